@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 
 namespace Engine.Storage;
@@ -42,6 +43,7 @@ public sealed class SaveFileSettings
 
     /// <summary>Relative path of the file; absent or empty selects the default file.</summary>
     /// <exception cref="ArgumentException">The path leaves the base folder or has unsafe segments.</exception>
+    [AllowNull]
     public string Path
     {
         get => _path;
