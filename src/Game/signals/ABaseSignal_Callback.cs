@@ -87,14 +87,16 @@ public abstract partial class ABaseSignal<T>
 
         internal bool CanEmit() => IsAddedToSignal() && IsWhenFulfilled() && IsCountdownFulfilled();
 
+        // The call is counted before the handler runs: a handler that dispatches its own signal must not
+        // be called again by the inner pass once it has used up its last call (a Once would run twice).
         internal void EmitStart()
         {
+            if (_countdown > 0)
+                _countdown--;
         }
 
         internal void EmitEnd()
         {
-            if (_countdown > 0)
-                _countdown--;
         }
 
         internal void AfterTryEmit()
