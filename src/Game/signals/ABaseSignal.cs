@@ -12,6 +12,8 @@ namespace QueltSignals;
 /// A dispatch walks a snapshot of the list, so subscriptions made during it are first called by the next dispatch,
 /// and records removed during it are skipped. Each nesting depth has its own reused snapshot: a handler that
 /// dispatches its own signal runs a complete inner pass and the outer pass then goes on over its own records.
+/// A handler that is a method of an engine object is never called once that object is destroyed; its record
+/// leaves the list at its next turn.
 /// Main thread only.
 /// </remarks>
 public abstract partial class ABaseSignal<T> : ISignal where T : Delegate

@@ -1,3 +1,4 @@
+using Engine.Core;
 using QueltSignals.Api;
 
 namespace QueltSignals;
@@ -85,7 +86,18 @@ public abstract partial class ABaseSignal<T>
                 Off();
         }
 
-        internal bool CanEmit() => IsAddedToSignal() && IsWhenFulfilled() && IsCountdownFulfilled();
+        internal bool CanEmit() =>
+            IsAddedToSignal() && !OffIfTargetEnded() && IsWhenFulfilled() && IsCountdownFulfilled();
+
+        // Hubs outlive scenes, so a handler on an object of an unloaded scene must never run. A method of a
+        // destroyed engine object drops its record here; a closure cannot be seen through: pair it with OffWhen.
+        private bool OffIfTargetEnded()
+        {
+            if (handler.Target is not EngineObject target || target.IsAlive)
+                return false;
+            Off();
+            return true;
+        }
 
         // The call is counted before the handler runs: a handler that dispatches its own signal must not
         // be called again by the inner pass once it has used up its last call (a Once would run twice).
