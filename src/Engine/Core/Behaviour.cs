@@ -1,0 +1,185 @@
+using System.Collections;
+using System.Reflection;
+using Engine.Coroutines;
+using Engine.Hosting;
+using Engine.Diagnostics;
+
+namespace Engine.Core;
+
+/// <summary>
+/// A component with an enabled flag and the life cycle:
+/// Awake (once, when its object is first live) → OnEnable → Start (once, before the first Update)
+/// → Update / LateUpdate / FixedUpdate → OnDisable → OnDestroy.
+/// Awake runs even while disabled. OnDisable runs before OnDestroy. Only overridden per-frame methods are called.
+/// Routines hosted here end when the object leaves the live hierarchy or is destroyed; disabling the behaviour alone does not stop them.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+    [NonSerialized] internal bool _awoken;
+    [NonSerialized] internal bool _started;
+    [NonSerialized] internal bool _startQueued;
+    [NonSerialized] internal bool _enabledLive;
+    [NonSerialized] internal int _updateSlot = -1;
+    [NonSerialized] internal int _lateSlot = -1;
+    [NonSerialized] internal int _fixedSlot = -1;
+    [NonSerialized] internal List<Coroutine>? _routines;
+
+    /// <summary>Toggling runs OnEnable/OnDisable when the object is live.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (_destroyed || !GameObject.IsLive) return;
+            if (value) DoEnable();
+            else DoDisable();
+        }
+    }
+
+    /// <summary>Enabled and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && GameObject.ActiveInHierarchy;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    internal void InvokeUpdate() => Update();
+    internal void InvokeLateUpdate() => LateUpdate();
+    internal void InvokeFixedUpdate() => FixedUpdate();
+
+    internal void InvokeStart()
+    {
+        _startQueued = false;
+        if (_started || _destroyed || !_enabledLive) return;
+        _started = true;
+        Safe(Start);
+    }
+
+    internal override void HandleBecameLive()
+    {
+        if (!_awoken)
+        {
+            _awoken = true;
+            Safe(Awake);
+            if (_destroyed || !GameObject.IsLive) return;
+        }
+        if (_enabled && !_enabledLive) DoEnable();
+    }
+
+    internal override void HandleBecameDormant()
+    {
+        StopAllCoroutines();
+        if (_enabledLive) DoDisable();
+    }
+
+    internal override void HandleDestroy()
+    {
+        StopAllCoroutines();
+        if (_awoken) Safe(OnDestroy);
+    }
+
+    private void DoEnable()
+    {
+        _enabledLive = true;
+        var loop = EngineRuntime.Loop;
+        loop?.Behaviours.Register(this);
+        Safe(OnEnable);
+        if (!_started && !_startQueued && _enabledLive && loop is not null)
+        {
+            _startQueued = true;
+            loop.Behaviours.QueueStart(this);
+        }
+    }
+
+    private void DoDisable()
+    {
+        _enabledLive = false;
+        EngineRuntime.Loop?.Behaviours.Unregister(this);
+        Safe(OnDisable);
+    }
+
+    private static void Safe(Action callback)
+    {
+        try { callback(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    /// <summary>Starts a routine hosted by this behaviour; its first step runs now, up to its first yield.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var loop = EngineRuntime.Loop ?? throw new InvalidOperationException("Coroutines need a running engine host.");
+        if (_destroyed || !GameObject.ActiveInHierarchy)
+        {
+            Log.Warning($"Coroutine couldn't be started because the game object '{Name}' is inactive!");
+            return Coroutine.Finished(this);
+        }
+        return loop.Coroutines.Start(this, routine);
+    }
+
+    public void StopCoroutine(Coroutine? handle)
+    {
+        if (handle is null) return;
+        EngineRuntime.Loop?.Coroutines.Stop(handle);
+    }
+
+    public void StopCoroutine(IEnumerator? routine)
+    {
+        if (routine is null || _routines is null) return;
+        for (int i = _routines.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_routines[i].Routine, routine)) EngineRuntime.Loop?.Coroutines.Stop(_routines[i]);
+    }
+
+    public void StopAllCoroutines()
+    {
+        if (_routines is null || _routines.Count == 0) return;
+        var loop = EngineRuntime.Loop;
+        for (int i = _routines.Count - 1; i >= 0; i--)
+        {
+            if (i >= _routines.Count) continue;
+            var r = _routines[i];
+            if (loop is not null) loop.Coroutines.Stop(r);
+            else r.MarkStopped();
+        }
+        _routines.Clear();
+    }
+
+    /// <summary>Which per-frame methods a type overrides; read once per type.</summary>
+    internal sealed class Overrides
+    {
+        private static readonly Dictionary<Type, Overrides> Cache = new();
+        public bool Update, LateUpdate, FixedUpdate;
+
+        public static Overrides For(Type type)
+        {
+            lock (Cache)
+            {
+                if (Cache.TryGetValue(type, out var o)) return o;
+                o = new Overrides
+                {
+                    Update = Overridden(type, nameof(Update)),
+                    LateUpdate = Overridden(type, nameof(LateUpdate)),
+                    FixedUpdate = Overridden(type, nameof(FixedUpdate)),
+                };
+                Cache[type] = o;
+                return o;
+            }
+        }
+
+        private static bool Overridden(Type type, string name)
+        {
+            var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+            return m is not null && m.DeclaringType != typeof(Behaviour);
+        }
+    }
+}

@@ -1,0 +1,194 @@
+using Engine.Async;
+using Engine.Core;
+using Engine.Coroutines;
+using Engine.Diagnostics;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// One running engine: the frame loop and its per-host state. Frame order:
+/// input → starts → fixed steps (0..n, accumulated on scaled time; each: FixedUpdate, fixed hooks, fixed-update
+/// routines, physics hooks) → starts → Update and update hooks → routines → tweens → LateUpdate and late hooks
+/// → main-thread pump → render → end-of-frame routines and hooks → deferred destroys and scene loads.
+/// No fixed step runs while the time scale or the fixed delta is 0.
+/// </summary>
+public sealed class EngineLoop
+{
+    private readonly List<Action>[] _hooks;
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<(EngineObject Obj, float At)> _delayedDestroys = new();
+    private readonly Dictionary<Type, IEngineSystem> _systems = new();
+    private readonly List<IEngineSystem> _systemOrder = new();
+    private float _fixedAccumulator;
+
+    internal EngineLoop()
+    {
+        _hooks = new List<Action>[Enum.GetValues<LoopPhase>().Length];
+        for (int i = 0; i < _hooks.Length; i++) _hooks[i] = new List<Action>();
+        Context = new MainThreadContext();
+    }
+
+    internal BehaviourRegistry Behaviours { get; } = new();
+
+    internal CoroutineScheduler Coroutines { get; } = new();
+
+    public MainThreadContext Context { get; }
+
+    /// <summary>True while a frame is being run.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Number of fixed steps run in the last frame.</summary>
+    public int LastFixedSteps { get; private set; }
+
+    /// <summary>Adds a hook to a phase; hooks run in registration order. Dispose the result to remove it.</summary>
+    public IDisposable AddHook(LoopPhase phase, Action hook)
+    {
+        _hooks[(int)phase].Add(hook);
+        return new HookRegistration(_hooks[(int)phase], hook);
+    }
+
+    /// <summary>The host's instance of an engine system, created and attached on first use.</summary>
+    public T GetSystem<T>() where T : class, IEngineSystem, new()
+    {
+        if (_systems.TryGetValue(typeof(T), out var s)) return (T)s;
+        var system = new T();
+        _systems[typeof(T)] = system;
+        _systemOrder.Add(system);
+        system.Attach(this);
+        return system;
+    }
+
+    public bool TryGetSystem<T>(out T system) where T : class, IEngineSystem
+    {
+        if (_systems.TryGetValue(typeof(T), out var s)) { system = (T)s; return true; }
+        system = null!;
+        return false;
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="unscaledDelta"/> real seconds.</summary>
+    public void Frame(float unscaledDelta)
+    {
+        if (InFrame) throw new InvalidOperationException("A frame is already running.");
+        if (!float.IsFinite(unscaledDelta) || unscaledDelta < 0f) unscaledDelta = 0f;
+        InFrame = true;
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            Time.SetFrameDelta(unscaledDelta * Time.TimeScale, unscaledDelta);
+            Input.Input.BeginFrame();
+            Run(LoopPhase.Input);
+            Behaviours.RunStarts();
+            RunFixedSteps();
+            Behaviours.RunStarts();
+            Behaviours.RunUpdate();
+            Run(LoopPhase.Update);
+            Coroutines.ResumeFrame();
+            Run(LoopPhase.Tweens);
+            Behaviours.RunLateUpdate();
+            Run(LoopPhase.LateUpdate);
+            Context.Pump();
+            Run(LoopPhase.Render);
+            Coroutines.ResumeEndOfFrame();
+            Run(LoopPhase.EndOfFrame);
+            ProcessDestroys();
+            SceneManager.ProcessPending();
+        }
+        finally
+        {
+            InFrame = false;
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        LastFixedSteps = 0;
+        float step = Time.FixedDeltaTime;
+        if (step <= 0f || Time.TimeScale <= 0f) return;
+        _fixedAccumulator += MathF.Min(Time.DeltaTime, Time.MaximumDeltaTime);
+        // A tiny tolerance keeps float drift from dropping a step when frame and fixed deltas are equal.
+        while (_fixedAccumulator >= step - 1e-6f)
+        {
+            _fixedAccumulator -= step;
+            Time.InFixedTimeStep = true;
+            try
+            {
+                Behaviours.RunFixedUpdate();
+                Run(LoopPhase.FixedUpdate);
+                Coroutines.ResumeFixed();
+                Run(LoopPhase.Physics);
+            }
+            finally { Time.InFixedTimeStep = false; }
+            Time.FixedTime += step;
+            LastFixedSteps++;
+            step = Time.FixedDeltaTime;
+            if (step <= 0f || Time.TimeScale <= 0f) break;
+        }
+        if (_fixedAccumulator < 0f) _fixedAccumulator = 0f;
+    }
+
+    private void Run(LoopPhase phase)
+    {
+        var list = _hooks[(int)phase];
+        for (int i = 0; i < list.Count; i++)
+        {
+            try { list[i](); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    internal void QueueDestroy(EngineObject obj) => _destroyQueue.Add(obj);
+
+    internal void DestroyLater(EngineObject obj, float delay) => _delayedDestroys.Add((obj, Time.ScaledTime + delay));
+
+    private void ProcessDestroys()
+    {
+        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (obj, at) = _delayedDestroys[i];
+            if (Time.ScaledTime < at) continue;
+            _delayedDestroys.RemoveAt(i);
+            if (!obj._destroyRequested && !obj._destroyed)
+            {
+                obj._destroyRequested = true;
+                _destroyQueue.Add(obj);
+            }
+        }
+        // Destroy callbacks may queue more destroys; keep going until the queue is empty.
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            try { EngineObject.DestroyImmediate(_destroyQueue[i]); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        _destroyQueue.Clear();
+    }
+
+    internal void NotifyApplicationPause(bool paused)
+    {
+        foreach (var scene in SceneManager.AllScenes())
+            foreach (var root in scene.RootsSnapshot()) root.NotifyApplicationPause(paused);
+    }
+
+    internal void Shutdown()
+    {
+        foreach (var scene in SceneManager.AllScenes())
+            foreach (var root in scene.RootsSnapshot()) root.NotifyApplicationQuit();
+        SceneManager.UnloadAll();
+        Coroutines.StopAll();
+        Behaviours.Clear();
+        for (int i = _systemOrder.Count - 1; i >= 0; i--)
+        {
+            try { _systemOrder[i].Detach(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        _systems.Clear();
+        _systemOrder.Clear();
+        foreach (var h in _hooks) h.Clear();
+    }
+
+    private sealed class HookRegistration(List<Action> list, Action hook) : IDisposable
+    {
+        public void Dispose() => list.Remove(hook);
+    }
+}
