@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.Sockets;
 using System.Reflection;
 using Raylib_cs;
 
@@ -19,7 +18,7 @@ public sealed class WindowSmokeTest : IDisposable
     [SkippableFact]
     public void DemoWindowDrawsShadedPrimitivesTheRightWayRound()
     {
-        Skip.IfNot(XServerReachable(out var why), why);
+        Skip.IfNot(XDisplay.Reachable(out var why), why);
         var png = Path.Combine(_dir, "shot.png");
         var (exitCode, output) = RunApp($"--frames 30 --screenshot \"{png}\" --data-dir \"{Path.Combine(_dir, "data")}\"");
         Assert.True(exitCode == 0, $"App exited with {exitCode}:\n{output}");
@@ -79,40 +78,5 @@ public sealed class WindowSmokeTest : IDisposable
         var path = Path.Combine(dir.FullName, "src", "App", "bin", configuration, "net10.0", "App.dll");
         if (!File.Exists(path)) throw new FileNotFoundException("Build the App first.", path);
         return path;
-    }
-
-    /// <summary>True when DISPLAY names an X server that accepts a connection.</summary>
-    private static bool XServerReachable(out string reason)
-    {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        reason = "No X server: DISPLAY is not set.";
-        if (string.IsNullOrEmpty(display)) return false;
-        int colon = display.LastIndexOf(':');
-        var numberText = colon >= 0 ? display[(colon + 1)..].Split('.')[0] : "";
-        if (!int.TryParse(numberText, out int number))
-        {
-            reason = $"No X server: cannot read DISPLAY '{display}'.";
-            return false;
-        }
-        var host = colon > 0 ? display[..colon] : "";
-        try
-        {
-            if (host.Length == 0 || host == "unix")
-            {
-                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                socket.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
-            }
-            else
-            {
-                using var client = new TcpClient();
-                client.Connect(host, 6000 + number);
-            }
-            return true;
-        }
-        catch (SocketException e)
-        {
-            reason = $"No X server at DISPLAY '{display}': {e.Message}";
-            return false;
-        }
     }
 }
