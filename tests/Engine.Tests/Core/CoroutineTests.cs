@@ -261,4 +261,27 @@ public sealed class CoroutineTests : IDisposable
         Assert.Equal(mainThread, resumedOn);
         Assert.True(resumedInFrame);
     }
+
+    [Fact]
+    public void Exceptions_of_fire_and_forget_async_and_routines_reach_the_log()
+    {
+        Engine.Diagnostics.Log.Collector.Clear();
+        async void Boom()
+        {
+            await Task.Yield();
+            throw new InvalidOperationException("async boom");
+        }
+        IEnumerator Faulty()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine boom");
+        }
+        var kick = new GameObject("Kick").AddComponent<OnFirstUpdate>();
+        kick.Action = Boom;
+        _runner.StartCoroutine(Faulty());
+        _host.Step(3);
+        var text = Engine.Diagnostics.Log.Collector.GetAllText();
+        Assert.Contains("async boom", text);
+        Assert.Contains("routine boom", text);
+    }
 }
