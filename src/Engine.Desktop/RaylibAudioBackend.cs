@@ -50,6 +50,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         {
             var wave = new Wave
             {
+                // Raylib counts frames (samples per channel) here.
                 SampleCount = (uint)clip.Samples,
                 SampleRate = (uint)clip.Frequency,
                 SampleSize = 16,
