@@ -229,6 +229,8 @@ public sealed class PhysicsWorld : IEngineSystem
                 body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
             }
             bool active = body.IsActive;
+            if (rb.SleepRequest is { } request)
+                rb.SleepRequest = request.Asleep == !active || request.Steps <= 1 ? null : (request.Asleep, request.Steps - 1);
             if (active || rb.WasActive || rb.IsKinematic)
             {
                 var t = rb.Transform;

@@ -208,17 +208,28 @@ public sealed class Rigidbody : Component
         AddForce(direction * (explosionForce * falloff), mode);
     }
 
+    /// <summary>Stops the body and puts it to sleep; it wakes when touched, pushed or moved.</summary>
     public void Sleep()
     {
         if (Body is null) return;
         Body.Velocity = JVector.Zero;
         Body.AngularVelocity = JVector.Zero;
         Body.SetActivationState(false);
+        SleepRequest = (true, 2);
     }
 
-    public void WakeUp() => Body?.SetActivationState(true);
+    public void WakeUp()
+    {
+        if (Body is null) return;
+        Body.SetActivationState(true);
+        SleepRequest = (false, 2);
+    }
 
-    public bool IsSleeping() => Body is not null && !Body.IsActive;
+    /// <summary>Sleeping bodies are not simulated. A Sleep or WakeUp request reads as done at once.</summary>
+    public bool IsSleeping() => Body is not null && (SleepRequest is { } r ? r.Asleep : !Body.IsActive);
+
+    /// <summary>The engine applies activation changes within two steps; until then the request is what callers see.</summary>
+    internal (bool Asleep, int Steps)? SleepRequest;
 
     internal Vector3 InverseInertiaTimes(Vector3 v)
     {
