@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Engine.Rendering;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics;
@@ -8,12 +9,26 @@ namespace Engine.Physics;
 /// A triangle mesh in the object's local space, for static and kinematic geometry (tiles, terrain); it is hollow,
 /// so it has no volume for mass. A triangle's front face is the side its normal cross(b − a, c − a) points to;
 /// rays hit only front faces unless <see cref="Physics.QueriesHitBackfaces"/> is on. The mesh can be replaced at
-/// run time with <see cref="SetMesh"/>.
+/// run time with <see cref="SharedMesh"/> or <see cref="SetMesh"/>; edits of an assigned mesh are picked up when
+/// it is assigned again.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
     private Vector3[] _vertices = [];
     private int[] _indices = [];
+    private Mesh? _sharedMesh;
+
+    /// <summary>The mesh the collider was built from (all sub-meshes), or none.</summary>
+    public Mesh? SharedMesh
+    {
+        get => _sharedMesh;
+        set
+        {
+            _sharedMesh = value;
+            if (value is null) SetMesh([], []);
+            else SetMesh(value.Vertices, value.Triangles);
+        }
+    }
 
     public ReadOnlySpan<Vector3> Vertices => _vertices;
 
