@@ -37,6 +37,7 @@ public abstract class Context : Behaviour
         {
             container.Bind(typeof(Context), GetType()).FromInstance(this);
             OnInstalling(container);
+            foreach (var filler in GetComponents<IContextFiller>()) filler.Fill(this);
             var done = new HashSet<IInstaller>(ReferenceEqualityComparer.Instance);
             for (int i = 0; i < Installers.Count; i++)
             {
