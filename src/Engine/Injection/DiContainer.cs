@@ -188,7 +188,10 @@ public sealed class DiContainer
 
     // ---- building ----
 
-    public T Instantiate<T>(params object[] args) => (T)Instantiate(typeof(T), args);
+    public T Instantiate<T>() => (T)InstantiateWith(typeof(T), null);
+
+    /// <summary>Extra arguments are a sequence here so that a lone Type argument still reaches the contract shorthand.</summary>
+    public T Instantiate<T>(IEnumerable<object> args) => (T)Instantiate(typeof(T), args.ToArray());
 
     /// <summary>Builds a plain object of a run-time type and injects it; extra arguments fill parameters by type.</summary>
     public object Instantiate(Type type, params object[] args) => InstantiateWith(type, InjectArg.From(args));

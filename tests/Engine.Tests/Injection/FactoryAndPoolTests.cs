@@ -20,7 +20,7 @@ public sealed class FactoryAndPoolTests : IDisposable
     public sealed class DoubleSpeed : IFactory<int, Bullet>
     {
         [Inject] public DiContainer Container = null!;
-        public Bullet Create(int speed) => Container.Instantiate<Bullet>(speed * 2);
+        public Bullet Create(int speed) => Container.Instantiate<Bullet>([speed * 2]);
     }
 
     [Fact]

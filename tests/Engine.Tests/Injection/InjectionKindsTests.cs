@@ -64,7 +64,7 @@ public sealed class InjectionKindsTests
         var made = c.Resolve<WithCtor>();
         Assert.Same(own, made.Alpha);
         Assert.Equal(42, made.Count);
-        Assert.Equal(5, c.Instantiate<WithCtor>(5).Count);
+        Assert.Equal(5, c.Instantiate<WithCtor>([5]).Count);
     }
 
     [Fact]
