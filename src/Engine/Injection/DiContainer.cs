@@ -146,7 +146,7 @@ public sealed class DiContainer
             {
                 var b = list[i];
                 if (!b.Matches(target)) continue;
-                if (found is not null) throw ConflictError(contract, id, target, member, list.Where(x => x.Matches(target)));
+                if (found is not null) throw ConflictError(contract, id, target, member, list);
                 found = b;
             }
             if (found is not null) return found.Get();
@@ -415,9 +415,10 @@ public sealed class DiContainer
     private static InjectionException MissingError(Type contract, object? id, Type? target, string? member)
         => new($"Unable to resolve '{TypeNames.Of(contract)}'{IdText(id)}{TargetText(target, member)}: nothing is bound to it.");
 
-    private static InjectionException ConflictError(Type contract, object? id, Type? target, string? member, IEnumerable<Binding> matches)
+    // Kept out of the resolve path: a lambda capturing its parameters would allocate on every resolve.
+    private static InjectionException ConflictError(Type contract, object? id, Type? target, string? member, List<Binding> candidates)
         => new($"Conflicting bindings for '{TypeNames.Of(contract)}'{IdText(id)}{TargetText(target, member)}: "
-            + string.Join(", ", matches.Select(b => TypeNames.Of(b.ConcreteType))) + ". Use an id, a condition or a list.");
+            + string.Join(", ", candidates.Where(b => b.Matches(target)).Select(b => TypeNames.Of(b.ConcreteType))) + ". Use an id, a condition or a list.");
 
     private static string IdText(object? id) => id is null ? "" : $" with id '{id}'";
 
