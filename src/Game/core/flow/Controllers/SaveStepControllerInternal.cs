@@ -32,13 +32,7 @@ public abstract class SaveStepControllerInternal : StepControllerInternal
     public override void Construct()
     {
         base.Construct();
-        _stepNumSaveData = new TheSaveProperty<int>(saveKey, 0, saveDomain);
-        var link = linkToDisposeSaveData;
-        if (link)
-        {
-            var property = _stepNumSaveData;
-            link.GetOrAddComponent<OnDestroyListener>().onDestroy.Once(property.Dispose);
-        }
+        _stepNumSaveData = new TheSaveProperty<int>(saveKey, 0, saveDomain, linkToDisposeSaveData);
     }
 
     /// <summary>Drops the completed steps from the front of the queue.</summary>
