@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -36,6 +37,9 @@ public sealed class Canvas : Behaviour
     public float PlaneDistance { get; set; } = 100f;
 
     public AdditionalCanvasShaderChannels AdditionalShaderChannels { get; set; }
+
+    /// <summary>The UI camera in screen camera mode, or the event camera of a world-space canvas.</summary>
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>Pixels per canvas unit on screen canvases (set by a <see cref="CanvasScaler"/>).</summary>
     public float ScaleFactor

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Mathematics;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -45,7 +46,7 @@ public class Image : Graphic, ILayoutElement
     public override bool IsRaycastLocationValid(Vector2 screenPoint)
     {
         if (_alphaHitTestMinimumThreshold <= 0f || !_sprite) return true;
-        if (!RectTransformUtility.ScreenPointToWorldPointInRectangle(RectTransform, screenPoint, out var world)) return false;
+        if (!RectTransformUtility.ScreenPointToWorldPointInRectangle(RectTransform, screenPoint, EventCamera, out var world)) return false;
         var l = Transform.InverseTransformPoint(world);
         var draw = DrawRect();
         if (draw.Width <= 0f || draw.Height <= 0f) return false;
@@ -53,7 +54,8 @@ public class Image : Graphic, ILayoutElement
         if (u < 0f || u > 1f || v < 0f || v > 1f) return false;
         var s = _sprite!;
         var uv = s.UvRect;
-        var pixel = s.Texture.GetPixelNormalized(uv.X + Math.Min(u, 0.9999f) * uv.Width, uv.Y + Math.Min(v, 0.9999f) * uv.Height);
+        float tu = uv.X + Math.Min(u, 0.9999f) * uv.Width, tv = uv.Y + Math.Min(v, 0.9999f) * uv.Height;
+        var pixel = s.Texture.GetPixel32((int)MathF.Floor(tu * s.Texture.Width), (int)MathF.Floor(tv * s.Texture.Height));
         return pixel.A / 255f >= _alphaHitTestMinimumThreshold;
     }
 

@@ -89,7 +89,7 @@ public class Text : Graphic, ILayoutElement
         foreach (var p in LayoutPieces())
         {
             // Runs carry the graphic colour unless a tag replaced it; tint, material and groups still apply.
-            var c = p.Color * TintColor * Material.Tint;
+            var c = p.Color * TintColor * Material.Color;
             c.A *= groupAlpha;
             var topLeft = new Vector2(rect.XMin + p.X, rect.YMin + p.Top);
             if (p.Sprite is { } s)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -32,13 +33,13 @@ public sealed class UiRenderListBuilder
     {
         if (hasClip && (clip.Width <= 0f || clip.Height <= 0f)) return;
         var material = g.Material;
-        var color = g.Color * g.TintColor * material.Tint;
+        var color = g.Color * g.TintColor * material.Color;
         color.A *= groupAlpha;
         if (color.A <= 0f) return;
         _template = new UiDrawCommand
         {
             Source = g,
-            Grayscale = material.Grayscale,
+            Grayscale = material.IsKeywordEnabled(Graphic.GrayscaleKeyword),
             HasClip = hasClip,
             Clip = clip,
             SortingOrder = order,

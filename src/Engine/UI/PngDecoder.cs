@@ -5,47 +5,13 @@ using Engine.Mathematics;
 namespace Engine.UI;
 
 /// <summary>
-/// PNG reading and writing for textures: 8-bit, non-interlaced grey, grey-alpha, RGB, RGBA and palette images.
-/// Rows are stored bottom row first in memory (texture convention) and top row first in the file.
+/// PNG reading for textures: 8-bit, non-interlaced grey, grey-alpha, RGB, RGBA and palette images. The result
+/// is bottom row first (texture convention); the file stores the top row first.
 /// </summary>
-internal static class PngCodec
+internal static class PngDecoder
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
-    private static readonly uint[] CrcTable = BuildCrcTable();
-
-    public static byte[] Encode(int width, int height, Color32[] pixels)
-    {
-        using var output = new MemoryStream();
-        output.Write(Signature);
-        Span<byte> header = stackalloc byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
-        header[8] = 8;
-        header[9] = 6;
-        WriteChunk(output, "IHDR"u8, header);
-        using (var raw = new MemoryStream())
-        {
-            using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
-            {
-                var row = new byte[1 + width * 4];
-                for (int y = height - 1; y >= 0; y--)
-                {
-                    row[0] = 0;
-                    for (int x = 0; x < width; x++)
-                    {
-                        var p = pixels[y * width + x];
-                        int o = 1 + x * 4;
-                        row[o] = p.R; row[o + 1] = p.G; row[o + 2] = p.B; row[o + 3] = p.A;
-                    }
-                    z.Write(row);
-                }
-            }
-            WriteChunk(output, "IDAT"u8, raw.ToArray());
-        }
-        WriteChunk(output, "IEND"u8, ReadOnlySpan<byte>.Empty);
-        return output.ToArray();
-    }
-
+    
     public static bool TryDecode(ReadOnlySpan<byte> data, out int width, out int height, out Color32[] pixels)
     {
         width = height = 0;
@@ -155,36 +121,5 @@ internal static class PngCodec
         int p = a + b - c;
         int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
-    }
-
-    private static void WriteChunk(Stream s, ReadOnlySpan<byte> type, ReadOnlySpan<byte> body)
-    {
-        Span<byte> len = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(len, body.Length);
-        s.Write(len);
-        s.Write(type);
-        s.Write(body);
-        uint crc = Crc(0xFFFFFFFFu, type);
-        crc = Crc(crc, body) ^ 0xFFFFFFFFu;
-        BinaryPrimitives.WriteUInt32BigEndian(len, crc);
-        s.Write(len);
-    }
-
-    private static uint Crc(uint crc, ReadOnlySpan<byte> data)
-    {
-        foreach (byte b in data) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return crc;
-    }
-
-    private static uint[] BuildCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
     }
 }
