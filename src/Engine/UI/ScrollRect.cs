@@ -93,7 +93,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (eventData.Button != InputButton.Left || !IsActiveAndEnabled || !Content) return;
-        if (!ToViewLocal(eventData.Position, out _dragStartLocal)) return;
+        // From the press point, so the content stays under the finger across the drag threshold.
+        if (!ToViewLocal(eventData.PressPosition, out _dragStartLocal)) return;
         _contentStart = Content!.AnchoredPosition;
         _dragging = true;
     }
