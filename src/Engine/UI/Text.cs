@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// <see cref="RichTextParser"/>) and inline icons come from <see cref="SpriteAsset"/> (or the default atlas).
 /// Layout uses <see cref="TextMeasurer.Current"/>. Preferred width is the widest line without wrapping;
 /// preferred height is the height with wrapping at the current width. Text is drawn axis-aligned at the
-/// rectangle's position and scale.
+/// rectangle's position and scale. A colour tag replaces the label's red, green and blue; alphas multiply.
 /// </summary>
 public class Text : Graphic, ILayoutElement
 {
@@ -68,11 +68,11 @@ public class Text : Graphic, ILayoutElement
         _runs ??= new List<TextRun>();
         _runsColor = Color;
         bool bold = _fontStyle == FontStyle.Bold;
-        if (_richText) RichTextParser.Parse(_text, Color, _fontSize, bold, _runs);
+        if (_richText) RichTextParser.Parse(_text, Color.WithAlpha(1f), _fontSize, bold, _runs);
         else
         {
             _runs.Clear();
-            if (_text.Length > 0) _runs.Add(new TextRun(_text, Color, _fontSize, bold));
+            if (_text.Length > 0) _runs.Add(new TextRun(_text, Color.WithAlpha(1f), _fontSize, bold));
         }
         return _runs;
     }
@@ -88,9 +88,10 @@ public class Text : Graphic, ILayoutElement
         var rect = RectTransform.Rect;
         foreach (var p in LayoutPieces())
         {
-            // Runs carry the graphic colour unless a tag replaced it; tint, material and groups still apply.
+            // Runs carry the graphic colour unless a tag replaced it; the graphic's alpha, tint, material and
+            // groups apply to tagged runs too, so fading a label fades all of it.
             var c = p.Color * TintColor * Material.Color;
-            c.A *= groupAlpha;
+            c.A *= Color.A * groupAlpha;
             var topLeft = new Vector2(rect.XMin + p.X, rect.YMin + p.Top);
             if (p.Sprite is { } s)
             {
