@@ -1,8 +1,147 @@
+using Engine.Diagnostics;
+
 namespace Engine.Core;
 
-/// <summary>Application-wide facts: data folder, play state, frame rate.</summary>
+/// <summary>
+/// Application-wide facts and requests: data folders, product identity, play state, frame rate and quitting.
+/// The data folder is chosen once at start-up by <see cref="ConfigureDataPath"/>: "--data-dir DIR" on the
+/// command line wins, then the QUELT_DATA_DIR environment variable, then the XDG data home
+/// ($XDG_DATA_HOME, else ~/.local/share) + "/Quelt".
+/// </summary>
 public static class Application
 {
+    public const string DataDirOption = "--data-dir";
+    public const string DataDirEnvironmentVariable = "QUELT_DATA_DIR";
+    private const string DataFolderName = "Quelt";
+
+    /// <summary>Where the game runs; the desktop host is the only one built.</summary>
+    public enum RuntimePlatform
+    {
+        Desktop,
+        Editor,
+        Android,
+        IPhone,
+        WebGL,
+    }
+
     public static string PersistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "quelt");
+
+    /// <summary>A scratch folder for staging files (exports); may be emptied between runs.</summary>
+    public static string TemporaryCachePath { get; set; } = Path.Combine(Path.GetTempPath(), "quelt-cache");
+
     public static bool IsPlaying { get; internal set; }
+
+    /// <summary>Always false: there is no editor, so editor-only branches take the playing path.</summary>
+    public static bool IsEditor => false;
+
+    /// <summary>Always false on the desktop host.</summary>
+    public static bool IsMobileBrowser => false;
+
+    /// <summary>major.minor.patch.</summary>
+    public static string Version { get; set; } = "1.0.0";
+
+    public static string ProductName { get; set; } = "Quelt";
+
+    public static string CompanyName { get; set; } = "Quelt";
+
+    public static RuntimePlatform Platform { get; internal set; } = RuntimePlatform.Desktop;
+
+    /// <summary>Frames per second the host aims for; 0 or less means as fast as the display allows.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Whether the network is assumed reachable; a setting, not a probe.</summary>
+    public static bool InternetReachable { get; set; } = true;
+
+    /// <summary>Set by <see cref="Quit"/>; the host loop ends the run when it sees it.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static int ExitCode { get; private set; }
+
+    /// <summary>Raised once, when quitting is first requested. Handler exceptions are logged and the others still run.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>Asks the host to stop after the current frame. Later calls are ignored until the host resets.</summary>
+    public static void Quit(int exitCode = 0)
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        ExitCode = exitCode;
+        var handlers = Quitting;
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action)handler)();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    /// <summary>Clears a quit request, for hosts that start a new run in the same process.</summary>
+    internal static void ResetQuit()
+    {
+        QuitRequested = false;
+        ExitCode = 0;
+    }
+
+    /// <summary>
+    /// Resolves the data folder from <paramref name="args"/> and the process environment, creates it and makes it
+    /// <see cref="PersistentDataPath"/>. Returns the full path.
+    /// </summary>
+    /// <exception cref="ArgumentException">"--data-dir" is given without a folder.</exception>
+    public static string ConfigureDataPath(IReadOnlyList<string> args)
+    {
+        string path = ResolveDataPath(args, Environment.GetEnvironmentVariable);
+        Directory.CreateDirectory(path);
+        PersistentDataPath = path;
+        return path;
+    }
+
+    /// <summary>The data folder <see cref="ConfigureDataPath"/> would choose, with the environment given as a look-up.</summary>
+    public static string ResolveDataPath(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(environment);
+
+        string? fromArgs = FindOption(args);
+        if (fromArgs is not null) return Path.GetFullPath(fromArgs);
+
+        string? fromEnvironment = environment(DataDirEnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
+
+        // XDG requires an absolute data home; a relative one is ignored.
+        string? xdg = environment("XDG_DATA_HOME");
+        if (string.IsNullOrWhiteSpace(xdg) || !Path.IsPathRooted(xdg))
+        {
+            string? home = environment("HOME");
+            if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            xdg = Path.Combine(home, ".local", "share");
+        }
+        return Path.GetFullPath(Path.Combine(xdg, DataFolderName));
+    }
+
+    private static string? FindOption(IReadOnlyList<string> args)
+    {
+        string? found = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (arg == DataDirOption)
+            {
+                if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]))
+                    throw new ArgumentException($"{DataDirOption} needs a folder.", nameof(args));
+                found = args[++i];
+            }
+            else if (arg.StartsWith(DataDirOption + "=", StringComparison.Ordinal))
+            {
+                found = arg[(DataDirOption.Length + 1)..];
+                if (string.IsNullOrWhiteSpace(found)) throw new ArgumentException($"{DataDirOption} needs a folder.", nameof(args));
+            }
+        }
+        return found;
+    }
 }

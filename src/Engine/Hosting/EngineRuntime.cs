@@ -27,6 +27,7 @@ public static class EngineRuntime
         Time.Reset();
         SceneManager.Reset();
         Input.Input.Reset();
+        Application.ResetQuit();
         Loop = new EngineLoop();
         Application.IsPlaying = true;
         if (!s_unobservedHooked)

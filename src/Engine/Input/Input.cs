@@ -76,8 +76,9 @@ public static class Input
         d.Scroll = 0f;
 
         Touches.Clear();
-        foreach (var (id, state) in d.Pointers)
+        for (int p = 0; p < d.Pointers.Count; p++)
         {
+            var (id, state) = d.Pointers.At(p);
             if (Previous.TryGetValue(id, out var prev))
             {
                 var delta = state.Position - prev.Position;

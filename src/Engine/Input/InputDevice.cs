@@ -9,7 +9,7 @@ namespace Engine.Input;
 public sealed class InputDevice
 {
     internal readonly HashSet<KeyCode> Keys = new();
-    internal readonly SortedDictionary<int, (Vector2 Position, bool Down)> Pointers = new();
+    internal readonly PointerTable Pointers = new();
     internal readonly bool[] MouseButtons = new bool[3];
     internal Vector2 MousePosition;
     internal float Scroll;

@@ -90,6 +90,36 @@ public static class Quat
         return Quaternion.CreateFromAxisAngle(axis / len, degrees * Deg);
     }
 
+    /// <summary>Angle in degrees between two rotations, in [0, 180].</summary>
+    public static float Angle(Quaternion a, Quaternion b)
+    {
+        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
+        return dot > 1f - 1e-6f ? 0f : MathF.Acos(dot) * 2f / Deg;
+    }
+
+    public static float Dot(Quaternion a, Quaternion b) => Quaternion.Dot(a, b);
+
+    public static Quaternion Inverse(Quaternion q) => Quaternion.Inverse(q);
+
+    /// <summary>Spherical interpolation along the shorter arc; t is clamped to [0, 1].</summary>
+    public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Math.Clamp(t, 0f, 1f));
+
+    public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, t);
+
+    /// <summary>Normalised linear interpolation along the shorter arc; t is clamped to [0, 1].</summary>
+    public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Normalize(Quaternion.Lerp(a, b, Math.Clamp(t, 0f, 1f)));
+
+    /// <summary>Turns <paramref name="from"/> towards <paramref name="to"/> by at most <paramref name="maxDegreesDelta"/>, never past it.</summary>
+    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegreesDelta)
+    {
+        float angle = Angle(from, to);
+        if (angle == 0f) return to;
+        return SlerpUnclamped(from, to, MathF.Min(1f, maxDegreesDelta / angle));
+    }
+
+    /// <summary>The engine's rotation equality: |dot| above 0.999999, so q and -q are the same rotation.</summary>
+    public static bool ApproxEquals(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 0.999999f;
+
     private static float Wrap360(float degrees)
     {
         float r = degrees % 360f;

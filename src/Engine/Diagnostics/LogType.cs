@@ -1,0 +1,9 @@
+namespace Engine.Diagnostics;
+
+public enum LogType
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

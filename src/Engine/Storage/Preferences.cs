@@ -1,0 +1,123 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Stored preferences: small int, float and string values by key in "prefs.json" under the persistent
+/// data folder. Every change is written at once and atomically, so no flush is ever needed; an unreadable
+/// file is logged, kept aside as "prefs.json.corrupt" and play goes on from defaults.
+/// A key holds one kind of value; asking for another kind gives the default. Main thread only.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "prefs.json";
+
+    private const string Tag = "[Preferences] ";
+    private const string IntKind = "int";
+    private const string FloatKind = "float";
+    private const string StringKind = "string";
+
+    private static JsonObject? _entries;
+    private static string? _loadedPath;
+
+    public static int GetInt(string key, int defaultValue = 0) => TryGet(key, IntKind, out int value) ? value : defaultValue;
+
+    public static float GetFloat(string key, float defaultValue = 0f) => TryGet(key, FloatKind, out float value) ? value : defaultValue;
+
+    public static string GetString(string key, string defaultValue = "") => TryGet(key, StringKind, out string? value) ? value! : defaultValue;
+
+    public static void SetInt(string key, int value) => Set(key, IntKind, JsonValue.Create(value));
+
+    public static void SetFloat(string key, float value) => Set(key, FloatKind, JsonValue.Create(value));
+
+    public static void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StringKind, JsonValue.Create(value));
+    }
+
+    public static bool HasKey(string key) => Entries().ContainsKey(key);
+
+    public static void DeleteKey(string key)
+    {
+        if (Entries().Remove(key))
+            Save();
+    }
+
+    public static void DeleteAll()
+    {
+        Entries().Clear();
+        Save();
+    }
+
+    /// <summary>Writes the preferences now (every change already does).</summary>
+    public static void Save()
+    {
+        var entries = Entries();
+        try
+        {
+            StorageFiles.WriteAtomically(_loadedPath!, JsonSerializer.SerializeToUtf8Bytes(entries));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Tag}{FileName} can't be written: {e.Message}");
+        }
+    }
+
+    /// <summary>Forgets the values in memory, so the next access reads the file again (as a new run would).</summary>
+    public static void ClearCache()
+    {
+        _entries = null;
+        _loadedPath = null;
+    }
+
+    private static bool TryGet<T>(string key, string kind, out T? value)
+    {
+        value = default;
+        return Entries().TryGetPropertyValue(key, out var entry)
+            && entry is JsonObject typed
+            && typed.TryGetPropertyValue(kind, out var node)
+            && node is JsonValue jsonValue
+            && jsonValue.TryGetValue(out value);
+    }
+
+    private static void Set(string key, string kind, JsonNode value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Entries()[key] = new JsonObject { [kind] = value };
+        Save();
+    }
+
+    // Reloads when the data folder changed, so a host (or a test) that points it elsewhere gets that folder's values.
+    private static JsonObject Entries()
+    {
+        var path = Path.Combine(Application.PersistentDataPath, FileName);
+        if (_entries is null || _loadedPath != path)
+        {
+            _entries = Read(path);
+            _loadedPath = path;
+        }
+        return _entries;
+    }
+
+    private static JsonObject Read(string path)
+    {
+        try
+        {
+            if (!StorageFiles.FileSystem.FileExists(path))
+                return [];
+            return JsonNode.Parse(StorageFiles.FileSystem.ReadAllBytes(path)) as JsonObject
+                ?? throw new InvalidDataException("the content is not a set of entries");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        {
+            var aside = StorageFiles.KeepAside(path);
+            var kept = aside is null ? "it could not be moved aside" : $"kept aside as {Path.GetFileName(aside)}";
+            Log.Error($"{Tag}{FileName} is damaged ({e.Message}); {kept}; starting from defaults.");
+            return [];
+        }
+    }
+}

@@ -1,0 +1,192 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine.Diagnostics;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// The key/value save-file library. Each file is a JSON object of entries ({"type": stored name, "value": ...}),
+/// sealed with AES when its settings ask for it. Files are read once and kept in memory; every change is
+/// written through at once, atomically. A file that cannot be read is logged, kept aside as
+/// "&lt;name&gt;.corrupt" and treated as empty, so play goes on from defaults.
+/// Main thread only.
+/// </summary>
+public static class SaveFile
+{
+    private const string Tag = "[SaveFile] ";
+    private const string TypeMember = "type";
+    private const string ValueMember = "value";
+    private static readonly Dictionary<string, JsonObject> Cache = new(StringComparer.Ordinal);
+
+    /// <summary>The types a file may name.</summary>
+    public static SaveTypeRegistry Types { get; } = new();
+
+    /// <summary>The value under <paramref name="key"/>, or <paramref name="defaultValue"/> when the file or the key is missing.</summary>
+    /// <exception cref="SaveFileException">The entry is damaged, names an unknown type, or holds another type.</exception>
+    public static T Load<T>(string key, T defaultValue, SaveFileSettings? settings = null)
+    {
+        settings ??= new SaveFileSettings();
+        var entries = Entries(settings);
+        if (!entries.TryGetPropertyValue(key, out var entry))
+            return defaultValue;
+        if (entry is not JsonObject entryObject
+            || !entryObject.TryGetPropertyValue(TypeMember, out var typeNode)
+            || typeNode is not JsonValue typeValue
+            || !typeValue.TryGetValue(out string? storedName))
+            throw new SaveFileException($"Entry \"{key}\" of {settings} is damaged.");
+        if (!Types.TryGetType(storedName, out var type))
+            throw new SaveFileException($"Entry \"{key}\" of {settings} names \"{storedName}\", which is not a save type.");
+        if (!typeof(T).IsAssignableFrom(type))
+            throw new SaveFileException($"Entry \"{key}\" of {settings} holds {storedName}, not {typeof(T).Name}.");
+        try
+        {
+            entryObject.TryGetPropertyValue(ValueMember, out var valueNode);
+            var value = valueNode is null ? null : valueNode.Deserialize(type, SaveFileJson.Options);
+            if (value is null && type.IsValueType)
+                throw new SaveFileException($"Entry \"{key}\" of {settings} has no value.");
+            return (T)value!;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
+        {
+            throw new SaveFileException($"Entry \"{key}\" of {settings} can't be read as {storedName}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> and writes the file at once.</summary>
+    /// <exception cref="ArgumentException">The value's type is not a save type.</exception>
+    public static void Save<T>(string key, T value, SaveFileSettings? settings = null)
+    {
+        settings ??= new SaveFileSettings();
+        var type = value?.GetType() ?? typeof(T);
+        if (!Types.TryGetName(type, out var storedName))
+            throw new ArgumentException($"{type.FullName} is not a registered save type.", nameof(value));
+        var node = JsonSerializer.SerializeToNode(value, type, SaveFileJson.Options);
+        var entries = Entries(settings);
+        entries[key] = new JsonObject { [TypeMember] = storedName, [ValueMember] = node };
+        Write(settings, entries);
+    }
+
+    public static bool KeyExists(string key, SaveFileSettings? settings = null) =>
+        Entries(settings ?? new SaveFileSettings()).ContainsKey(key);
+
+    /// <summary>Removes <paramref name="key"/> and writes the file when it was there.</summary>
+    public static void DeleteKey(string key, SaveFileSettings? settings = null)
+    {
+        settings ??= new SaveFileSettings();
+        var entries = Entries(settings);
+        if (entries.Remove(key))
+            Write(settings, entries);
+    }
+
+    public static bool FileExists(SaveFileSettings? settings = null) =>
+        StorageFiles.FileSystem.FileExists((settings ?? new SaveFileSettings()).FullPath);
+
+    /// <summary>Deletes the file and forgets its cached entries.</summary>
+    public static void DeleteFile(SaveFileSettings? settings = null)
+    {
+        var path = (settings ?? new SaveFileSettings()).FullPath;
+        Cache.Remove(path);
+        if (StorageFiles.FileSystem.FileExists(path))
+            StorageFiles.FileSystem.Delete(path);
+    }
+
+    /// <summary>
+    /// Deletes a folder of saves (by default the whole saves folder) inside the base folder, and forgets
+    /// every cached file under it. Returns false when there was no such folder.
+    /// </summary>
+    /// <exception cref="ArgumentException">The path leaves the base folder.</exception>
+    public static bool DeleteDirectory(string relativePath = SaveFileSettings.SavesFolder, string? baseDirectory = null)
+    {
+        var path = StoragePaths.Resolve(baseDirectory ?? Core.Application.PersistentDataPath, relativePath);
+        var prefix = path + Path.DirectorySeparatorChar;
+        foreach (var cached in Cache.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+            Cache.Remove(cached);
+        if (!StorageFiles.FileSystem.DirectoryExists(path))
+            return false;
+        StorageFiles.FileSystem.DeleteDirectory(path);
+        return true;
+    }
+
+    /// <summary>
+    /// Copies the file (by default the default file) to its path plus ".bak", atomically.
+    /// Returns false when there is nothing to copy or the copy failed (logged).
+    /// </summary>
+    public static bool CreateBackup(SaveFileSettings? settings = null)
+    {
+        settings ??= new SaveFileSettings();
+        var path = settings.FullPath;
+        try
+        {
+            if (!StorageFiles.FileSystem.FileExists(path))
+                return false;
+            StorageFiles.WriteAtomically(path + SaveFileSettings.BackupSuffix, StorageFiles.FileSystem.ReadAllBytes(path));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Tag}Backup of {settings.Path} failed: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Forgets every cached file, so the next access reads the disk again (as a new run would).</summary>
+    public static void ClearCache() => Cache.Clear();
+
+    private static JsonObject Entries(SaveFileSettings settings)
+    {
+        var path = settings.FullPath;
+        if (!Cache.TryGetValue(path, out var entries))
+        {
+            entries = Read(settings, path);
+            Cache[path] = entries;
+        }
+        return entries;
+    }
+
+    private static JsonObject Read(SaveFileSettings settings, string path)
+    {
+        var fileSystem = StorageFiles.FileSystem;
+        try
+        {
+            if (!fileSystem.FileExists(path))
+                return [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Tag}{settings.Path} can't be opened: {e.Message}");
+            return [];
+        }
+
+        try
+        {
+            var bytes = fileSystem.ReadAllBytes(path);
+            if (settings.Encryption == SaveEncryption.Aes)
+                bytes = SaveFileCipher.Open(bytes, settings.Password);
+            return JsonNode.Parse(bytes) as JsonObject ?? throw new InvalidDataException("the content is not a set of entries");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
+            or System.Security.Cryptography.CryptographicException or JsonException)
+        {
+            // Moved aside even when only unreadable, so the next write cannot replace it with a partial set.
+            var aside = StorageFiles.KeepAside(path);
+            var kept = aside is null ? "it could not be moved aside" : $"kept aside as {Path.GetFileName(aside)}";
+            Log.Error($"{Tag}{settings.Path} is damaged or has another key ({e.Message}); {kept}; starting from defaults.");
+            return [];
+        }
+    }
+
+    private static void Write(SaveFileSettings settings, JsonObject entries)
+    {
+        try
+        {
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(entries, SaveFileJson.Options);
+            if (settings.Encryption == SaveEncryption.Aes)
+                bytes = SaveFileCipher.Seal(bytes, settings.Password);
+            StorageFiles.WriteAtomically(settings.FullPath, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Tag}{settings.Path} can't be written: {e.Message}");
+        }
+    }
+}

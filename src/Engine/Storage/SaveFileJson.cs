@@ -1,0 +1,39 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Serialiser options of the save files. Records store only the members marked <see cref="JsonIncludeAttribute"/>
+/// (private fields included), under their own names; polymorphic type handling is never switched on.
+/// </summary>
+internal static class SaveFileJson
+{
+    public static readonly JsonSerializerOptions Options = Create();
+
+    private static JsonSerializerOptions Create()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PreferredObjectCreationHandling = JsonObjectCreationHandling.Replace,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { MarkedMembersOnly } },
+        };
+        options.Converters.Add(new PlainValueDictionaryConverter());
+        options.MakeReadOnly();
+        return options;
+    }
+
+    private static void MarkedMembersOnly(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || info.Type.IsValueType)
+            return;
+        for (var i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            var marked = info.Properties[i].AttributeProvider?.IsDefined(typeof(JsonIncludeAttribute), inherit: true) ?? false;
+            if (!marked)
+                info.Properties.RemoveAt(i);
+        }
+    }
+}

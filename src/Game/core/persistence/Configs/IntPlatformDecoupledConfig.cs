@@ -1,0 +1,4 @@
+namespace QueltCore.Game.Configs;
+
+[Serializable]
+public class IntPlatformDecoupledConfig(int initValue) : PlatformDecoupledConfig<int>(initValue);

@@ -1,0 +1,4 @@
+namespace QueltCore.Game.Configs;
+
+[Serializable]
+public class StringPlatformDecoupledConfig(string initValue) : PlatformDecoupledConfig<string>(initValue);

@@ -1,0 +1,16 @@
+namespace QueltCore.Game.SaveProperties.Api;
+
+/// <summary>A ready-made keyed save-file property.</summary>
+public class TheSaveProperty<T> : FileSaveProperty<T>
+{
+    public TheSaveProperty(string key, T defaultValue = default!, string? domain = null)
+    {
+        this.key = key;
+        this.defaultValue = defaultValue;
+        this.domain = domain;
+    }
+
+    public override string key { get; }
+
+    public override T defaultValue { get; }
+}

@@ -1,0 +1,98 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Tests.Diagnostics;
+
+namespace Engine.Tests.Core;
+
+public sealed class ApplicationTests : IDisposable
+{
+    private readonly LogFixture _log = new();
+
+    public void Dispose()
+    {
+        Application.ResetQuit();
+        _log.Dispose();
+    }
+
+    [Theory]
+    [InlineData("--data-dir|/d/args", "/d/env", "/x", "/h", "/d/args")]
+    [InlineData("--data-dir=/d/eq", "/d/env", "/x", "/h", "/d/eq")]
+    [InlineData("--fullscreen|--data-dir|/d/a|--data-dir|/d/b", null, null, "/h", "/d/b")]
+    [InlineData("--fullscreen", "/d/env", "/x", "/h", "/d/env")]
+    [InlineData("", "  ", "/x", "/h", "/x/Quelt")]
+    [InlineData("", null, "/x", "/h", "/x/Quelt")]
+    [InlineData("", null, "", "/h", "/h/.local/share/Quelt")]
+    [InlineData("", null, "relative/xdg", "/h", "/h/.local/share/Quelt")]
+    [InlineData("", null, null, "/h", "/h/.local/share/Quelt")]
+    public void Data_folder_precedence_is_command_line_then_variable_then_xdg(
+        string args, string? dataDir, string? xdgDataHome, string? home, string expected)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            ["QUELT_DATA_DIR"] = dataDir,
+            ["XDG_DATA_HOME"] = xdgDataHome,
+            ["HOME"] = home,
+        };
+        string[] argv = args.Length == 0 ? [] : args.Split('|');
+        Assert.Equal(expected, Application.ResolveDataPath(argv, name => environment.GetValueOrDefault(name)));
+    }
+
+    [Fact]
+    public void A_relative_folder_is_made_absolute() =>
+        Assert.Equal(Path.GetFullPath("rel/data"), Application.ResolveDataPath(["--data-dir", "rel/data"], _ => null));
+
+    [Theory]
+    [InlineData("--data-dir")]
+    [InlineData("--data-dir|")]
+    [InlineData("--data-dir=")]
+    public void A_data_dir_option_without_a_folder_is_rejected(string args) =>
+        Assert.Throws<ArgumentException>(() => Application.ResolveDataPath(args.Split('|'), _ => null));
+
+    [Fact]
+    public void ConfigureDataPath_creates_the_folder_and_uses_it()
+    {
+        string folder = Path.Combine(_log.DataPath, "nested", "data");
+        Assert.Equal(folder, Application.ConfigureDataPath(["--data-dir", folder]));
+        Assert.True(Directory.Exists(folder));
+        Assert.Equal(folder, Application.PersistentDataPath);
+    }
+
+    [Fact]
+    public void Defaults_describe_the_desktop_build()
+    {
+        Assert.Equal("1.0.0", Application.Version);
+        Assert.Equal("Quelt", Application.ProductName);
+        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.Equal(Application.RuntimePlatform.Desktop, Application.Platform);
+        Assert.False(Application.IsEditor);
+        Assert.False(Application.IsMobileBrowser);
+    }
+
+    [Fact]
+    public void Quit_raises_Quitting_once_and_logs_failing_handlers()
+    {
+        int calls = 0;
+        Action failing = () => throw new InvalidOperationException("handler broke");
+        Action counting = () => calls++;
+        Application.Quitting += failing;
+        Application.Quitting += counting;
+        try
+        {
+            Application.Quit(3);
+            Application.Quit(4);
+        }
+        finally
+        {
+            Application.Quitting -= failing;
+            Application.Quitting -= counting;
+        }
+
+        Assert.True(Application.QuitRequested);
+        Assert.Equal(3, Application.ExitCode);
+        Assert.Equal(1, calls);
+        Assert.Equal("System.InvalidOperationException: handler broke", Log.Collector.GetEntries(LogType.Exception).Single().Message);
+
+        Application.ResetQuit();
+        Assert.False(Application.QuitRequested);
+    }
+}

@@ -1,0 +1,89 @@
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TempDataFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Values_come_back_in_a_new_run_and_defaults_fill_the_gaps()
+    {
+        Assert.Equal(7, Preferences.GetInt("missing", 7));
+        Assert.Equal(0.5f, Preferences.GetFloat("missing", 0.5f));
+        Assert.Equal("d", Preferences.GetString("missing", "d"));
+
+        Preferences.SetInt("CheatAndDebug/Console", 1);
+        Preferences.SetFloat("volume", 0.25f);
+        Preferences.SetString("name", "Bob");
+        TempDataFolder.Restart();
+
+        Assert.Equal(1, Preferences.GetInt("CheatAndDebug/Console"));
+        Assert.Equal(0.25f, Preferences.GetFloat("volume"));
+        Assert.Equal("Bob", Preferences.GetString("name"));
+        Assert.True(File.Exists(_folder.File(Preferences.FileName)));
+    }
+
+    [Fact]
+    public void A_key_holds_one_kind_and_other_kinds_read_the_default()
+    {
+        Preferences.SetString("k", "text");
+        Assert.Equal(3, Preferences.GetInt("k", 3));
+        Preferences.SetInt("k", 5);
+        Assert.Equal("none", Preferences.GetString("k", "none"));
+        Assert.Equal(-1f, Preferences.GetFloat("k", -1f));
+        Assert.Equal(5, Preferences.GetInt("k"));
+    }
+
+    [Fact]
+    public void Delete_key_and_delete_all_are_durable()
+    {
+        Preferences.SetInt("a", 1);
+        Preferences.SetInt("b", 2);
+        Preferences.DeleteKey("a");
+        TempDataFolder.Restart();
+        Assert.False(Preferences.HasKey("a"));
+        Assert.True(Preferences.HasKey("b"));
+
+        Preferences.DeleteAll();
+        TempDataFolder.Restart();
+        Assert.False(Preferences.HasKey("b"));
+    }
+
+    [Fact]
+    public void Damaged_file_is_reported_kept_aside_and_replaced_by_defaults()
+    {
+        File.WriteAllText(_folder.File(Preferences.FileName), "{\"a\":{\"int\":");
+        using var log = new LogCapture();
+
+        Assert.Equal(9, Preferences.GetInt("a", 9));
+
+        Assert.Contains("prefs.json is damaged", log.Text);
+        Assert.True(File.Exists(_folder.File(Preferences.FileName + ".corrupt")));
+        Preferences.SetInt("a", 1);
+        TempDataFolder.Restart();
+        Assert.Equal(1, Preferences.GetInt("a"));
+    }
+
+    [Fact]
+    public void Crash_before_the_rename_keeps_the_old_file()
+    {
+        Preferences.SetInt("a", 1);
+        StorageFiles.FileSystem = new FailingFileSystem { FailReplace = true };
+        using (new LogCapture())
+            Preferences.SetInt("a", 2);
+        StorageFiles.FileSystem = new DiskFileSystem();
+        TempDataFolder.Restart();
+        Assert.Equal(1, Preferences.GetInt("a"));
+    }
+
+    [Fact]
+    public void Another_data_folder_has_its_own_preferences()
+    {
+        Preferences.SetInt("a", 1);
+        using var other = new TempDataFolder();
+        Assert.False(Preferences.HasKey("a"));
+    }
+}
