@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Coroutines;
+using Engine.Mathematics;
 
 namespace Engine.Tweening;
 
@@ -31,6 +32,7 @@ public abstract class TweenBase
     internal float _amplitude = Easing.DefaultAmplitude;
     internal float _period = Easing.DefaultPeriod;
     internal Func<float, float>? _customEase;
+    internal AnimationCurve? _curve;
     internal bool _unscaled;
     internal UpdatePhase _phase;
     internal bool _autoKill = true;
@@ -342,6 +344,7 @@ public abstract class TweenBase
 
     private float EaseValue(float t)
     {
+        if (_curve is not null) return _curve.Evaluate(Math.Clamp(t, 0f, 1f));
         if (_customEase is not null) return _customEase(Math.Clamp(t, 0f, 1f));
         return Easing.Evaluate(_ease, t, _overshoot, _amplitude, _period);
     }
@@ -408,6 +411,7 @@ public abstract class TweenBase
         _amplitude = Easing.DefaultAmplitude;
         _period = Easing.DefaultPeriod;
         _customEase = null;
+        _curve = null;
         _unscaled = false;
         _phase = UpdatePhase.Normal;
         _autoKill = true;

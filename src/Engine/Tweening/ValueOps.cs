@@ -33,6 +33,7 @@ public abstract class ValueOps<T> where T : struct
         if (typeof(T) == typeof(Vector3)) return new Vector3Ops();
         if (typeof(T) == typeof(Vector4)) return new Vector4Ops();
         if (typeof(T) == typeof(Quaternion)) return new QuaternionOps();
+        if (typeof(T) == typeof(Engine.Mathematics.Color)) return new ColorOps();
         throw new NotSupportedException($"No tween interpolation for {typeof(T).Name}.");
     }
 }
