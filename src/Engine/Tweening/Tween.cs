@@ -69,7 +69,13 @@ public static class Tween
         return t;
     }
 
-    public static Sequence Sequence() => Runner.Rent<Sequence>();
+    /// <summary>A new sequence; its own ease is linear (the default ease applies to the steps, not to the clock).</summary>
+    public static Sequence Sequence()
+    {
+        var s = Runner.Rent<Sequence>();
+        s._ease = Ease.Linear;
+        return s;
+    }
 
     /// <summary>Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds; cancel it with Kill (by id or handle).</summary>
     public static TimerTween DelayedCall(float delay, Action callback, bool unscaled = false)
