@@ -17,15 +17,13 @@ public sealed class ShakeTweener : TransformOffsetTweener
     private float _randomness = 90f;
     private bool _fadeOut = true;
     private bool _snapping;
-    private bool _planar;
 
-    internal void SetupShake(int vibrato, float randomness, bool snapping, bool fadeOut, bool planar)
+    internal void SetupShake(int vibrato, float randomness, bool snapping, bool fadeOut)
     {
         _vibrato = Math.Max(vibrato, 1);
         _randomness = Math.Clamp(randomness, 0f, 180f);
         _snapping = snapping;
         _fadeOut = fadeOut;
-        _planar = planar;
     }
 
     protected override void Prepare()
@@ -36,7 +34,7 @@ public sealed class ShakeTweener : TransformOffsetTweener
         var previous = Vector3.Zero;
         for (int k = 1; k < _vibrato; k++)
         {
-            Vector3 dir = _planar ? new Vector3(Rand.InsideUnitCircle, 0f) : Rand.OnUnitSphere;
+            Vector3 dir = Rand.OnUnitSphere;
             if (dir.LengthSquared() < 1e-8f) dir = Vector3.UnitX;
             dir = Vector3.Normalize(dir);
             if (previous != Vector3.Zero)
@@ -72,6 +70,5 @@ public sealed class ShakeTweener : TransformOffsetTweener
         _randomness = 90f;
         _fadeOut = true;
         _snapping = false;
-        _planar = false;
     }
 }

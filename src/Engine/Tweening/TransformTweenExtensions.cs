@@ -167,7 +167,7 @@ public static class TransformTweenExtensions
     {
         var t = Tween.Runner.Rent<ShakeTweener>();
         t.SetupTransform(transform, channel, strength, duration);
-        t.SetupShake(vibrato, randomness, snapping, fadeOut, planar: false);
+        t.SetupShake(vibrato, randomness, snapping, fadeOut);
         return t;
     }
 
