@@ -59,7 +59,10 @@ public static class SceneManager
         return true;
     }
 
-    internal static Scene? SceneForNewObjects => EngineRuntime.Loop is null ? null : s_active;
+    /// <summary>Where <c>new GameObject</c> goes: the scene being built while a builder runs, else the active scene.</summary>
+    internal static Scene? SceneForNewObjects => EngineRuntime.Loop is null ? null : s_building ?? s_active;
+
+    private static Scene? s_building;
 
     internal static IEnumerable<Scene> AllScenes()
     {
@@ -171,8 +174,11 @@ public static class SceneManager
             foreach (var s in Loaded.ToArray()) UnloadNow(s, null);
         var scene = new Scene(op.SceneName, entry.Index);
         Loaded.Add(scene);
+        var outer = s_building;
+        s_building = scene;
         try { entry.Build(scene); }
         catch (Exception e) { Log.Exception(e); }
+        finally { s_building = outer; }
         scene.IsLoaded = true;
         foreach (var root in scene.RootsSnapshot()) Hierarchy.Refresh(root);
         if (mode == LoadSceneMode.Single || s_active is null) SetActiveScene(scene);
@@ -224,6 +230,7 @@ public static class SceneManager
         ByIndex.Clear();
         s_keepAlive = null;
         s_active = null;
+        s_building = null;
         SceneLoaded = null;
         SceneUnloaded = null;
         ActiveSceneChanged = null;

@@ -157,7 +157,11 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Scene_load_destroys_objects_except_kept_alive()
     {
-        SceneManager.Register("Next", s => s.CreateObject("Fresh").AddComponent<Probe>().Id = "n");
+        SceneManager.Register("Next", s =>
+        {
+            s.CreateObject("Fresh").AddComponent<Probe>().Id = "n";
+            new GameObject("MadeWithNew");
+        });
         var doomed = new GameObject("Doomed");
         var kept = new GameObject("Kept");
         EngineObject.DontDestroyOnLoad(kept);
@@ -165,6 +169,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(doomed);
         Assert.True(kept);
         Assert.NotNull(GameObject.Find("Fresh"));
+        Assert.Equal("Next", GameObject.Find("MadeWithNew")!.Scene!.Name);
         Assert.Equal("Next", SceneManager.ActiveScene.Name);
         Assert.Equal(new[] { "n.Awake", "n.OnEnable" }, Events);
     }

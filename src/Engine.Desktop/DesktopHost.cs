@@ -1,0 +1,136 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs the engine in a Raylib window at the display's rate. One frame: window resize → <see cref="Screen"/>,
+/// Raylib input → <see cref="Engine.Input.Input.Device"/> (y flipped to a bottom-left origin), then the engine
+/// frame. Drawing happens inside the frame, in the <see cref="LoopPhase.Render"/> hook (after late update and the
+/// main-thread pump, before end-of-frame routines), so end-of-frame code runs after the picture is drawn.
+/// Disposing closes the window and stops the engine.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private readonly SceneRenderer _renderer;
+    private readonly IDisposable _renderHook;
+    private readonly List<string> _pendingScreenshots = new();
+    private bool _drawing;
+    private bool _disposed;
+
+    public DesktopHost(int width = DefaultWidth, int height = DefaultHeight, string? title = null)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title ?? Application.ProductName);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is there a display?).");
+        Raylib.SetWindowMinSize(120, 120);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Application.ResetQuit();
+        Loop = EngineRuntime.Start();
+        Raylib.SetTargetFPS(Math.Max(0, Application.TargetFrameRate));
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        SceneManager.CreateScene("Untitled");
+        _renderer = new SceneRenderer();
+        Graphics.Backend = _renderer;
+        _renderHook = Loop.AddHook(LoopPhase.Render, DrawFrame);
+    }
+
+    public EngineLoop Loop { get; }
+
+    /// <summary>Frames run by <see cref="Step"/> so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>True once the window was closed or the application asked to quit.</summary>
+    public bool ShouldStop => Raylib.WindowShouldClose() || Application.QuitRequested;
+
+    /// <summary>Runs one frame with the time the last one took.</summary>
+    public void Step()
+    {
+        if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        RaylibInput.Poll(Input.Input.Device, Screen.Height);
+        Loop.Frame(FrameCount == 0 ? 0f : Raylib.GetFrameTime());
+        FrameCount++;
+    }
+
+    /// <summary>Runs until the window closes, quitting is asked for, or <paramref name="maxFrames"/> frames ran (0: no limit).</summary>
+    public void Run(int maxFrames = 0)
+    {
+        while (!ShouldStop && (maxFrames <= 0 || FrameCount < maxFrames)) Step();
+    }
+
+    /// <summary>
+    /// Saves the window's picture as a PNG. Inside a frame it is captured once that frame is drawn; between frames
+    /// the scene is drawn again (no engine step) and captured at once. False when the file could not be written.
+    /// </summary>
+    public bool SaveScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        path = Path.GetFullPath(path);
+        if (Loop.InFrame && !_drawing)
+        {
+            _pendingScreenshots.Add(path);
+            return true;
+        }
+        if (_drawing) return Capture(path);
+        Raylib.BeginDrawing();
+        try
+        {
+            _renderer.DrawScene();
+            return Capture(path);
+        }
+        finally { Raylib.EndDrawing(); }
+    }
+
+    private void DrawFrame()
+    {
+        _drawing = true;
+        Raylib.BeginDrawing();
+        try
+        {
+            _renderer.DrawScene();
+            foreach (var path in _pendingScreenshots) Capture(path);
+            _pendingScreenshots.Clear();
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+            _drawing = false;
+        }
+    }
+
+    private static bool Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, path)) return true;
+            Log.Error($"Could not save the screenshot '{path}'.");
+            return false;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _renderHook.Dispose();
+        try { EngineRuntime.Stop(); }
+        finally
+        {
+            if (ReferenceEquals(Graphics.Backend, _renderer)) Graphics.Backend = null;
+            _renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,281 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Raylib_cs;
+using Color = Engine.Mathematics.Color;
+using RlColor = Raylib_cs.Color;
+using Material = Engine.Rendering.Material;
+using RenderTexture = Engine.Rendering.RenderTexture;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws the live scene with Raylib: each enabled camera by depth (into its target texture or its screen
+/// viewport), clearing with its background, every enabled mesh renderer on a layer in its culling mask (opaque
+/// queues first), lit by the brightest directional light; then screen text on top.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
+{
+    private const int FontBaseSize = 64;
+    private const uint GlDepthBufferBit = 0x100;
+
+    private readonly GpuMeshCache _meshes = new();
+    private readonly LitShader _shader;
+    private readonly Raylib_cs.Material _material;
+    private readonly Dictionary<RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Camera> _cameras = new();
+    private readonly List<(Renderer Renderer, int Queue)> _drawList = new();
+    private readonly Font _font;
+    private readonly bool _ownsFont;
+
+    public SceneRenderer()
+    {
+        _shader = new LitShader();
+        _material = Raylib.LoadMaterialDefault();
+        if (_shader.IsValid) _material.Shader = _shader.Shader;
+        (_font, _ownsFont) = LoadFont();
+    }
+
+    /// <summary>Draws every camera to its target, then the screen text; the caller brackets it with Begin/EndDrawing.</summary>
+    public void DrawScene()
+    {
+        Camera.GetCamerasByDepth(_cameras);
+        if (_cameras.Count == 0) Raylib.ClearBackground(ToRl(Color.Black));
+        foreach (var camera in _cameras)
+        {
+            try { DrawCamera(camera); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        DrawScreenText();
+        _meshes.EndFrame();
+    }
+
+    public void Render(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        DrawCamera(camera);
+    }
+
+    public bool ReadPixels(RenderTexture source, Span<byte> rgba)
+    {
+        if (!_targets.TryGetValue(source, out var target)) return false;
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            // The texture's rows come back bottom row first, which is the engine's order already.
+            int bytes = Math.Min(rgba.Length, image.Width * image.Height * 4);
+            new ReadOnlySpan<byte>(image.Data, bytes).CopyTo(rgba);
+            return true;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    private void DrawCamera(Camera camera)
+    {
+        if (camera == null) return;
+        var rt = camera.TargetTexture;
+        if (rt is not null)
+        {
+            Raylib.BeginTextureMode(Target(rt));
+            try { DrawView(camera, rt.Width, rt.Height); }
+            finally { Raylib.EndTextureMode(); }
+        }
+        else DrawView(camera, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    private void DrawView(Camera camera, int targetWidth, int targetHeight)
+    {
+        var px = camera.PixelRect;
+        int x = (int)px.X, y = (int)px.Y, w = (int)px.Width, h = (int)px.Height;
+        if (w <= 0 || h <= 0) return;
+        bool partial = x != 0 || y != 0 || w != targetWidth || h != targetHeight;
+        int top = targetHeight - y - h;
+        // Raylib's 2D calls (scissor, sky rectangle) take a top-left origin.
+        if (partial) Raylib.BeginScissorMode(x, top, w, h);
+        try
+        {
+            Clear(camera, x, top, w, h);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(x, y, w, h);
+            Begin3D(camera);
+            DrawRenderers(camera);
+            End3D();
+            Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        }
+        finally
+        {
+            if (partial) Raylib.EndScissorMode();
+        }
+    }
+
+    private static void Clear(Camera camera, int left, int top, int w, int h)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                Raylib.ClearBackground(ToRl(RenderSettings.SkyboxBottom));
+                Raylib.DrawRectangleGradientV(left, top, w, h, ToRl(RenderSettings.SkyboxTop), ToRl(RenderSettings.SkyboxBottom));
+                break;
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(ToRl(camera.BackgroundColor));
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.DrawRenderBatchActive();
+                glClear(GlDepthBufferBit);
+                break;
+        }
+    }
+
+    private static void Begin3D(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        double near = camera.NearClipPlane, far = camera.FarClipPlane;
+        if (camera.Orthographic)
+        {
+            double top = camera.OrthographicSize, right = top * camera.Aspect;
+            Rlgl.MultMatrixf(Raymath.MatrixOrtho(-right, right, -top, top, near, far));
+        }
+        else
+        {
+            Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * Mathf.Deg2Rad, camera.Aspect, near, far));
+        }
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        var t = camera.Transform;
+        var eye = CoordinateMirror.Point(t.Position);
+        var target = CoordinateMirror.Point(t.Position + t.Forward);
+        var up = CoordinateMirror.Point(t.Up);
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, target, up));
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void DrawRenderers(Camera camera)
+    {
+        var light = Light.MainDirectional;
+        var ambient = RenderSettings.AmbientLight;
+        if (light != null)
+        {
+            var c = light.Color * light.Intensity;
+            _shader.SetLight(CoordinateMirror.Point(light.Direction), new Vector3(c.R, c.G, c.B), new Vector3(ambient.R, ambient.G, ambient.B));
+        }
+        else _shader.SetLight(Vector3.UnitY, Vector3.Zero, new Vector3(ambient.R, ambient.G, ambient.B) + new Vector3(0.5f));
+
+        _drawList.Clear();
+        foreach (var renderer in Renderer.AllLive)
+        {
+            if (renderer is not MeshRenderer || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
+            var m = renderer.SharedMaterial;
+            _drawList.Add((renderer, m is null ? Material.GeometryQueue : m.RenderQueue));
+        }
+        // Stable by queue so equal queues keep enable order.
+        var ordered = _drawList.OrderBy(d => d.Queue);
+        foreach (var (renderer, _) in ordered) DrawMeshRenderer((MeshRenderer)renderer);
+    }
+
+    private void DrawMeshRenderer(MeshRenderer renderer)
+    {
+        var mesh = renderer.Mesh;
+        if (mesh is null || mesh.VertexCount == 0) return;
+        var parts = _meshes.Get(mesh);
+        var model = CoordinateMirror.ModelMatrix(renderer.Transform.LocalToWorldMatrix);
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (parts[i].VertexCount == 0) continue;
+            var material = renderer.GetSharedMaterial(Math.Min(i, renderer.MaterialCount - 1)) ?? Primitives.DefaultMaterial;
+            var color = material.Color;
+            var emission = material.EmissionColor;
+            _shader.SetEmission(new Vector3(emission.R, emission.G, emission.B));
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(color);
+            Raylib.DrawMesh(parts[i], _material, model);
+        }
+    }
+
+    private void DrawScreenText()
+    {
+        int height = Raylib.GetScreenHeight();
+        foreach (var label in ScreenText.All)
+        {
+            if (string.IsNullOrEmpty(label.Text)) continue;
+            var pos = new Vector2(label.Position.X, height - label.Position.Y);
+            Raylib.DrawTextEx(_font, label.Text, pos, label.FontSize, label.FontSize / 16f, ToRl(label.Color));
+        }
+    }
+
+    private RenderTexture2D Target(RenderTexture texture)
+    {
+        if (_targets.TryGetValue(texture, out var existing))
+        {
+            if (existing.Texture.Width == texture.Width && existing.Texture.Height == texture.Height && !texture.IsReleased) return existing;
+            Raylib.UnloadRenderTexture(existing);
+            _targets.Remove(texture);
+        }
+        else texture.Released += OnReleased;
+        var target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        texture.MarkCreated();
+        _targets[texture] = target;
+        return target;
+    }
+
+    private void OnReleased(RenderTexture texture)
+    {
+        texture.Released -= OnReleased;
+        if (_targets.Remove(texture, out var target)) Raylib.UnloadRenderTexture(target);
+    }
+
+    private static (Font Font, bool Owned) LoadFont()
+    {
+        var path = FontLocator.Find();
+        if (path is not null)
+        {
+            var codepoints = new int[224];
+            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+            var font = Raylib.LoadFontEx(path, FontBaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return (font, true);
+            }
+            Log.Warning($"Could not load the font '{path}'; using the built-in one.");
+        }
+        return (Raylib.GetFontDefault(), false);
+    }
+
+    internal static RlColor ToRl(Color c)
+    {
+        Color32 b = c;
+        return new RlColor(b.R, b.G, b.B, b.A);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, target) in _targets)
+        {
+            texture.Released -= OnReleased;
+            Raylib.UnloadRenderTexture(target);
+        }
+        _targets.Clear();
+        _meshes.Dispose();
+        _shader.Dispose();
+        if (_ownsFont) Raylib.UnloadFont(_font);
+    }
+
+    [DllImport("libGL.so.1", EntryPoint = "glClear")]
+    private static extern void glClear(uint mask);
+}

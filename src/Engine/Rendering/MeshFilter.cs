@@ -1,0 +1,10 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>Holds the mesh a <see cref="MeshRenderer"/> on the same object draws.</summary>
+[DisallowMultipleComponent]
+public sealed class MeshFilter : Component
+{
+    public Mesh? SharedMesh { get; set; }
+}

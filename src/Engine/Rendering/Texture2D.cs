@@ -1,0 +1,92 @@
+using Engine.Mathematics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A CPU-side RGBA32 image. Pixel (0, 0) is the bottom-left, like screen space. Edits become visible to the host
+/// after <see cref="Apply"/>.
+/// </summary>
+public sealed class Texture2D : Texture
+{
+    private byte[] _pixels;
+
+    public Texture2D(int width, int height) : base(width, height)
+    {
+        _pixels = new byte[width * height * 4];
+    }
+
+    /// <summary>Raw RGBA32 bytes, rows bottom to top.</summary>
+    public ReadOnlySpan<byte> RawData => _pixels;
+
+    public Color32 GetPixel32(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return default;
+        int i = (y * Width + x) * 4;
+        return new Color32(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+    }
+
+    public Color GetPixel(int x, int y) => GetPixel32(x, y);
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        Color32 c = color;
+        int i = (y * Width + x) * 4;
+        _pixels[i] = c.R;
+        _pixels[i + 1] = c.G;
+        _pixels[i + 2] = c.B;
+        _pixels[i + 3] = c.A;
+    }
+
+    /// <summary>Changes the size; the pixels become clear.</summary>
+    public void Reinitialize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Width = width;
+        Height = height;
+        _pixels = new byte[width * height * 4];
+        Version++;
+    }
+
+    /// <summary>
+    /// Copies the region (<paramref name="x"/>, <paramref name="y"/>, <paramref name="width"/>, <paramref name="height"/>)
+    /// of <paramref name="source"/> to (<paramref name="destX"/>, <paramref name="destY"/>). The region is clipped to
+    /// both textures, so a source smaller than asked copies what it has. False when nothing could be read.
+    /// </summary>
+    public bool ReadPixels(RenderTexture source, int x, int y, int width, int height, int destX = 0, int destY = 0)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        var backend = Graphics.Backend;
+        if (backend is null) return false;
+        var full = new byte[source.Width * source.Height * 4];
+        if (!backend.ReadPixels(source, full)) return false;
+
+        int x0 = Math.Max(0, Math.Max(x, x - destX));
+        int y0 = Math.Max(0, Math.Max(y, y - destY));
+        int x1 = Math.Min(Math.Min(x + width, source.Width), Width - destX + x);
+        int y1 = Math.Min(Math.Min(y + height, source.Height), Height - destY + y);
+        if (x1 <= x0 || y1 <= y0) return false;
+        int rowBytes = (x1 - x0) * 4;
+        for (int sy = y0; sy < y1; sy++)
+        {
+            int dy = sy - y + destY;
+            Buffer.BlockCopy(full, (sy * source.Width + x0) * 4, _pixels, (dy * Width + (x0 - x + destX)) * 4, rowBytes);
+        }
+        return true;
+    }
+
+    /// <summary>Copies all of <paramref name="source"/> to the bottom-left corner.</summary>
+    public bool ReadPixels(RenderTexture source) => ReadPixels(source, 0, 0, source.Width, source.Height);
+
+    public void Apply() => Version++;
+
+    /// <summary>The image as a PNG file.</summary>
+    public byte[] EncodeToPNG()
+    {
+        var topDown = new byte[_pixels.Length];
+        int stride = Width * 4;
+        for (int row = 0; row < Height; row++)
+            Buffer.BlockCopy(_pixels, row * stride, topDown, (Height - 1 - row) * stride, stride);
+        return PngEncoder.Encode(topDown, Width, Height);
+    }
+}

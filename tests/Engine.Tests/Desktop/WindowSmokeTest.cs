@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Reflection;
+using Raylib_cs;
+
+namespace Engine.Tests.Desktop;
+
+/// <summary>Starts the real App in a window, lets it run the demo and checks its screenshot.</summary>
+public sealed class WindowSmokeTest : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("quelt-smoke-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); }
+        catch (IOException) { }
+    }
+
+    [SkippableFact]
+    public void DemoWindowDrawsShadedPrimitivesTheRightWayRound()
+    {
+        Skip.IfNot(XDisplay.Reachable(out var why), why);
+        var png = Path.Combine(_dir, "shot.png");
+        var (exitCode, output) = RunApp($"--frames 30 --screenshot \"{png}\" --data-dir \"{Path.Combine(_dir, "data")}\"");
+        Assert.True(exitCode == 0, $"App exited with {exitCode}:\n{output}");
+        Assert.True(File.Exists(png), "No screenshot was written.\n" + output);
+
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            Assert.Equal(540, image.Width);
+            Assert.Equal(960, image.Height);
+            var distinct = new HashSet<int>();
+            long redCount = 0, redX = 0, yellowCount = 0, yellowX = 0, blueCount = 0;
+            for (int y = 0; y < image.Height; y += 2)
+                for (int x = 0; x < image.Width; x += 2)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    distinct.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
+                    if (c.R > 150 && c.G < 90 && c.B < 90) { redCount++; redX += x; }
+                    if (c.R > 150 && c.G > 130 && c.B < 80) { yellowCount++; yellowX += x; }
+                    if (c.B > 150 && c.R < 80 && c.G < 150) blueCount++;
+                }
+            Assert.True(distinct.Count > 40, $"Only {distinct.Count} colours: the picture looks blank or flat.");
+            Assert.True(redCount > 1000, $"The red cube covers only {redCount} sampled pixels.");
+            Assert.True(yellowCount > 1000, $"The yellow cylinder covers only {yellowCount} sampled pixels.");
+            Assert.True(blueCount > 500, $"The blue sphere covers only {blueCount} sampled pixels.");
+            // The cube stands at -X and the cylinder at +X: a mirrored picture swaps them.
+            Assert.True(redX / redCount < yellowX / yellowCount, "The scene is drawn mirrored.");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    private static (int ExitCode, string Output) RunApp(string arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", $"\"{AppPath()}\" {arguments}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the App.");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The App did not finish within 60 seconds.");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string AppPath()
+    {
+        var configuration = typeof(WindowSmokeTest).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Quelt.slnx"))) dir = dir.Parent;
+        if (dir is null) throw new InvalidOperationException("Could not find the repository root above " + AppContext.BaseDirectory);
+        var path = Path.Combine(dir.FullName, "src", "App", "bin", configuration, "net10.0", "App.dll");
+        if (!File.Exists(path)) throw new FileNotFoundException("Build the App first.", path);
+        return path;
+    }
+}
