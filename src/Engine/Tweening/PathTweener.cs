@@ -90,6 +90,8 @@ public sealed class PathTweener : Tweener<Vector3>
         if (n == 1) return _samples[0];
         float total = _lengths[^1];
         float d = Math.Clamp(eased, 0f, 1f) * total;
+        var offset = _loopType == LoopType.Incremental && loop > 0 ? (_samples[^1] - _samples[0]) * loop : Vector3.Zero;
+        if (eased >= 1f) return _samples[^1] + offset; // land exactly on the last point
         int lo = 0, hi = n - 1;
         while (hi - lo > 1)
         {
@@ -101,8 +103,7 @@ public sealed class PathTweener : Tweener<Vector3>
         var dir = _samples[hi] - _samples[lo];
         if (dir.LengthSquared() > 1e-12f) _direction = dir;
         var p = seg > 0f ? Vector3.Lerp(_samples[lo], _samples[hi], (d - _lengths[lo]) / seg) : _samples[lo];
-        if (_loopType == LoopType.Incremental && loop > 0) p += (_samples[^1] - _samples[0]) * loop;
-        return p;
+        return p + offset;
     }
 
     protected override void Write(Vector3 value)
