@@ -152,8 +152,8 @@ public sealed class EventSystem : IEngineSystem
             _results.Clear();
             var over = data.PointerCurrentRaycast.GameObject;
 
-            if (began) Press(data, over);
             UpdateHover(data, over);
+            if (began) Press(data, over);
             if (ended)
             {
                 Release(data, over);

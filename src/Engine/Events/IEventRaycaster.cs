@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Engine.Events;
 
 /// <summary>
@@ -9,6 +11,9 @@ public interface IEventRaycaster
 {
     /// <summary>Higher is in front. UI overlay canvases use their sort order; world raycasters use <see cref="int.MinValue"/>.</summary>
     int SortOrderPriority { get; }
+
+    /// <summary>The camera whose view the raycaster casts through; none for screen-space overlays.</summary>
+    Camera? EventCamera => null;
 
     /// <summary>Appends the hits under <paramref name="eventData"/>'s position, in front-to-back order.</summary>
     void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList);
