@@ -63,6 +63,8 @@ public static class DemoScene
         text.Color = Color.White;
         label.AddComponent<FpsLabel>();
 
+        PhysicsDemo.Build(scene);
+        UiDemo.Build();
         DemoSceneContext.Add(scene);
     }
 

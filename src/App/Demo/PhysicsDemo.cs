@@ -27,7 +27,7 @@ public static class PhysicsDemo
         for (int i = 0; i < 4; i++)
         {
             var crate = Primitives.Create(scene, PrimitiveType.Cube, $"Crate {i}");
-            crate.Transform.Position = new Vector3(-3.2f + i * 0.15f, 1.5f + i * 1.2f, 1.5f);
+            crate.Transform.Position = new Vector3(-2.4f + i * 0.15f, 1.5f + i * 1.2f, 5.5f);
             crate.Transform.LocalScale = new Vector3(0.6f);
             crate.GetComponent<MeshRenderer>()!.SharedMaterial = new Material($"Crate {i}") { Color = CrateColor };
             crate.AddComponent<BoxCollider>();
@@ -36,7 +36,7 @@ public static class PhysicsDemo
         }
 
         var zone = Primitives.Create(scene, PrimitiveType.Cube, "Trigger Zone");
-        zone.Transform.Position = new Vector3(3.2f, 0.5f, 1.5f);
+        zone.Transform.Position = new Vector3(2.4f, 0.5f, 5.5f);
         zone.GetComponent<MeshRenderer>()!.SharedMaterial = new Material("Trigger Zone") { Color = ZoneColor };
         zone.AddComponent<BoxCollider>().IsTrigger = true;
         var label = scene.CreateObject("Trigger Report");
@@ -47,7 +47,7 @@ public static class PhysicsDemo
         zone.AddComponent<TriggerReporter>().Label = text;
 
         var runner = Primitives.Create(scene, PrimitiveType.Sphere, "Runner");
-        runner.Transform.Position = new Vector3(1.2f, 0.5f, 1.5f);
+        runner.Transform.Position = new Vector3(0.6f, 0.5f, 5.5f);
         runner.Transform.LocalScale = new Vector3(0.5f);
         runner.AddComponent<SphereCollider>();
         var body = runner.AddComponent<Rigidbody>();
@@ -108,7 +108,7 @@ public static class PhysicsDemo
         {
             _t += Time.FixedDeltaTime;
             var body = GetComponent<Rigidbody>()!;
-            body.MovePosition(new Vector3(3.2f + MathF.Sin(_t * 0.8f) * 2.2f, 0.5f, 1.5f));
+            body.MovePosition(new Vector3(2.4f + MathF.Sin(_t * 0.8f) * 2f, 0.5f, 5.5f));
         }
     }
 }

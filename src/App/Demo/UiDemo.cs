@@ -22,17 +22,17 @@ public static class UiDemo
         scaler.MatchWidthOrHeight = 0.5f;
         canvasGo.AddComponent<GraphicRaycaster>();
 
-        var panel = Element(canvas, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(900f, 420f));
+        var panel = Element(canvas, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(900f, 420f));
         panel.GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.12f, 0.18f, 0.85f);
 
-        var counterRt = Element(panel, "Counter", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(600f, 110f));
+        var counterRt = Element(panel, "Counter", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(600f, 110f));
         var counter = counterRt.GameObject.AddComponent<Text>();
         counter.FontSize = 80;
         counter.Alignment = TextAnchor.MiddleCenter;
         counter.Value = "<b>0</b>";
 
         int count = 0;
-        var buttonRt = Element(panel, "Button", new Vector2(0.5f, 1f), new Vector2(-200f, -250f), new Vector2(360f, 120f));
+        var buttonRt = Element(panel, "Button", new Vector2(0.5f, 1f), new Vector2(-200f, -290f), new Vector2(360f, 120f));
         var buttonImage = buttonRt.GameObject.AddComponent<Image>();
         buttonImage.Color = new Color(0.2f, 0.55f, 0.95f, 1f);
         var button = buttonRt.GameObject.AddComponent<Button>();
@@ -49,7 +49,7 @@ public static class UiDemo
             counterRt.Transform.DOPulseScaleDefault(1f, 1.25f, 0.3f);
         });
 
-        var sliderRt = Element(panel, "Slider", new Vector2(0.5f, 1f), new Vector2(200f, -250f), new Vector2(300f, 30f));
+        var sliderRt = Element(panel, "Slider", new Vector2(0.5f, 1f), new Vector2(200f, -290f), new Vector2(300f, 30f));
         sliderRt.GameObject.AddComponent<Image>().Color = new Color(0.3f, 0.3f, 0.35f, 1f);
         var fill = Element(sliderRt, "Fill", new Vector2(0f), Vector2.Zero, Vector2.Zero);
         fill.AnchorMax = Vector2.One;
