@@ -5,11 +5,11 @@ using Engine.Mathematics;
 namespace QueltCore.Game.Misc;
 
 /// <summary>
-/// An axis-aligned box in its object's local units, either its own or read from a <see cref="BoundsMBData"/>.
-/// A data-component lookup that finds nothing is tried again on the next access, and a destroyed cached one is
-/// looked up anew.
+/// A designer-given box on an object, in its local units: its own centre and size, or those of a
+/// <see cref="BoundsMBData"/> found below it or assigned. A data component found once is kept while it exists; a
+/// lookup that finds nothing is tried again on the next access.
 /// </summary>
-public class BoundsMB : Behaviour
+public sealed class BoundsMB : Behaviour
 {
     public enum CopySource
     {
@@ -22,8 +22,9 @@ public class BoundsMB : Behaviour
     public bool _copyData;
     public CopySource _copyDataSource;
     public BoundsMBData? _copyDataAssign;
+    /// <summary>Swap X and Z of a data component's size when reading it (not when writing).</summary>
     public bool _flipXZ;
-    [NonSerialized] private BoundsMBData? _copySourceCached;
+    private BoundsMBData? _copySourceCached;
 
     public BoundsMBData? copySource
     {
@@ -31,26 +32,28 @@ public class BoundsMB : Behaviour
         {
             if (_copySourceCached) return _copySourceCached;
             _copySourceCached = _copyDataSource == CopySource.Child
-                ? GetComponentInChildren<BoundsMBData>(true)
+                ? GetComponentInChildren<BoundsMBData>(includeInactive: true)
                 : _copyDataAssign;
             return _copySourceCached ? _copySourceCached : null;
         }
     }
 
+    private BoundsMBData? Data => _copyData ? copySource : null;
+
     public Vector3 size
     {
         get
         {
-            var data = DataInUse;
-            if (data == null) return _size;
-            var v = data!.size;
-            return _flipXZ ? new Vector3(v.Z, v.Y, v.X) : v;
+            var data = Data;
+            if (!data) return _size;
+            var s = data!.size;
+            return _flipXZ ? new Vector3(s.Z, s.Y, s.X) : s;
         }
         set
         {
-            var data = DataInUse;
-            if (data == null) _size = value;
-            else data!.size = value;
+            var data = Data;
+            if (data) data!.size = value;
+            else _size = value;
         }
     }
 
@@ -58,20 +61,18 @@ public class BoundsMB : Behaviour
     {
         get
         {
-            var data = DataInUse;
-            return data == null ? _center : data!.center;
+            var data = Data;
+            return data ? data!.center : _center;
         }
         set
         {
-            var data = DataInUse;
-            if (data == null) _center = value;
-            else data!.center = value;
+            var data = Data;
+            if (data) data!.center = value;
+            else _center = value;
         }
     }
 
-    private BoundsMBData? DataInUse => _copyData ? copySource : null;
-
     public Bounds ToBounds() => new(center, size);
 
-    public static implicit operator Bounds(BoundsMB boundsMb) => boundsMb.ToBounds();
+    public static implicit operator Bounds(BoundsMB bounds) => bounds.ToBounds();
 }

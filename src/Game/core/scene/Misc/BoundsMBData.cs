@@ -3,8 +3,8 @@ using Engine.Core;
 
 namespace QueltCore.Game.Misc;
 
-/// <summary>A box (centre and size, local units) that one or more <see cref="BoundsMB"/> read from.</summary>
-public class BoundsMBData : Behaviour
+/// <summary>A box (centre and size, in local units) that a <see cref="BoundsMB"/> can read instead of its own.</summary>
+public sealed class BoundsMBData : Behaviour
 {
     public Vector3 center;
     public Vector3 size;
