@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tweening;
 using QueltCore.Tools.Extensions;
 
 namespace QueltCore.Game.Tiny.Arrange.Children;
@@ -102,6 +103,34 @@ public abstract class ChildrenArranger : TinyBehaviourArrange
             }
             child.LocalPosition = positions[i];
             if (_applyAngles) child.LocalEulerAngles = angles![i];
+        }
+    }
+
+    /// <summary>
+    /// Computes the positions, then moves every child there at the same time over
+    /// <paramref name="durationPerChildren"/> seconds (and turns it by the shortest way with angles). Each child's
+    /// running animations are stopped first, whoever started them; the new ones are tagged with the child's
+    /// transform and end with its object. Children without a position are reset at once.
+    /// </summary>
+    public void ValidateWithAnimation(float durationPerChildren, Ease ease = Ease.OutQuad)
+    {
+        var (positions, angles) = Compute();
+        var list = children;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var child = list[i];
+            child.KillTweens();
+            if (i >= positions.Count)
+            {
+                child.Reset();
+                continue;
+            }
+            child.TweenLocalMove(positions[i], durationPerChildren).SetEase(ease).SetId(child).SetLink(child.GameObject);
+            if (_applyAngles)
+            {
+                child.TweenLocalRotate(angles![i], durationPerChildren, RotateMode.Fast)
+                    .SetEase(ease).SetId(child).SetLink(child.GameObject);
+            }
         }
     }
 
