@@ -33,6 +33,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(120, 120);
         Raylib.SetExitKey(KeyboardKey.Null);
         Application.ResetQuit();
+        Audio.AudioSystem.Backend = new RaylibAudioBackend();
         Loop = EngineRuntime.Start();
         Raylib.SetTargetFPS(Math.Max(0, Application.TargetFrameRate));
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Storage;
 
-namespace Game.Tests.Persistence;
+namespace TestSupport;
 
 /// <summary>A fresh persistent data folder for one test; storage caches start and end empty.</summary>
 public sealed class TempDataFolder : IDisposable
@@ -11,7 +11,7 @@ public sealed class TempDataFolder : IDisposable
     public TempDataFolder()
     {
         _previous = Application.PersistentDataPath;
-        Path = Directory.CreateTempSubdirectory("quelt-persist-").FullName;
+        Path = Directory.CreateTempSubdirectory("quelt-data-").FullName;
         Application.PersistentDataPath = Path;
         Restart();
     }
@@ -30,6 +30,7 @@ public sealed class TempDataFolder : IDisposable
     public void Dispose()
     {
         Restart();
+        StorageFiles.FileSystem = new DiskFileSystem();
         Application.PersistentDataPath = _previous;
         Directory.Delete(Path, recursive: true);
     }

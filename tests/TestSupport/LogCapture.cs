@@ -1,4 +1,4 @@
-namespace Game.Tests.Persistence;
+namespace TestSupport;
 
 /// <summary>Collects what the log writes while it is alive.</summary>
 public sealed class LogCapture : IDisposable
