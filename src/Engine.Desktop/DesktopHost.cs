@@ -84,6 +84,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             _renderer.DrawScene();
+            UiDrawer.Draw();
             return Capture(path);
         }
         finally { Raylib.EndDrawing(); }
@@ -96,6 +97,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             _renderer.DrawScene();
+            UiDrawer.Draw();
             foreach (var path in _pendingScreenshots) Capture(path);
             _pendingScreenshots.Clear();
         }
@@ -131,6 +133,7 @@ public sealed class DesktopHost : IDisposable
         {
             if (ReferenceEquals(Graphics.Backend, _renderer)) Graphics.Backend = null;
             _renderer.Dispose();
+            UiDrawer.Unload();
             Raylib.CloseWindow();
         }
     }

@@ -62,6 +62,10 @@ public static class DemoScene
         text.FontSize = 32f;
         text.Color = Color.White;
         label.AddComponent<FpsLabel>();
+
+        PhysicsDemo.Build(scene);
+        UiDemo.Build();
+        DemoSceneContext.Add(scene);
     }
 
     private static GameObject Shape(Scene scene, PrimitiveType type, string name, Vector3 position, Color color)

@@ -18,6 +18,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>True while the scene's objects are being destroyed by an unload (physics raises no exits then).</summary>
+    internal bool IsUnloading { get; set; }
+
     /// <summary>Loaded while the application plays: the state in which its objects receive calls.</summary>
     public bool IsPlaying => IsLoaded && Application.IsPlaying;
 

@@ -193,7 +193,9 @@ public static class SceneManager
     private static void UnloadNow(Scene scene, SceneOperation? op)
     {
         if (!Loaded.Contains(scene)) { op?.Complete(); return; }
+        scene.IsUnloading = true;
         foreach (var root in scene.RootsSnapshot()) root.DestroyNow();
+        scene.IsUnloading = false;
         scene.IsLoaded = false;
         Loaded.Remove(scene);
         if (ReferenceEquals(s_active, scene)) s_active = Loaded.Count > 0 ? Loaded[0] : null;
@@ -214,6 +216,7 @@ public static class SceneManager
         foreach (var s in Loaded.ToArray()) UnloadNow(s, null);
         if (s_keepAlive is not null)
         {
+            s_keepAlive.IsUnloading = true;
             foreach (var root in s_keepAlive.RootsSnapshot()) root.DestroyNow();
             s_keepAlive = null;
         }

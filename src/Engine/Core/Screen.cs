@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+
 namespace Engine.Core;
 
 /// <summary>The screen in integer pixels; the desktop host follows the window, the headless host a set size.</summary>
@@ -10,6 +12,21 @@ public static class Screen
     public static event Action<int, int>? Resized;
 
     public static float Dpi { get; set; } = 96f;
+
+    private static Rect? s_safeArea;
+
+    /// <summary>
+    /// The part of the screen clear of notches and rounded corners, in pixels from the bottom left. It is the whole
+    /// screen unless a host sets an inset area (desktop windows have none).
+    /// </summary>
+    public static Rect SafeArea
+    {
+        get => s_safeArea ?? new Rect(0f, 0f, Width, Height);
+        set => s_safeArea = value;
+    }
+
+    /// <summary>Back to "the whole screen".</summary>
+    public static void ResetSafeArea() => s_safeArea = null;
 
     public static void SetSize(int width, int height)
     {

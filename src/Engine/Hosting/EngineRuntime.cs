@@ -27,6 +27,7 @@ public static class EngineRuntime
         Time.Reset();
         SceneManager.Reset();
         Input.Input.Reset();
+        Screen.ResetSafeArea();
         Application.ResetQuit();
         Loop = new EngineLoop();
         Application.IsPlaying = true;

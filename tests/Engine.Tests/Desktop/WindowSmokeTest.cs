@@ -4,27 +4,76 @@ using Raylib_cs;
 
 namespace Engine.Tests.Desktop;
 
-/// <summary>Starts the real App in a window, lets it run the demo and checks its screenshot.</summary>
-public sealed class WindowSmokeTest : IDisposable
+/// <summary>Runs the real App in a window once and keeps the screenshot of its demo for the checks.</summary>
+public sealed class DemoScreenshot : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("quelt-smoke-").FullName;
+
+    public DemoScreenshot()
+    {
+        if (!XDisplay.Reachable(out var why))
+        {
+            SkipReason = why;
+            return;
+        }
+        Png = Path.Combine(_dir, "shot.png");
+        (ExitCode, Output) = WindowSmokeTest.RunApp($"--frames 30 --screenshot \"{Png}\" --data-dir \"{Path.Combine(_dir, "data")}\"");
+    }
+
+    public string? SkipReason { get; }
+    public string Png { get; } = "";
+    public int ExitCode { get; }
+    public string Output { get; } = "";
 
     public void Dispose()
     {
         try { Directory.Delete(_dir, recursive: true); }
         catch (IOException) { }
     }
+}
+
+/// <summary>Starts the real App in a window, lets it run the demo and checks its screenshot.</summary>
+public sealed class WindowSmokeTest(DemoScreenshot shot) : IClassFixture<DemoScreenshot>
+{
+    private Image LoadShot()
+    {
+        Skip.If(shot.SkipReason is not null, shot.SkipReason);
+        Assert.True(shot.ExitCode == 0, $"App exited with {shot.ExitCode}:\n{shot.Output}");
+        Assert.True(File.Exists(shot.Png), "No screenshot was written.\n" + shot.Output);
+        return Raylib.LoadImage(shot.Png);
+    }
+
+    /// <summary>Counts sampled pixels (every second row and column) inside a screen band that pass the test.</summary>
+    private static int Count(Image image, Func<Color, bool> test, int top = 0, int bottom = int.MaxValue)
+    {
+        int n = 0;
+        for (int y = Math.Max(0, top); y < Math.Min(image.Height, bottom); y += 2)
+            for (int x = 0; x < image.Width; x += 2)
+                if (test(Raylib.GetImageColor(image, x, y))) n++;
+        return n;
+    }
+
+    [SkippableFact]
+    public void DemoUiDrawsOverTheSceneWithItsPanelButtonAndWindow()
+    {
+        var image = LoadShot();
+        try
+        {
+            // The panel sits in the upper third, the button inside it, the white window in the lower third.
+            int panel = Count(image, c => c.R < 60 && c.G < 60 && c.B < 80, 0, 320);
+            int button = Count(image, c => c.B > 200 && c.R < 90 && c.G > 110 && c.G < 170, 0, 320);
+            int window = Count(image, c => c.R > 225 && c.G > 225 && c.B > 225, 600, 900);
+            Assert.True(panel > 3000, $"The dark panel covers only {panel} sampled pixels.");
+            Assert.True(button > 600, $"The blue button covers only {button} sampled pixels.");
+            Assert.True(window > 3000, $"The white window covers only {window} sampled pixels.");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
 
     [SkippableFact]
     public void DemoWindowDrawsShadedPrimitivesTheRightWayRound()
     {
-        Skip.IfNot(XDisplay.Reachable(out var why), why);
-        var png = Path.Combine(_dir, "shot.png");
-        var (exitCode, output) = RunApp($"--frames 30 --screenshot \"{png}\" --data-dir \"{Path.Combine(_dir, "data")}\"");
-        Assert.True(exitCode == 0, $"App exited with {exitCode}:\n{output}");
-        Assert.True(File.Exists(png), "No screenshot was written.\n" + output);
-
-        var image = Raylib.LoadImage(png);
+        var image = LoadShot();
         try
         {
             Assert.Equal(540, image.Width);
@@ -50,7 +99,7 @@ public sealed class WindowSmokeTest : IDisposable
         finally { Raylib.UnloadImage(image); }
     }
 
-    private static (int ExitCode, string Output) RunApp(string arguments)
+    internal static (int ExitCode, string Output) RunApp(string arguments)
     {
         var start = new ProcessStartInfo("dotnet", $"\"{AppPath()}\" {arguments}")
         {

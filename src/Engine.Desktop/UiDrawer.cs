@@ -1,0 +1,199 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+using Engine.UI;
+using Raylib_cs;
+using Color = Engine.Mathematics.Color;
+using RlColor = Raylib_cs.Color;
+using RlTexture = Raylib_cs.Texture2D;
+using Texture2D = Engine.Rendering.Texture2D;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws the screen UI canvases over the 3D pass: the host calls <see cref="Draw()"/> inside its drawing bracket,
+/// after the scene. Quads and triangles go through Raylib's immediate mode with back-face culling off, textures
+/// are uploaded on first use and again when their version changes, masks become scissor rectangles and text is
+/// drawn with a system TrueType font whose metrics it also installs as the UI's text measurer. Greyscale
+/// materials grey the tint colour only. UI space is Y up; Raylib's is Y down, so every y becomes height − y.
+/// </summary>
+public static class UiDrawer
+{
+    private const int GlTriangles = 0x0004;
+    private const int FontBaseSize = 64;
+
+    private static readonly UiRenderList s_list = new();
+    private static readonly UiRenderListBuilder s_builder = new();
+    private static readonly Dictionary<Texture2D, (RlTexture Gpu, int Version)> s_textures = new(ReferenceEqualityComparer.Instance);
+    private static Font s_font;
+    private static bool s_fontLoaded;
+    private static bool s_ownsFont;
+
+    /// <summary>Builds the UI draw list of the running engine and draws it.</summary>
+    public static void Draw()
+    {
+        s_builder.Build(s_list);
+        Draw(s_list);
+    }
+
+    public static void Draw(UiRenderList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        EnsureFont();
+        int height = Raylib.GetScreenHeight();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        bool clipping = false;
+        Rect clip = default;
+        try
+        {
+            foreach (var cmd in list.Commands)
+            {
+                if (cmd.HasClip != clipping || (cmd.HasClip && cmd.Clip != clip))
+                {
+                    if (clipping) Raylib.EndScissorMode();
+                    clipping = cmd.HasClip;
+                    clip = cmd.Clip;
+                    if (clipping)
+                        Raylib.BeginScissorMode((int)MathF.Floor(clip.XMin), (int)MathF.Floor(height - clip.YMax),
+                            (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                }
+                var color = ToRl(cmd.Grayscale ? Grey(cmd.Color) : cmd.Color);
+                switch (cmd.Kind)
+                {
+                    case UiDrawKind.Quad:
+                        DrawQuad(cmd, color, height);
+                        break;
+                    case UiDrawKind.Triangles:
+                        DrawTriangles(list, cmd, color, height);
+                        break;
+                    case UiDrawKind.Text when !string.IsNullOrEmpty(cmd.Text):
+                        var pos = new Vector2(cmd.TextTopLeft.X, height - cmd.TextTopLeft.Y);
+                        float spacing = cmd.FontSize / 16f;
+                        Raylib.DrawTextEx(s_font, cmd.Text, pos, cmd.FontSize, spacing, color);
+                        if (cmd.Bold) Raylib.DrawTextEx(s_font, cmd.Text, pos + new Vector2(MathF.Max(1f, cmd.FontSize / 24f), 0f), cmd.FontSize, spacing, color);
+                        break;
+                }
+            }
+        }
+        catch (Exception e) { Log.Exception(e); }
+        finally
+        {
+            if (clipping) Raylib.EndScissorMode();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>Frees the uploaded textures and the font, and puts the headless text measurer back.</summary>
+    public static void Unload()
+    {
+        foreach (var (_, entry) in s_textures) Raylib.UnloadTexture(entry.Gpu);
+        s_textures.Clear();
+        if (s_fontLoaded && s_ownsFont) Raylib.UnloadFont(s_font);
+        s_fontLoaded = false;
+        TextMeasurer.Current = MonospaceTextMeasurer.Instance;
+    }
+
+    private static void DrawQuad(in UiDrawCommand cmd, RlColor color, int height)
+    {
+        Rlgl.SetTexture(TextureId(cmd.Texture));
+        Rlgl.Begin(GlTriangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var uv = cmd.Uv;
+        Vertex(cmd.LowerLeft, new Vector2(uv.XMin, uv.YMin), height);
+        Vertex(cmd.UpperLeft, new Vector2(uv.XMin, uv.YMax), height);
+        Vertex(cmd.UpperRight, new Vector2(uv.XMax, uv.YMax), height);
+        Vertex(cmd.LowerLeft, new Vector2(uv.XMin, uv.YMin), height);
+        Vertex(cmd.UpperRight, new Vector2(uv.XMax, uv.YMax), height);
+        Vertex(cmd.LowerRight, new Vector2(uv.XMax, uv.YMin), height);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void DrawTriangles(UiRenderList list, in UiDrawCommand cmd, RlColor color, int height)
+    {
+        Rlgl.SetTexture(TextureId(cmd.Texture));
+        Rlgl.Begin(GlTriangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        int end = cmd.VertexStart + cmd.VertexCount - cmd.VertexCount % 3;
+        for (int i = cmd.VertexStart; i < end; i++)
+        {
+            var v = list.Vertices[i];
+            Vertex(v.Position, v.Uv, height);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // Textures are uploaded bottom row first, so UI texture coordinates (Y up) map straight onto the GPU copy.
+    private static void Vertex(Vector2 p, Vector2 uv, int height)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, height - p.Y);
+    }
+
+    private static uint TextureId(Texture2D? texture)
+    {
+        if (texture is null) return Rlgl.GetTextureIdDefault();
+        if (s_textures.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version == texture.Version && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height) return entry.Gpu.Id;
+            Raylib.UnloadTexture(entry.Gpu);
+        }
+        var image = Raylib.GenImageColor(texture.Width, texture.Height, new RlColor(0, 0, 0, 0));
+        var gpu = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UpdateTexture(gpu, texture.RawData);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        s_textures[texture] = (gpu, texture.Version);
+        return gpu.Id;
+    }
+
+    private static void EnsureFont()
+    {
+        if (s_fontLoaded) return;
+        s_fontLoaded = true;
+        s_font = Raylib.GetFontDefault();
+        s_ownsFont = false;
+        var path = FontLocator.Find();
+        if (path is not null)
+        {
+            var codepoints = new int[224];
+            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+            var font = Raylib.LoadFontEx(path, FontBaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                s_font = font;
+                s_ownsFont = true;
+            }
+        }
+        TextMeasurer.Current = new FontMeasurer(s_font);
+    }
+
+    private static Color Grey(Color c)
+    {
+        float g = c.R * 0.299f + c.G * 0.587f + c.B * 0.114f;
+        return new Color(g, g, g, c.A);
+    }
+
+    private static RlColor ToRl(Color c)
+    {
+        Color32 b = c;
+        return new RlColor(b.R, b.G, b.B, b.A);
+    }
+
+    /// <summary>Real font metrics for UI text layout, with the same spacing the drawer uses.</summary>
+    private sealed class FontMeasurer(Font font) : ITextMeasurer
+    {
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
+        {
+            if (text.IsEmpty) return 0f;
+            float w = Raylib.MeasureTextEx(font, text.ToString(), fontSize, fontSize / 16f).X;
+            return bold ? w + MathF.Max(1f, fontSize / 24f) : w;
+        }
+
+        public float LineHeight(float fontSize) => fontSize;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Engine.Events;
+
+/// <summary>Called when the pressed pointer moved past the drag threshold.</summary>
+public interface IBeginDragHandler : IEventSystemHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Mathematics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// A collision shape on an object. It belongs to the nearest <see cref="Rigidbody"/> on its object or an ancestor;
+/// without one it is static and follows its transform when that moves. It is in the physics world while it is
+/// enabled and its object is live.
+/// Removal: when a collider is disabled, deactivated or destroyed while it touches or overlaps others, an exit is
+/// raised for every such pair at that moment (both sides' handlers that are still active get it, and both
+/// colliders' events fire). Unloading a scene raises no exits. Messages go to the components of the collider's
+/// object in component order, then to those of its body's object when that is another object, then the collider's
+/// own events fire.
+/// </summary>
+public abstract class Collider : Behaviour
+{
+    private static int s_nextOrder;
+    private bool _isTrigger;
+
+    internal readonly int Order = Interlocked.Increment(ref s_nextOrder);
+    internal readonly List<RigidBodyShape> Shapes = new(1);
+    internal PhysicsWorld? World;
+    internal RigidBody? Body;
+    internal RigidBody? OwnStaticBody;
+    internal Rigidbody? Attached;
+    internal int WorldIndex = -1;
+    internal int SyncedVersion;
+    internal Vector3 SyncedScale;
+    internal Vector3 RelativePosition;
+    internal Quaternion RelativeRotation = Quaternion.Identity;
+
+    /// <summary>A trigger reports overlaps instead of colliding; can be switched at run time.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The body this collider moves with, or none when static.</summary>
+    public Rigidbody? AttachedRigidbody => Attached;
+
+    /// <summary>The world-space box around the collider; empty (zero) while it is not in the world.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (World is null || Shapes.Count == 0) return default;
+            World.EnsureSynced();
+            var box = Shapes[0].WorldBoundingBox;
+            for (int i = 1; i < Shapes.Count; i++)
+            {
+                var other = Shapes[i].WorldBoundingBox;
+                box = Jitter2.LinearMath.JBoundingBox.CreateMerged(box, other);
+            }
+            var b = new Bounds();
+            b.SetMinMax(box.Min, box.Max);
+            return b;
+        }
+    }
+
+    public event Action<Collider>? TriggerEntered;
+    public event Action<Collider>? TriggerStaying;
+    public event Action<Collider>? TriggerExited;
+    public event Action<Collision>? CollisionEntered;
+    public event Action<Collision>? CollisionStaying;
+    public event Action<Collision>? CollisionExited;
+
+    /// <summary>
+    /// Builds the shapes of this collider for a body whose frame sees the collider's origin at
+    /// <paramref name="position"/> turned by <paramref name="rotation"/>; <paramref name="scale"/> is the lossy scale.
+    /// </summary>
+    internal abstract void BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, List<RigidBodyShape> shapes);
+
+    /// <summary>Subclasses call this when a size or offset changed.</summary>
+    protected void ShapeChanged() => World?.Rebuild(this);
+
+    protected sealed override void OnEnable() => EngineRuntime.Loop?.GetSystem<PhysicsWorld>().Add(this);
+
+    protected sealed override void OnDisable() => World?.Remove(this, GameObject.Scene is { IsUnloading: true });
+
+    internal void RaiseTrigger(int kind, Collider other)
+    {
+        var handler = kind switch { 0 => TriggerEntered, 1 => TriggerStaying, _ => TriggerExited };
+        handler?.Invoke(other);
+    }
+
+    internal void RaiseCollision(int kind, Collision collision)
+    {
+        var handler = kind switch { 0 => CollisionEntered, 1 => CollisionStaying, _ => CollisionExited };
+        handler?.Invoke(collision);
+    }
+
+    /// <summary>A size that keeps shapes valid when a scale or an authored value is zero.</summary>
+    internal static float Positive(float value) => MathF.Max(MathF.Abs(value), 1e-4f);
+
+    internal static RigidBodyShape Place(RigidBodyShape shape, Vector3 translation, Quaternion rotation)
+    {
+        if (translation == Vector3.Zero && rotation == Quaternion.Identity) return shape;
+        var m = Jitter2.LinearMath.JMatrix.CreateFromQuaternion(rotation);
+        return new TransformedShape(shape, translation, m);
+    }
+}

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+/// <summary>One point of a contact, seen from <see cref="ThisCollider"/>; the normal points from the other collider towards this one.</summary>
+public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal, Collider ThisCollider, Collider OtherCollider, float Separation);

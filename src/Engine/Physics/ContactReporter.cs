@@ -1,0 +1,336 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Turns the solver's contacts and our own trigger overlap tests into enter, stay and exit messages.
+/// Pairs that report: a trigger with any other collider, when at least one of the two has a rigidbody (dynamic or
+/// kinematic) and they are not on the same body; solid contacts as the solver finds them (dynamic with anything).
+/// Ignored layer pairs never report. Messages of a step go out in a stable order: enters and stays by pair
+/// (lower collider creation order first), then exits. Messages raised while messages are being delivered (a handler
+/// disabling a collider) are queued and delivered in the same pass.
+/// </summary>
+internal sealed class ContactReporter
+{
+    private const int Enter = 0, Stay = 1, Exit = 2;
+
+    private readonly PhysicsWorld _world;
+    private readonly Dictionary<ulong, ContactPair> _collisions = new();
+    private readonly Dictionary<ulong, ContactPair> _triggers = new();
+    private readonly List<ContactPair> _found = new();
+    private readonly List<ContactPair> _ended = new();
+    private readonly List<(ContactPair Pair, int Kind)> _queue = new();
+    private readonly List<IDynamicTreeProxy> _sink = new(64);
+    private readonly Stack<List<Component>> _componentLists = new();
+    private int _step;
+    private bool _delivering;
+
+    public ContactReporter(PhysicsWorld world) => _world = world;
+
+    public int ActivePairs => _collisions.Count + _triggers.Count;
+
+    public void Clear()
+    {
+        _collisions.Clear();
+        _triggers.Clear();
+        _queue.Clear();
+    }
+
+    public void AfterStep()
+    {
+        _step++;
+        _found.Clear();
+        GatherCollisions();
+        GatherTriggers();
+        _found.Sort(static (x, y) => x.Key.CompareTo(y.Key));
+        foreach (var pair in _found) _queue.Add((pair, pair.EnterDelivered ? Stay : Enter));
+        CollectEnded(_collisions);
+        CollectEnded(_triggers);
+        _found.Clear();
+        Deliver();
+    }
+
+    private void CollectEnded(Dictionary<ulong, ContactPair> pairs)
+    {
+        _ended.Clear();
+        foreach (var pair in pairs.Values)
+            if (pair.SeenStep != _step) _ended.Add(pair);
+        _ended.Sort(static (x, y) => x.Key.CompareTo(y.Key));
+        foreach (var pair in _ended)
+        {
+            pairs.Remove(pair.Key);
+            pair.Dead = true;
+            _queue.Add((pair, Exit));
+        }
+        _ended.Clear();
+    }
+
+    /// <summary>A collider left the world: its pairs end now (with exits unless its scene is unloading).</summary>
+    public void ColliderRemoved(Collider c, bool silently)
+    {
+        EndPairsOf(c, _collisions, silently);
+        EndPairsOf(c, _triggers, silently);
+        if (!silently) Deliver();
+    }
+
+    private void EndPairsOf(Collider c, Dictionary<ulong, ContactPair> pairs, bool silently)
+    {
+        _ended.Clear();
+        foreach (var pair in pairs.Values)
+            if (ReferenceEquals(pair.A, c) || ReferenceEquals(pair.B, c)) _ended.Add(pair);
+        _ended.Sort(static (x, y) => x.Key.CompareTo(y.Key));
+        foreach (var pair in _ended)
+        {
+            pairs.Remove(pair.Key);
+            pair.Dead = true;
+            if (!silently) _queue.Add((pair, Exit));
+        }
+        _ended.Clear();
+    }
+
+    private void GatherCollisions()
+    {
+        var contacts = _world.Jitter.RawData.Contacts;
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref var cd = ref contacts[i];
+            if ((cd.UsageMask & 0xFu) == 0) continue;
+            var c1 = _world.ColliderOf(cd.Key.Key1);
+            var c2 = _world.ColliderOf(cd.Key.Key2);
+            if (c1 is null || c2 is null || ReferenceEquals(c1, c2)) continue;
+            if (c1.IsTrigger || c2.IsTrigger) continue;
+            if (!_world.Matrix.Collides(c1.GameObject.Layer, c2.GameObject.Layer)) continue;
+            ulong key = ContactPair.KeyOf(c1, c2);
+            if (!_collisions.TryGetValue(key, out var pair))
+            {
+                var (a, b) = c1.Order < c2.Order ? (c1, c2) : (c2, c1);
+                pair = new ContactPair(a, b, false, key) { ForA = new Collision(a, b), ForB = new Collision(b, a) };
+                _collisions[key] = pair;
+            }
+            if (pair.SeenStep != _step)
+            {
+                pair.SeenStep = _step;
+                Reset(pair.ForA!);
+                Reset(pair.ForB!);
+                _found.Add(pair);
+            }
+            AddContacts(pair, ref cd, c1, c2);
+        }
+    }
+
+    private static void Reset(Collision c)
+    {
+        c.Points.Clear();
+        c.Impulse = Vector3.Zero;
+        var self = c.ThisCollider.AttachedRigidbody;
+        var other = c.Collider.AttachedRigidbody;
+        c.RelativeVelocity = (other is not null ? other.Velocity : Vector3.Zero) - (self is not null ? self.Velocity : Vector3.Zero);
+    }
+
+    private static void AddContacts(ContactPair pair, ref ContactData cd, Collider c1, Collider c2)
+    {
+        // The solver's normal points from the first body towards the second.
+        var body1 = c1.Body!;
+        for (int k = 0; k < 4; k++)
+        {
+            if ((cd.UsageMask & (1u << k)) == 0) continue;
+            ref var contact = ref Slot(ref cd, k);
+            Vector3 point = (Vector3)body1.Position + (Vector3)contact.RelativePosition1;
+            Vector3 normal = contact.Normal;
+            float separation = Vector3.Dot((Vector3)body1.Position + (Vector3)contact.RelativePosition1
+                - ((Vector3)c2.Body!.Position + (Vector3)contact.RelativePosition2), normal);
+            var impulse = normal * contact.Impulse;
+            bool aIsSecond = ReferenceEquals(pair.A, c2);
+            var forSecond = aIsSecond ? pair.ForA! : pair.ForB!;
+            var forFirst = aIsSecond ? pair.ForB! : pair.ForA!;
+            forSecond.Points.Add(new ContactPoint(point, normal, c2, c1, -MathF.Abs(separation)));
+            forFirst.Points.Add(new ContactPoint(point, -normal, c1, c2, -MathF.Abs(separation)));
+            forSecond.Impulse += impulse;
+            forFirst.Impulse -= impulse;
+        }
+    }
+
+    private static ref ContactData.Contact Slot(ref ContactData cd, int k)
+    {
+        switch (k)
+        {
+            case 0: return ref cd.Contact0;
+            case 1: return ref cd.Contact1;
+            case 2: return ref cd.Contact2;
+            default: return ref cd.Contact3;
+        }
+    }
+
+    private void GatherTriggers()
+    {
+        var colliders = _world.Colliders;
+        var tree = _world.Jitter.DynamicTree;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var t = colliders[i];
+            if (!t.IsTrigger || t.Shapes.Count == 0) continue;
+            var box = t.Shapes[0].WorldBoundingBox;
+            for (int s = 1; s < t.Shapes.Count; s++) box = JBoundingBox.CreateMerged(box, t.Shapes[s].WorldBoundingBox);
+            _sink.Clear();
+            tree.Query(_sink, box);
+            for (int p = 0; p < _sink.Count; p++)
+            {
+                if (_sink[p] is not RigidBodyShape shape) continue;
+                var other = _world.ColliderOf(shape);
+                if (other is null || ReferenceEquals(other, t)) continue;
+                // Two triggers are tested once, from the one created first.
+                if (other.IsTrigger && other.Order < t.Order) continue;
+                if (t.Attached is null && other.Attached is null) continue;
+                if (t.Attached is not null && ReferenceEquals(t.Attached, other.Attached)) continue;
+                if (!_world.Matrix.Collides(t.GameObject.Layer, other.GameObject.Layer)) continue;
+                ulong key = ContactPair.KeyOf(t, other);
+                if (_triggers.TryGetValue(key, out var known) && known.SeenStep == _step) continue;
+                if (!Overlaps(t, shape)) continue;
+                if (known is null)
+                {
+                    var (a, b) = t.Order < other.Order ? (t, other) : (other, t);
+                    known = new ContactPair(a, b, true, key);
+                    _triggers[key] = known;
+                }
+                known.SeenStep = _step;
+                _found.Add(known);
+            }
+        }
+        _sink.Clear();
+    }
+
+    private static bool Overlaps(Collider trigger, RigidBodyShape shape)
+    {
+        var ob = shape.RigidBody;
+        for (int i = 0; i < trigger.Shapes.Count; i++)
+        {
+            var ts = trigger.Shapes[i];
+            if (JBoundingBox.Disjoint(ts.WorldBoundingBox, shape.WorldBoundingBox)) continue;
+            var tb = ts.RigidBody;
+            if (NarrowPhase.Overlap(ts, shape, tb.Orientation, ob.Orientation, tb.Position, ob.Position)) return true;
+        }
+        return false;
+    }
+
+    private void Deliver()
+    {
+        if (_delivering) return;
+        _delivering = true;
+        try
+        {
+            for (int i = 0; i < _queue.Count; i++)
+            {
+                var (pair, kind) = _queue[i];
+                if (kind == Exit)
+                {
+                    if (!pair.EnterDelivered) continue;
+                    pair.EnterDelivered = false;
+                }
+                else
+                {
+                    if (pair.Dead) continue;
+                    if (kind == Enter) pair.EnterDelivered = true;
+                }
+                if (pair.Trigger)
+                {
+                    SendTrigger(kind, pair.A, pair.B);
+                    SendTrigger(kind, pair.B, pair.A);
+                }
+                else
+                {
+                    SendCollision(kind, pair.A, pair.ForA!);
+                    SendCollision(kind, pair.B, pair.ForB!);
+                }
+            }
+        }
+        finally
+        {
+            _queue.Clear();
+            _delivering = false;
+        }
+    }
+
+    private void SendTrigger(int kind, Collider self, Collider other)
+    {
+        var list = Rent();
+        try
+        {
+            Targets(self, list);
+            foreach (var component in list)
+            {
+                try
+                {
+                    switch (kind)
+                    {
+                        case Enter when component is ITriggerEnterHandler h: h.OnTriggerEnter(other); break;
+                        case Stay when component is ITriggerStayHandler h: h.OnTriggerStay(other); break;
+                        case Exit when component is ITriggerExitHandler h: h.OnTriggerExit(other); break;
+                    }
+                }
+                catch (Exception e) { Log.Exception(e); }
+            }
+            try { self.RaiseTrigger(kind, other); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        finally { Return(list); }
+    }
+
+    private void SendCollision(int kind, Collider self, Collision collision)
+    {
+        var list = Rent();
+        try
+        {
+            Targets(self, list);
+            foreach (var component in list)
+            {
+                try
+                {
+                    switch (kind)
+                    {
+                        case Enter when component is ICollisionEnterHandler h: h.OnCollisionEnter(collision); break;
+                        case Stay when component is ICollisionStayHandler h: h.OnCollisionStay(collision); break;
+                        case Exit when component is ICollisionExitHandler h: h.OnCollisionExit(collision); break;
+                    }
+                }
+                catch (Exception e) { Log.Exception(e); }
+            }
+            try { self.RaiseCollision(kind, collision); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        finally { Return(list); }
+    }
+
+    /// <summary>The live handlers of the collider's object, then of its body's object when that is another one.</summary>
+    private static void Targets(Collider self, List<Component> list)
+    {
+        AddLive(self.GameObject, list);
+        var rb = self.AttachedRigidbody;
+        if (rb is not null && rb && rb.GameObject != self.GameObject) AddLive(rb.GameObject, list);
+    }
+
+    private static void AddLive(GameObject go, List<Component> list)
+    {
+        if (!go || !go.IsLive) return;
+        for (int i = 0; i < go.ComponentCount; i++)
+        {
+            var c = go.GetComponentAt(i);
+            if (c is Behaviour b && !b.IsActiveAndEnabled) continue;
+            if (c is ITriggerEnterHandler or ITriggerStayHandler or ITriggerExitHandler
+                or ICollisionEnterHandler or ICollisionStayHandler or ICollisionExitHandler) list.Add(c);
+        }
+    }
+
+    private List<Component> Rent() => _componentLists.Count > 0 ? _componentLists.Pop() : new List<Component>(8);
+
+    private void Return(List<Component> list)
+    {
+        list.Clear();
+        _componentLists.Push(list);
+    }
+}

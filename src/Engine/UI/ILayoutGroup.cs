@@ -1,0 +1,6 @@
+namespace Engine.UI;
+
+/// <summary>A controller that lays out its children.</summary>
+public interface ILayoutGroup : ILayoutController
+{
+}

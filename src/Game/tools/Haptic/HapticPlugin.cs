@@ -1,0 +1,37 @@
+namespace QueltCoreModules.QueltCore.Module.Haptic;
+
+/// <summary>
+/// The haptics plug-in on this platform: nothing vibrates, so every request is logged and counted, and it never
+/// reports a pattern as stopped on its own (no pattern was played). <see cref="RaiseStopped"/> stands for the
+/// notification a device engine raises.
+/// </summary>
+public static class HapticPlugin
+{
+    private static readonly int[] s_counts = new int[9];
+
+    public static event Action? HapticsStopped;
+
+    public static int TotalRequests { get; private set; }
+
+    public static HapticType? LastRequest { get; private set; }
+
+    public static int Count(HapticType type) => s_counts[(int)type];
+
+    /// <summary>A request with the fixed options: no vibration fall-back, no controller rumble, no host object, all controllers (-1).</summary>
+    public static void Haptic(HapticType type, bool defaultToRegularVibrate = false, bool alsoRumble = false, object? host = null, int controllerId = -1)
+    {
+        s_counts[(int)type]++;
+        TotalRequests++;
+        LastRequest = type;
+        Engine.Diagnostics.Log.Info($"[Haptic] {type} requested (recorded; no device feedback).");
+    }
+
+    public static void RaiseStopped() => HapticsStopped?.Invoke();
+
+    public static void ResetRecord()
+    {
+        Array.Clear(s_counts);
+        TotalRequests = 0;
+        LastRequest = null;
+    }
+}

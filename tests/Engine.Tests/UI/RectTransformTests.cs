@@ -1,0 +1,142 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.UI;
+using static Engine.Tests.UI.UiFixture;
+
+namespace Engine.Tests.UI;
+
+public sealed class RectTransformTests : IDisposable
+{
+    private HeadlessHost _host = new(1440, 1920);
+
+    public void Dispose() => _host.Dispose();
+
+    // Reference 1080x1920. At 1440x1920 match 0 scales by 4/3, match 1 by 1; at 540x960 both give 0.5.
+    public static TheoryData<string, int, int, float, float, float, float, float> Layouts => new()
+    {
+        { "stretch", 1440, 1920, 0f, 13.3333f, 13.3333f, 1426.6667f, 1906.6667f },
+        { "stretch", 1440, 1920, 1f, 10f, 10f, 1430f, 1910f },
+        { "stretch", 540, 960, 0f, 5f, 5f, 535f, 955f },
+        { "stretch", 540, 960, 1f, 5f, 5f, 535f, 955f },
+        { "top-right", 1440, 1920, 0f, 1280f, 1813.3333f, 1413.3333f, 1880f },
+        { "top-right", 1440, 1920, 1f, 1320f, 1840f, 1420f, 1890f },
+        { "top-right", 540, 960, 1f, 480f, 920f, 530f, 945f },
+        { "bottom-left", 1440, 1920, 0f, 6.6667f, 6.6667f, 140f, 140f },
+        { "bottom-left", 540, 960, 0f, 2.5f, 2.5f, 52.5f, 52.5f },
+        { "centre", 1440, 1920, 0f, 586.6667f, 893.3333f, 853.3333f, 1026.6667f },
+        { "centre", 1440, 1920, 1f, 620f, 910f, 820f, 1010f },
+        { "centre", 540, 960, 0f, 220f, 455f, 320f, 505f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Anchors_and_pivots_place_rects_on_screen(string layout, int width, int height, float match,
+        float xMin, float yMin, float xMax, float yMax)
+    {
+        _host.Dispose();
+        _host = new HeadlessHost(width, height);
+        var canvas = Canvas();
+        var scaler = canvas.GameObject.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.MatchWidthOrHeight = match;
+        var rt = layout switch
+        {
+            "stretch" => Rect(canvas, "r", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-20, -20)),
+            "top-right" => Rect(canvas, "r", Vector2.One, Vector2.One, Vector2.One, new Vector2(-20, -30), new Vector2(100, 50)),
+            "bottom-left" => Rect(canvas, "r", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(5, 5), new Vector2(100, 100)),
+            _ => Box(canvas, "r", Vector2.Zero, new Vector2(200, 100)),
+        };
+        _host.Step();
+        var screen = rt.GetScreenRect();
+        Near(xMin, screen.XMin);
+        Near(yMin, screen.YMin);
+        Near(xMax, screen.XMax);
+        Near(yMax, screen.YMax);
+    }
+
+    [Fact]
+    public void Changing_the_match_at_run_time_rescales_on_the_next_frame()
+    {
+        var canvas = Canvas();
+        var scaler = canvas.GameObject.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        _host.Step();
+        Near(4f / 3f, canvas.ScaleFactor);
+        scaler.MatchWidthOrHeight = 1f;
+        _host.Step();
+        Near(1f, canvas.ScaleFactor);
+        Screen.SetSize(720, 960);
+        Near(0.5f, canvas.ScaleFactor);
+        Near(new Vector2(1440, 1920), canvas.RectTransform.Size);
+    }
+
+    [Fact]
+    public void World_corners_run_lower_left_upper_left_upper_right_lower_right()
+    {
+        var canvas = Canvas();
+        var rt = Rect(canvas, "r", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(10, 20), new Vector2(30, 40));
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        Assert.Equal(new Vector3(10, 20, 0), corners[0]);
+        Assert.Equal(new Vector3(10, 60, 0), corners[1]);
+        Assert.Equal(new Vector3(40, 60, 0), corners[2]);
+        Assert.Equal(new Vector3(40, 20, 0), corners[3]);
+    }
+
+    [Fact]
+    public void Offsets_size_and_anchored_position_agree()
+    {
+        var canvas = Canvas();
+        var panel = Rect(canvas, "p", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(400, 200));
+        var rt = Rect(panel, "r", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        rt.OffsetMin = new Vector2(10, 20);
+        rt.OffsetMax = new Vector2(-30, -40);
+        Assert.Equal(new Vector2(-40, -60), rt.SizeDelta);
+        Assert.Equal(new Vector2(360, 140), rt.Size);
+        Near(new Vector2(-10, -10), rt.AnchoredPosition);
+        Assert.Equal(new Vector2(10, 20), rt.OffsetMin);
+
+        rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, 100);
+        Assert.Equal(100f, rt.Rect.Width);
+
+        rt.AnchoredX = 7;
+        Assert.Equal(7f, rt.AnchoredPosition.X);
+        Assert.Equal(-10f, rt.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void Parent_resize_moves_anchored_children_and_direct_moves_are_kept()
+    {
+        var canvas = Canvas();
+        var panel = Rect(canvas, "p", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(400, 200));
+        var child = Rect(panel, "c", Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(10, 10));
+        Assert.Equal(new Vector3(400, 200, 0), child.Transform.LocalPosition);
+        panel.SizeDelta = new Vector2(500, 300);
+        Assert.Equal(new Vector3(500, 300, 0), child.Transform.LocalPosition);
+
+        child.Transform.LocalPosition = new Vector3(480, 290, 5);
+        Assert.Equal(new Vector2(-20, -10), child.AnchoredPosition);
+        _host.Step();
+        Assert.Equal(new Vector3(480, 290, 5), child.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Screen_point_conversions_and_the_failure_message()
+    {
+        var canvas = Canvas();
+        var rt = Rect(canvas, "r", Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(100, 100), new Vector2(50, 50));
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, new Vector2(110, 95), out var local));
+        Assert.Equal(new Vector2(10, -5), local);
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(rt, new Vector2(125, 125)));
+        Assert.False(RectTransformUtility.RectangleContainsScreenPoint(rt, new Vector2(126, 100)));
+        Assert.True(RectTransformUtility.ScreenPointToWorldPointInRectangle(rt, new Vector2(110, 95), out var world));
+        Assert.Equal(new Vector3(110, 95, 0), world);
+
+        rt.Transform.LocalRotation = Engine.Mathematics.Quat.Euler(0, 90, 0);
+        Log.Collector.Clear();
+        Assert.False(RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, new Vector2(110, 95), out _));
+        Assert.Contains(Log.Collector.GetEntries(), e => e.Message == "Can't transform to local point.");
+    }
+}

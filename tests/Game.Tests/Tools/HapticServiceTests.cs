@@ -1,0 +1,46 @@
+using QueltCoreModules.QueltCore.Module.Haptic;
+
+namespace Game.Tests.Tools;
+
+public sealed class HapticServiceTests
+{
+    public HapticServiceTests() => HapticPlugin.ResetRecord();
+
+    [Fact]
+    public void Disabled_requests_make_no_plugin_call()
+    {
+        var service = new HapticService();
+        service.Construct();
+        service.enabled = false;
+        service.HeavyImpact();
+        Assert.Equal(0, HapticPlugin.TotalRequests);
+        Assert.False(service.playing);
+    }
+
+    [Fact]
+    public void A_request_plays_its_kind_until_the_plugin_reports_the_stop()
+    {
+        var service = new HapticService();
+        service.Construct();
+        service.Selection();
+        Assert.True(service.playing);
+        Assert.Equal(HapticType.Selection, HapticPlugin.LastRequest);
+        HapticPlugin.RaiseStopped();
+        Assert.False(service.playing);
+
+        service.enabled = false;
+        service.Success();
+        Assert.Equal(1, HapticPlugin.TotalRequests);
+    }
+
+    [Theory]
+    [InlineData(HapticType.Warning)]
+    [InlineData(HapticType.RigidImpact)]
+    [InlineData(HapticType.SoftImpact)]
+    public void Each_operation_asks_for_the_kind_of_its_name(HapticType type)
+    {
+        var service = new HapticService();
+        typeof(HapticService).GetMethod(type.ToString())!.Invoke(service, null);
+        Assert.Equal(1, HapticPlugin.Count(type));
+    }
+}
