@@ -246,6 +246,40 @@ public sealed class TinyMotionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(UpdateMethod.None, false, 1f, 0f)]
+    [InlineData(UpdateMethod.Update, false, 1f, 90f)]
+    [InlineData(UpdateMethod.LateUpdate, false, 1f, 90f)]
+    [InlineData(UpdateMethod.Update, false, 0f, 0f)]
+    [InlineData(UpdateMethod.Update, true, 0f, 90f)]
+    [InlineData(UpdateMethod.LateUpdate, true, 0f, 90f)]
+    [InlineData(UpdateMethod.FixedUpdate, false, 0f, 0f)]
+    public void Updates_come_in_the_chosen_phase_with_scaled_or_real_time(UpdateMethod method, bool unscaled, float timeScale, float degrees)
+    {
+        var spin = Add<SimpleRotate>();
+        spin._updateMethod = method;
+        spin._unscaledUpdate = unscaled;
+        spin._speed = 90;
+        Time.TimeScale = timeScale;
+
+        _host.Step(4, Quarter);
+
+        Vec.SameAngles(new Vector3(0, degrees, 0), spin.Transform.EulerAngles);
+    }
+
+    [Fact]
+    public void Physics_step_updates_advance_by_the_fixed_step()
+    {
+        var spin = Add<SimpleRotate>();
+        spin._updateMethod = UpdateMethod.FixedUpdate;
+        spin._speed = 90;
+        Time.FixedDeltaTime = 0.02f;
+
+        _host.Step(50, 0.02f);
+
+        Vec.SameAngles(new Vector3(0, 90, 0), spin.Transform.EulerAngles);
+    }
+
+    [Theory]
     [InlineData(0.25f, "0.5 0.5 0.5 0.5")]
     [InlineData(0.5f, "0.5 1 0.5 0.5")]
     [InlineData(1.625f, "0.5 0.5 0.5 0.75")]
