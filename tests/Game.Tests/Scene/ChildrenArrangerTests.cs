@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Tweening;
 using QueltCore.Game.Tiny.Arrange.Children;
 using QueltCore.Game.Tiny.PointsCollectors;
 
@@ -199,5 +200,34 @@ public sealed class ChildrenArrangerTests : IDisposable
         arranger.applyAngles = true;
         var validated = Assert.Throws<NotImplementedException>(() => arranger.Validate());
         Assert.Equal("Need to implement in inherit classes.", validated.Message);
+    }
+
+    [Fact]
+    public void An_animated_arrangement_turns_by_the_shortest_way_and_stops_other_animations_of_the_children()
+    {
+        var arranger = new GameObject("Arranger").AddComponent<PredefinedChildrenArranger>();
+        arranger._applyAngles = true;
+        arranger._overreachArrange = OverreachArrange.None;
+        var markers = Markers("Marker", 1);
+        markers.GetChild(0).LocalEulerAngles = new Vector3(0, 350, 0);
+        arranger.SetPointsContainer(markers);
+        var children = Children(arranger.Transform, 2);
+        children[0].LocalEulerAngles = new Vector3(0, 10, 0);
+        children[0].TweenScale(5f, 10f);
+        _host.Step();
+        var scaleAtStart = children[0].LocalScale;
+
+        arranger.ValidateWithAnimation(1f);
+        _host.StepSeconds(0.5f);
+
+        Vec.Near(scaleAtStart, children[0].LocalScale);
+        float yaw = children[0].LocalEulerAngles.Y;
+        Assert.True(yaw < 10f || yaw > 350f, $"went the long way: {yaw}");
+        Vec.Near(Vector3.Zero, children[1].LocalPosition);
+        Vec.Near(Vector3.One, children[1].LocalScale);
+
+        _host.StepSeconds(0.6f);
+        Vec.Near(MarkerPosition(0), children[0].LocalPosition);
+        Vec.SameAngles(new Vector3(0, 350, 0), children[0].LocalEulerAngles);
     }
 }

@@ -120,6 +120,7 @@ public abstract class ChildrenArranger : TinyBehaviourArrange
         {
             var child = list[i];
             child.KillTweens();
+            Tween.Kill(child);
             if (i >= positions.Count)
             {
                 child.Reset();
