@@ -208,6 +208,8 @@ public sealed class TweenRunner : IEngineSystem
         {
             var t = list[r];
             if (t._parent is not null) continue;
+            // Catches linked tweens of phases that did not step this frame (fixed steps stop at time scale 0).
+            if (!t._killed && t._hasLink && !t._link!.IsAlive) t.Kill();
             if (t._killed)
             {
                 Recycle(t);

@@ -88,7 +88,10 @@ public static class TweenSettingsExtensions
     /// <summary>With false the object is never reused, so references stay valid after the kill.</summary>
     public static T SetRecyclable<T>(this T t, bool recyclable) where T : TweenBase { t._recyclable = recyclable; return t; }
 
-    /// <summary>Ties the tween to <paramref name="gameObject"/>: killed with it; see <see cref="LinkBehaviour"/>.</summary>
+    /// <summary>
+    /// Ties the tween to <paramref name="gameObject"/>: killed with it; see <see cref="LinkBehaviour"/>. Links act on
+    /// top-level tweens; a nested tween lives and dies with its sequence.
+    /// </summary>
     public static T SetLink<T>(this T t, GameObject gameObject, LinkBehaviour behaviour = LinkBehaviour.KillOnDestroy) where T : TweenBase
     {
         ArgumentNullException.ThrowIfNull(gameObject);

@@ -168,4 +168,47 @@ public sealed class KillAndLinkTests : IDisposable
         child.Transform.TweenMoveY(1f, 1f);
         Assert.Equal(2, parent.Transform.KillTweens(includeChildren: true));
     }
+
+    [Fact]
+    public void Killing_a_sequence_kills_its_steps_once_each_and_kill_inside_on_complete_is_safe()
+    {
+        var kills = new List<string>();
+        var seq = Tween.Sequence()
+            .Append(To(0, 1f, 0.25f).OnKill(() => kills.Add("a")))
+            .Append(To(1, 1f, 0.25f).OnKill(() => kills.Add("b")))
+            .OnKill(() => kills.Add("seq"));
+        Step(1);
+        seq.Kill();
+        seq.Kill();
+        Assert.Equal(["a", "b", "seq"], kills);
+
+        TweenBase? self = null;
+        int k = 0;
+        self = To(2, 1f, 0.25f).OnComplete(() => self!.Kill()).OnKill(() => k++);
+        Step(4);
+        Assert.Equal((1f, 1), (_v[2], k));
+    }
+
+    [Fact]
+    public void Complete_ends_an_endless_tween_and_it_stops_tweening()
+    {
+        int completes = 0;
+        var t = To(0, 1f, 1f).SetLoops(-1).SetId("e").OnComplete(() => completes++);
+        Step(10);
+        Assert.True(Tween.IsTweening("e"));
+        Assert.Equal(1, Tween.Complete("e"));
+        Assert.Equal((1f, 1), (_v[0], completes));
+        Assert.False(Tween.IsTweening("e"));
+        Assert.False(t.IsActive);
+    }
+
+    [Fact]
+    public void A_tween_made_in_a_tween_callback_first_moves_next_frame()
+    {
+        To(0, 1f, 0.125f).OnComplete(() => To(1, 1f, 0.5f));
+        Step(1);
+        Assert.Equal((1f, 0f), (_v[0], _v[1]));
+        Step(1);
+        Assert.Equal(0.25f, _v[1]);
+    }
 }
