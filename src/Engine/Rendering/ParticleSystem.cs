@@ -19,8 +19,8 @@ namespace Engine.Rendering;
 [DisallowMultipleComponent]
 public sealed class ParticleSystem : Behaviour
 {
-    /// <summary>The world's downward pull that <see cref="ParticleSystemMainModule.GravityModifier"/> scales.</summary>
-    public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+    /// <summary>The world's gravity, shared with physics.</summary>
+    public static Vector3 Gravity => Physics.Physics.Gravity;
 
     /// <summary>Longest step <see cref="Simulate"/> takes at once.</summary>
     public const float SimulateStep = 1f / 60f;

@@ -28,7 +28,7 @@ public sealed class ParticleSystemMainModule
 
     public MinMaxGradient StartColor { get; set; } = Color.White;
 
-    /// <summary>Multiplies the world's gravity (9.81 down) applied to particles.</summary>
+    /// <summary>Multiplies the world's gravity (the physics gravity) applied to particles.</summary>
     public float GravityModifier { get; set; }
 
     public ParticleSystemSimulationSpace SimulationSpace { get; set; } = ParticleSystemSimulationSpace.Local;
