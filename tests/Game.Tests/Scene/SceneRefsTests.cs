@@ -58,7 +58,7 @@ public sealed class SceneRefsTests : IDisposable
         _host.Step();
         Assert.Equal(CameraBrainUpdateMethod.SmartUpdate, brain.UpdateMethod);
         Assert.Same(brain, reference.cameraBrain);
-        Camera? converted = reference;
+        Camera converted = reference;
         Assert.Same(cam, converted);
     }
 

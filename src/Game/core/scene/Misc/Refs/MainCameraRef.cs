@@ -4,9 +4,9 @@ using Engine.Rendering;
 namespace QueltCore.Game.Misc.Refs;
 
 /// <summary>
-/// Handle to the main camera and the virtual-camera brain beside it; at start the brain gets the configured update
-/// method. The brain is reached through <see cref="cameraBrain"/> only: the language has no implicit conversion to
-/// an interface.
+/// Stable handle to the main camera and the virtual-camera brain beside it, each looked up on first use (a
+/// destroyed one is looked up again). At start the brain gets the configured update method. The brain is reached
+/// through <see cref="cameraBrain"/> only: the language has no implicit conversion to an interface.
 /// </summary>
 public class MainCameraRef : Behaviour
 {
@@ -14,12 +14,12 @@ public class MainCameraRef : Behaviour
     private Camera? _cameraCached;
     private ICameraBrain? _cameraBrainCached;
 
-    public Camera? camera
+    public Camera camera
     {
         get
         {
             if (!_cameraCached) _cameraCached = GetComponent<Camera>();
-            return _cameraCached;
+            return _cameraCached!;
         }
     }
 
@@ -38,5 +38,5 @@ public class MainCameraRef : Behaviour
         if (cameraBrain is { } brain) brain.UpdateMethod = _cameraBrainUpdateMethod;
     }
 
-    public static implicit operator Camera?(MainCameraRef? reference) => reference ? reference!.camera : null;
+    public static implicit operator Camera(MainCameraRef reference) => reference.camera;
 }
