@@ -125,6 +125,7 @@ public class Binder<TContract>
     public Binder<TContract> WhenInjectedInto(Type target)
     {
         Binding.InjectedInto = target;
+        Binding.Owner.Touch();
         return this;
     }
 
