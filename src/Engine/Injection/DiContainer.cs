@@ -112,6 +112,13 @@ public sealed class DiContainer
 
     public bool HasBinding(Type contract, object? id = null) => HasBindingInChain(contract, id);
 
+    /// <summary>True when this very container (not a parent) binds <paramref name="contract"/>.</summary>
+    public bool HasLocalBinding(Type contract, object? id = null)
+    {
+        Flush();
+        return _map.ContainsKey(new BindingKey(contract, id));
+    }
+
     private bool HasBindingInChain(Type contract, object? id)
     {
         for (var c = this; c is not null; c = c.Parent)
@@ -325,7 +332,8 @@ public sealed class DiContainer
             ?? throw new InjectionException($"The prefab '{template.Name}' has no component '{TypeNames.Of(componentType)}'.");
     }
 
-    internal GameObject InstantiatePrefab(GameObject template, Transform? parent, Type? argsFor, InjectArg[]? args)
+    /// <summary><paramref name="prepare"/> sees the inactive copy before anything in it is injected.</summary>
+    internal GameObject InstantiatePrefab(GameObject template, Transform? parent, Type? argsFor, InjectArg[]? args, Action<GameObject>? prepare = null)
     {
         ArgumentNullException.ThrowIfNull(template);
         bool wasActive = template.ActiveSelf;
@@ -333,6 +341,7 @@ public sealed class DiContainer
         if (wasActive) template.SetActive(false);
         try { copy = parent ? EngineObject.Instantiate(template, parent) : EngineObject.Instantiate(template, DefaultParent); }
         finally { if (wasActive) template.SetActive(true); }
+        prepare?.Invoke(copy);
         InjectTree(copy, argsFor, args);
         if (wasActive) copy.SetActive(true);
         return copy;
