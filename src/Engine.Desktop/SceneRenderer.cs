@@ -9,13 +9,17 @@ using Color = Engine.Mathematics.Color;
 using RlColor = Raylib_cs.Color;
 using Material = Engine.Rendering.Material;
 using RenderTexture = Engine.Rendering.RenderTexture;
+using Texture2D = Engine.Rendering.Texture2D;
+using RlTexture = Raylib_cs.Texture2D;
 
 namespace Engine.Desktop;
 
 /// <summary>
 /// Draws the live scene with Raylib: each enabled camera by depth (into its target texture or its screen
-/// viewport), clearing with its background, every enabled mesh renderer on a layer in its culling mask (opaque
-/// queues first), lit by the brightest directional light; then screen text on top.
+/// viewport), clearing with its background; of the enabled renderers on a layer in its culling mask, first the
+/// mesh renderers (by queue) lit by the brightest directional light, with their main texture and property-block
+/// colours over the material's, then sprites, lines, trails and particles unlit and see-through; the debug
+/// overlay's lines on screen cameras; then screen text on top.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 {
@@ -23,6 +27,10 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private const uint GlDepthBufferBit = 0x100;
 
     private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly EffectDrawer _effects;
+    private readonly List<Renderer> _effectList = new();
+    private readonly RlTexture _defaultTexture;
     private readonly LitShader _shader;
     private readonly Raylib_cs.Material _material;
     private readonly Dictionary<RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
@@ -36,6 +44,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         _shader = new LitShader();
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsValid) _material.Shader = _shader.Shader;
+        _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _effects = new EffectDrawer(GpuTexture);
         (_font, _ownsFont) = LoadFont();
     }
 
@@ -51,6 +61,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         }
         DrawScreenText();
         _meshes.EndFrame();
+        _textures.EndFrame();
     }
 
     public void Render(Camera camera)
@@ -103,6 +114,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
             Rlgl.Viewport(x, y, w, h);
             Begin3D(camera);
             DrawRenderers(camera);
+            if (camera.TargetTexture is null) EffectDrawer.DrawDebugLines();
             End3D();
             Rlgl.Viewport(0, 0, targetWidth, targetHeight);
         }
@@ -178,16 +190,45 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         else _shader.SetLight(Vector3.UnitY, Vector3.Zero, new Vector3(ambient.R, ambient.G, ambient.B) + new Vector3(0.5f));
 
         _drawList.Clear();
+        _effectList.Clear();
         foreach (var renderer in Renderer.AllLive)
         {
-            if (renderer is not MeshRenderer || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
+            if (!camera.DrawsLayer(renderer.GameObject.Layer)) continue;
+            if (renderer is not MeshRenderer)
+            {
+                _effectList.Add(renderer);
+                continue;
+            }
             var m = renderer.SharedMaterial;
             _drawList.Add((renderer, m is null ? Material.GeometryQueue : m.RenderQueue));
         }
         // Stable by queue so equal queues keep enable order.
         var ordered = _drawList.OrderBy(d => d.Queue);
         foreach (var (renderer, _) in ordered) DrawMeshRenderer((MeshRenderer)renderer);
+        if (_effectList.Count == 0) return;
+        EffectDrawer.Begin();
+        try
+        {
+            foreach (var renderer in _effectList)
+            {
+                switch (renderer)
+                {
+                    case SpriteRenderer sprite: _effects.DrawSprite(sprite); break;
+                    case RibbonRenderer ribbon: _effects.DrawRibbon(ribbon, camera); break;
+                    case ParticleSystemRenderer particles: _effects.DrawParticles(particles, camera); break;
+                }
+            }
+        }
+        finally { EffectDrawer.End(); }
     }
+
+    /// <summary>The GPU texture for an engine texture: a render target's colour, or an uploaded image.</summary>
+    private RlTexture? GpuTexture(Texture texture) => texture switch
+    {
+        Texture2D image => _textures.Get(image),
+        RenderTexture rt when _targets.TryGetValue(rt, out var target) => target.Texture,
+        _ => null,
+    };
 
     private void DrawMeshRenderer(MeshRenderer renderer)
     {
@@ -199,10 +240,12 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         {
             if (parts[i].VertexCount == 0) continue;
             var material = renderer.GetSharedMaterial(Math.Min(i, renderer.MaterialCount - 1)) ?? Primitives.DefaultMaterial;
-            var color = material.Color;
-            var emission = material.EmissionColor;
+            var color = renderer.TryGetOverrideColor(i, MaterialProperties.Color, out var c) ? c : material.Color;
+            var emission = renderer.TryGetOverrideColor(i, MaterialProperties.EmissionColor, out var e) ? e : material.EmissionColor;
             _shader.SetEmission(new Vector3(emission.R, emission.G, emission.B));
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(color);
+            var texture = material.MainTexture is { } t ? GpuTexture(t) : null;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? _defaultTexture;
             Raylib.DrawMesh(parts[i], _material, model);
         }
     }
@@ -272,6 +315,9 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         }
         _targets.Clear();
         _meshes.Dispose();
+        _textures.Dispose();
+        _effects.Dispose();
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
         _shader.Dispose();
         if (_ownsFont) Raylib.UnloadFont(_font);
     }

@@ -64,6 +64,7 @@ public static class DemoScene
         label.AddComponent<FpsLabel>();
 
         PhysicsDemo.Build(scene);
+        FxDemo.Build(scene);
         UiDemo.Build();
         DemoSceneContext.Add(scene);
     }

@@ -14,6 +14,8 @@ public abstract class Renderer : Behaviour
     private static readonly List<Renderer> s_live = new();
     private Material?[] _materials = [null];
     private bool[] _instanced = [false];
+    // Slot 0 overrides every material; slot i + 1 only material i (and wins over slot 0).
+    private List<MaterialOverride>?[] _blocks = [];
 
     static Renderer() => EngineRuntime.Started += s_live.Clear;
 
@@ -85,6 +87,98 @@ public abstract class Renderer : Behaviour
         _materials[index] = copy;
         _instanced[index] = true;
         return copy;
+    }
+
+    /// <summary>True when a block is set for the whole renderer or for any material index.</summary>
+    public bool HasPropertyBlock()
+    {
+        foreach (var b in _blocks)
+            if (b is { Count: > 0 }) return true;
+        return false;
+    }
+
+    /// <summary>Copies the renderer-wide overrides into <paramref name="block"/> (empty when there are none).</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        block.CopyFrom(BlockAt(0));
+    }
+
+    /// <summary>Copies the overrides of material <paramref name="materialIndex"/> into <paramref name="block"/>.</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock block, int materialIndex)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        ArgumentOutOfRangeException.ThrowIfNegative(materialIndex);
+        block.CopyFrom(BlockAt(materialIndex + 1));
+    }
+
+    /// <summary>Sets overrides for every material (a copy of <paramref name="block"/>); none removes them.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? block) => StoreBlock(0, block);
+
+    /// <summary>
+    /// Sets overrides for material <paramref name="materialIndex"/> only, replacing what that index had; they win
+    /// over the renderer-wide block. None removes them.
+    /// </summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? block, int materialIndex)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(materialIndex);
+        StoreBlock(materialIndex + 1, block);
+    }
+
+    /// <summary>The override of colour <paramref name="id"/> for material <paramref name="materialIndex"/>, if any.</summary>
+    public bool TryGetOverrideColor(int materialIndex, int id, out Color color)
+    {
+        if (Find(BlockAt(materialIndex + 1), id, true, out var e) || Find(BlockAt(0), id, true, out e))
+        {
+            color = e.Color;
+            return true;
+        }
+        color = default;
+        return false;
+    }
+
+    /// <summary>The override of float <paramref name="id"/> for material <paramref name="materialIndex"/>, if any.</summary>
+    public bool TryGetOverrideFloat(int materialIndex, int id, out float value)
+    {
+        if (Find(BlockAt(materialIndex + 1), id, false, out var e) || Find(BlockAt(0), id, false, out e))
+        {
+            value = e.Float;
+            return true;
+        }
+        value = 0f;
+        return false;
+    }
+
+    /// <summary>The colour material <paramref name="materialIndex"/> draws with: the override, else the material's.</summary>
+    public Color EffectiveColor(int materialIndex, int id, Material material) =>
+        TryGetOverrideColor(materialIndex, id, out var c) ? c : material.GetColor(MaterialProperties.NameOf(id) ?? "");
+
+    private List<MaterialOverride>? BlockAt(int slot) => (uint)slot < (uint)_blocks.Length ? _blocks[slot] : null;
+
+    private void StoreBlock(int slot, MaterialPropertyBlock? block)
+    {
+        if (block is null || block.IsEmpty)
+        {
+            if (slot < _blocks.Length) _blocks[slot] = null;
+            return;
+        }
+        if (slot >= _blocks.Length) Array.Resize(ref _blocks, slot + 1);
+        var list = _blocks[slot] ??= new List<MaterialOverride>(block.Entries.Count);
+        list.Clear();
+        list.AddRange(block.Entries);
+    }
+
+    private static bool Find(List<MaterialOverride>? list, int id, bool isColor, out MaterialOverride entry)
+    {
+        if (list is not null)
+            foreach (var e in list)
+                if (e.Id == id && e.IsColor == isColor)
+                {
+                    entry = e;
+                    return true;
+                }
+        entry = default;
+        return false;
     }
 
     protected override void OnEnable() => s_live.Add(this);

@@ -80,13 +80,33 @@ public sealed class Texture2D : Texture
 
     public void Apply() => Version++;
 
+    /// <summary>
+    /// Replaces the image with a decoded PNG file (8-bit, non-interlaced), taking its size. False, with the texture
+    /// left as it was, when the data is not such a file.
+    /// </summary>
+    public bool LoadImage(byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (!PngDecoder.TryDecode(data, out int width, out int height, out var topDown)) return false;
+        Width = width;
+        Height = height;
+        _pixels = FlipRows(topDown, width, height);
+        Version++;
+        return true;
+    }
+
     /// <summary>The image as a PNG file.</summary>
     public byte[] EncodeToPNG()
     {
-        var topDown = new byte[_pixels.Length];
-        int stride = Width * 4;
-        for (int row = 0; row < Height; row++)
-            Buffer.BlockCopy(_pixels, row * stride, topDown, (Height - 1 - row) * stride, stride);
-        return PngEncoder.Encode(topDown, Width, Height);
+        return PngEncoder.Encode(FlipRows(_pixels, Width, Height), Width, Height);
+    }
+
+    private static byte[] FlipRows(byte[] pixels, int width, int height)
+    {
+        var flipped = new byte[pixels.Length];
+        int stride = width * 4;
+        for (int row = 0; row < height; row++)
+            Buffer.BlockCopy(pixels, row * stride, flipped, (height - 1 - row) * stride, stride);
+        return flipped;
     }
 }

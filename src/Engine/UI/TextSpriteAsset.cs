@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Engine.UI;
 
 /// <summary>The icon atlas inline <c>&lt;sprite&gt;</c> tags read from, by name (ordinal) or by index.</summary>

@@ -80,6 +80,22 @@ public sealed class TransformBoundsTests : IDisposable
         PoseKept(t, new Vector3(10, 0, 0), rotation);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Particle_renderers_count_unless_ignored(bool ignoreParticleSystems, bool reachesTheEffect)
+    {
+        var root = Cube("Root");
+        var effect = new GameObject("Sparks", root.Transform);
+        effect.Transform.LocalPosition = new Vector3(0, 0, 6);
+        effect.AddComponent<ParticleSystem>();
+
+        var box = root.Transform.CalculateBounds(ignoreParticleSystems);
+
+        Assert.Equal(reachesTheEffect, box.Max.Z > 5f);
+        Assert.True(box.Min.Z <= -0.5f + Tolerance);
+    }
+
     [Fact]
     public void The_box_holds_the_renderers_of_active_descendants_except_the_excepted()
     {

@@ -234,7 +234,7 @@ public static class TransformExtensions
     }
 
     // No particle renderer exists in the engine yet; once it does, this is the one place that tells it apart.
-    private static bool IsParticleSystemRenderer(Renderer renderer) => false;
+    private static bool IsParticleSystemRenderer(Renderer renderer) => renderer is ParticleSystemRenderer;
 
     private static float Ratio(float next, float current) => current == 0f ? 1f : next / current;
 

@@ -1,0 +1,10 @@
+namespace Engine.Rendering;
+
+public enum MinMaxGradientMode
+{
+    Color,
+    Gradient,
+    TwoColors,
+    /// <summary>A random point of the gradient per particle.</summary>
+    RandomColor,
+}

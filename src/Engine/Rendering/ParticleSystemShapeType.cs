@@ -1,0 +1,9 @@
+namespace Engine.Rendering;
+
+public enum ParticleSystemShapeType
+{
+    Cone,
+    Sphere,
+    Hemisphere,
+    Box,
+}
