@@ -7,7 +7,7 @@ using Engine.Rendering;
 using Engine.UI;
 using QueltCore.Game.Controllers.CameraFitters;
 using QueltCore.Game.Tiny.AdaptByScreenRatio;
-using QueltCore.Tools;
+using QueltCore.Plugins.Tools.QueltTools.Enums;
 
 namespace Game.Tests.Scene;
 

@@ -7,7 +7,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
 using QueltCore.Game.Tiny;
-using QueltCore.Tools;
+using QueltCore.Plugins.Tools.QueltTools.Enums;
 
 namespace Game.Tests.Scene;
 

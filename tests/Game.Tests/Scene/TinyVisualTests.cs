@@ -4,7 +4,7 @@ using Engine.Hosting;
 using Engine.Mathematics;
 using Engine.Rendering;
 using QueltCore.Game.Tiny;
-using QueltCore.Tools;
+using QueltCore.Plugins.Tools.QueltTools.Enums;
 
 namespace Game.Tests.Scene;
 

@@ -1,3 +1,7 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Injection;
+using QueltCore.Game.API;
 using QueltCoreModules.QueltCore.Module.Haptic;
 
 namespace Game.Tests.Tools;
@@ -42,5 +46,39 @@ public sealed class HapticServiceTests
         var service = new HapticService();
         typeof(HapticService).GetMethod(type.ToString())!.Invoke(service, null);
         Assert.Equal(1, HapticPlugin.Count(type));
+    }
+
+    [Fact]
+    public void The_project_installer_builds_one_eager_service_that_hears_the_stop()
+    {
+        using var host = new HeadlessHost();
+        try
+        {
+            ProjectContext.PrefabBuilder = () =>
+            {
+                var t = GameObject.CreateTemplate("Project");
+                t.AddComponent<ProjectContext>().Installers.Add(new HapticServiceProjectInstaller());
+                return t;
+            };
+            var container = ProjectContext.Instance.Container;
+            var first = container.Resolve<IHapticService>();
+            Assert.Same(first, container.Resolve<IHapticService>());
+            Assert.Same(first, container.Resolve<HapticService>());
+
+            first.LightImpact();
+            Assert.True(first.playing);
+            HapticPlugin.RaiseStopped();
+            Assert.False(first.playing);
+        }
+        finally { ProjectContext.PrefabBuilder = null; }
+    }
+
+    [Fact]
+    public void Dummy_vibrate_records_one_vibration_and_always_throws()
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => new HapticServiceProjectInstaller().DummyVibrate());
+        Assert.Equal("Never call this method!", e.Message);
+        Assert.Equal(1, HapticPlugin.VibrateRequests);
+        Assert.Equal(0, HapticPlugin.TotalRequests);
     }
 }

@@ -26,12 +26,22 @@ public static class HapticPlugin
         Engine.Diagnostics.Log.Info($"[Haptic] {type} requested (recorded; no device feedback).");
     }
 
+    /// <summary>Plain device vibrations asked for; recorded like the haptics, none is felt here.</summary>
+    public static int VibrateRequests { get; private set; }
+
+    public static void Vibrate()
+    {
+        VibrateRequests++;
+        Engine.Diagnostics.Log.Info("[Haptic] Vibrate requested (recorded; no device feedback).");
+    }
+
     public static void RaiseStopped() => HapticsStopped?.Invoke();
 
     public static void ResetRecord()
     {
         Array.Clear(s_counts);
         TotalRequests = 0;
+        VibrateRequests = 0;
         LastRequest = null;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Injection;
 using QueltCore.Game.API;
 
 namespace QueltCoreModules.QueltCore.Module.Haptic;
@@ -12,6 +13,7 @@ public sealed class HapticService : IHapticService
     public bool playing => _playing;
 
     /// <summary>Injection hook: listens for the plug-in's "pattern stopped" for the life of the application.</summary>
+    [Inject]
     public void Construct() => HapticPlugin.HapticsStopped += () => _playing = false;
 
     public void Selection() => Play(HapticType.Selection);

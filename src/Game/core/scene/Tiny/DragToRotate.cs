@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Events;
 using Engine.Mathematics;
-using QueltCore.Tools;
+using QueltCore.Plugins.Tools.QueltTools.Enums;
 
 namespace QueltCore.Game.Tiny;
 

@@ -2,5 +2,5 @@ using QueltCore.Game.Core;
 
 namespace QueltCore.Game.Tiny;
 
-/// <summary>Root of the small drop-in scene behaviours: a validating core component.</summary>
+/// <summary>Root of the small drop-in scene behaviours.</summary>
 public abstract class TinyBehaviour : CoreBehaviourWithValidate;

@@ -1,4 +1,7 @@
 namespace QueltCore.Game.Tiny;
 
-/// <summary>A tiny behaviour that places its object's children when validated, never by itself each frame.</summary>
-public abstract class TinyBehaviourArrange : TinyBehaviour;
+/// <summary>A tiny behaviour that arranges its object's children when validated.</summary>
+public abstract class TinyBehaviourArrange : TinyBehaviour
+{
+    protected override void ValidateInternal(bool animate) { }
+}

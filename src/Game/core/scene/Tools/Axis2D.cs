@@ -1,4 +1,4 @@
-namespace QueltCore.Tools;
+namespace QueltCore.Plugins.Tools.QueltTools.Enums;
 
 [Flags]
 public enum Axis2D

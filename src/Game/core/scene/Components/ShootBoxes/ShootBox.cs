@@ -6,7 +6,6 @@ using Engine.Rendering;
 using Engine.UI;
 using QueltCore.Game.Core;
 using QueltCore.Game.Misc;
-using QueltCore.Tools.Extensions;
 
 namespace QueltCore.Game.Components.ShootBoxes;
 
@@ -68,8 +67,20 @@ public class ShootBox : CoreBehaviourWithValidate
             Place(_object!.Transform);
             Measure(_object);
         }
-        if (_camera) _camera!.PositionToBounds(_bounds, _marginPercentage);
+        if (_camera) Frame(_camera!);
         Capture();
+    }
+
+    /// <summary>
+    /// Sets the camera back from the box centre along its own forward axis so the box's largest half-extent
+    /// times the margin fills half the vertical field of view. Done in world space, wherever the camera hangs.
+    /// </summary>
+    private void Frame(Camera camera)
+    {
+        var e = _bounds.Extents;
+        float largest = MathF.Max(e.X, MathF.Max(e.Y, e.Z));
+        float distance = largest * _marginPercentage / MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
+        camera.Transform.Position = _bounds.Center - camera.Transform.Forward * distance;
     }
 
     private void Place(Transform target)

@@ -1,5 +1,5 @@
 using Engine.Core;
-using QueltCore.Tools;
+using QueltCore.Plugins.Tools.QueltTools.Enums;
 
 namespace QueltCore.Game.Controllers.CameraFitters;
 

@@ -1,22 +1,46 @@
 using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
 
 namespace QueltCore.Game.Misc.Refs;
 
 /// <summary>
-/// Handles to the scene's UI canvases, lowest overlap first. The canvases are plain component references until the
-/// UI canvas type is wired in.
+/// Handles to the scene's UI canvases, lowest overlap first, and to the UI camera below them. A camera that is not
+/// there yet is looked for again on the next request.
 /// </summary>
 public class CanvasesRef : Behaviour
 {
-    internal Component? _eventCatcherCanvas;
-    internal Component? _mainCanvas;
-    internal Component? _bottomOverlapCanvas;
-    internal Component? _middleOverlapCanvas;
-    internal Component? _topOverlapCanvas;
+    internal Canvas? _eventCatcherCanvas;
+    internal Canvas? _mainCanvas;
+    internal Canvas? _bottomOverlapCanvas;
+    internal Canvas? _middleOverlapCanvas;
+    internal Canvas? _topOverlapCanvas;
+    private Camera? _cameraUICached;
+    private RectTransform? _rectTransformCached;
 
-    public Component? eventCatcherCanvas => _eventCatcherCanvas;
-    public Component? mainCanvas => _mainCanvas;
-    public Component? bottomOverlapCanvas => _bottomOverlapCanvas;
-    public Component? middleOverlapCanvas => _middleOverlapCanvas;
-    public Component? topOverlapCanvas => _topOverlapCanvas;
+    public Canvas? eventCatcherCanvas => _eventCatcherCanvas;
+    public Canvas? mainCanvas => _mainCanvas;
+    public Canvas? bottomOverlapCanvas => _bottomOverlapCanvas;
+    public Canvas? middleOverlapCanvas => _middleOverlapCanvas;
+    public Canvas? topOverlapCanvas => _topOverlapCanvas;
+
+    public Camera? cameraUI
+    {
+        get
+        {
+            if (!_cameraUICached) _cameraUICached = GetComponentInChildren<Camera>(false);
+            return _cameraUICached;
+        }
+    }
+
+    public RectTransform? rectTransform
+    {
+        get
+        {
+            if (!_rectTransformCached) _rectTransformCached = GetComponent<RectTransform>();
+            return _rectTransformCached;
+        }
+    }
+
+    public static implicit operator RectTransform?(CanvasesRef? canvases) => canvases ? canvases!.rectTransform : null;
 }

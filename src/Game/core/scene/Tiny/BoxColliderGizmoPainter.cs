@@ -1,0 +1,4 @@
+namespace QueltCore.Game.Tiny;
+
+/// <summary>Editor-only guide; nothing in the game.</summary>
+public class BoxColliderGizmoPainter : GizmoPainter;

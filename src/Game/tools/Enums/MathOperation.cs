@@ -1,0 +1,9 @@
+namespace QueltCore.Plugins.Tools.QueltTools.Enums;
+
+public enum MathOperation
+{
+    Add = 0,
+    Sub = 1,
+    Multiply = 2,
+    Divide = 3,
+}
