@@ -6,6 +6,7 @@ using Engine.Hosting;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
+using QueltCore.Game.Misc.Refs;
 using QueltCore.Game.Tiny;
 using QueltCore.Plugins.Tools.QueltTools.Enums;
 
@@ -349,5 +350,27 @@ public sealed class TinyMotionTests : IDisposable
         }
         Assert.Contains(zs, z => z > 0);
         Assert.True(MathF.Abs(zs[^1]) < 0.05f, $"still swinging at {zs[^1]}");
+    }
+
+    [Theory]
+    [InlineData(false, false, 0, 0, 1, true)]
+    [InlineData(false, false, 0, 0, -1, true)]
+    [InlineData(true, true, 0, 0, 1, true)]
+    [InlineData(true, false, 0, 0, 1, false)]
+    public void A_billboard_faces_the_way_its_camera_faces(bool injectCamera, bool injected, float dx, float dy, float dz, bool turns)
+    {
+        var camera = new GameObject("Cam").AddComponent<Camera>();
+        camera.Transform.Rotation = Quat.Euler(20, 60, 0);
+        var board = Add<Billboard>();
+        board._direction = new Vector3(dx, dy, dz);
+        board._injectCamera = injectCamera;
+        board._camera = injectCamera ? null : camera;
+        if (injected) board._mainCameraRef = camera.GameObject.AddComponent<MainCameraRef>();
+
+        _host.Step();
+
+        var expected = turns ? Vector3.Transform(new Vector3(dx, dy, dz), camera.Transform.Rotation) : Vector3.UnitZ;
+        Vec.Near(expected, board.Transform.Forward);
+        if (turns) Vec.Near(camera.Transform.Up, board.Transform.Up);
     }
 }
