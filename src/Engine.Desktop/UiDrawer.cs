@@ -24,7 +24,7 @@ public static class UiDrawer
 
     private static readonly UiRenderList s_list = new();
     private static readonly UiRenderListBuilder s_builder = new();
-    private static readonly Dictionary<Texture2D, (RlTexture Gpu, int Version)> s_textures = new(ReferenceEqualityComparer.Instance);
+    private static GpuTextureCache s_textures = new();
     private static Font s_font;
     private static bool s_fontLoaded;
     private static bool s_ownsFont;
@@ -34,6 +34,7 @@ public static class UiDrawer
     {
         s_builder.Build(s_list);
         Draw(s_list);
+        s_textures.EndFrame();
     }
 
     public static void Draw(UiRenderList list)
@@ -88,17 +89,25 @@ public static class UiDrawer
     /// <summary>Frees the uploaded textures and the font, and puts the headless text measurer back.</summary>
     public static void Unload()
     {
-        foreach (var (_, entry) in s_textures) Raylib.UnloadTexture(entry.Gpu);
-        s_textures.Clear();
+        s_textures.Dispose();
+        s_textures = new GpuTextureCache();
         if (s_fontLoaded && s_ownsFont) Raylib.UnloadFont(s_font);
         s_fontLoaded = false;
         TextMeasurer.Current = MonospaceTextMeasurer.Instance;
     }
 
+    // rlgl resets the texture when a draw changes mode, and a texture change may open a draw in a stale mode:
+    // set the texture on both sides of Begin so the draw is triangles with this texture whatever came before.
+    private static void BeginTextured(uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(GlTriangles);
+        Rlgl.SetTexture(textureId);
+    }
+
     private static void DrawQuad(in UiDrawCommand cmd, RlColor color, int height)
     {
-        Rlgl.SetTexture(TextureId(cmd.Texture));
-        Rlgl.Begin(GlTriangles);
+        BeginTextured(TextureId(cmd.Texture));
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var uv = cmd.Uv;
         Vertex(cmd.LowerLeft, new Vector2(uv.XMin, uv.YMin), height);
@@ -113,8 +122,7 @@ public static class UiDrawer
 
     private static void DrawTriangles(UiRenderList list, in UiDrawCommand cmd, RlColor color, int height)
     {
-        Rlgl.SetTexture(TextureId(cmd.Texture));
-        Rlgl.Begin(GlTriangles);
+        BeginTextured(TextureId(cmd.Texture));
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         int end = cmd.VertexStart + cmd.VertexCount - cmd.VertexCount % 3;
         for (int i = cmd.VertexStart; i < end; i++)
@@ -133,22 +141,8 @@ public static class UiDrawer
         Rlgl.Vertex2f(p.X, height - p.Y);
     }
 
-    private static uint TextureId(Texture2D? texture)
-    {
-        if (texture is null) return Rlgl.GetTextureIdDefault();
-        if (s_textures.TryGetValue(texture, out var entry))
-        {
-            if (entry.Version == texture.Version && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height) return entry.Gpu.Id;
-            Raylib.UnloadTexture(entry.Gpu);
-        }
-        var image = Raylib.GenImageColor(texture.Width, texture.Height, new RlColor(0, 0, 0, 0));
-        var gpu = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.UpdateTexture(gpu, texture.RawData);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        s_textures[texture] = (gpu, texture.Version);
-        return gpu.Id;
-    }
+    private static uint TextureId(Texture2D? texture) =>
+        texture is null ? Rlgl.GetTextureIdDefault() : s_textures.Get(texture).Id;
 
     private static void EnsureFont()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Mathematics;
 using Engine.Rendering;
 using QueltCore.Game.Components.ShootBoxes;
@@ -18,8 +19,9 @@ public sealed class ArrangeDemo : Behaviour
     public const int BoxCount = 9;
     public const int PictureSize = 256;
     public const float MoveDuration = 0.45f;
+    public const KeyCode ShuffleKey = KeyCode.R;
 
-    private static readonly Vector3 GridOrigin = new(-4.6f, 0f, 0.5f);
+    private static readonly Vector3 GridOrigin = new(-0.7f, 0f, -2.4f);
     private static readonly Vector3 StudioPosition = new(0f, 0f, -60f);
     private const float BoxSize = 0.45f;
 
@@ -70,6 +72,11 @@ public sealed class ArrangeDemo : Behaviour
     {
         Arranger.Validate();
         ShootBox.Validate();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(ShuffleKey)) Shuffle();
     }
 
     private static GridBoundsMbChildrenArranger BuildGrid(Transform parent)

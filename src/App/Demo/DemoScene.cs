@@ -66,7 +66,9 @@ public static class DemoScene
         PhysicsDemo.Build(scene);
         FxDemo.Build(scene);
         AnimAudioDemo.Build(scene, sphere);
-        UiDemo.Build();
+        var arrange = ArrangeDemo.Build(scene);
+        var canvas = UiDemo.Build();
+        arrange.ShootBox.rawImage = UiDemo.AddPicture(canvas);
         DemoSceneContext.Add(scene);
     }
 

@@ -67,10 +67,10 @@ public static class UiDemo
         slider.Value = 0.65f;
         radial.FillAmount = slider.Value;
 
-        var window = Element(canvas, "Window", new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(700f, 300f));
+        var window = Element(canvas, "Window", new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(600f, 200f));
         window.GameObject.AddComponent<Image>().Color = new Color(0.95f, 0.95f, 0.98f, 1f);
         var group = window.GameObject.AddComponent<CanvasGroup>();
-        var title = Element(window, "Title", new Vector2(0.5f), Vector2.Zero, new Vector2(700f, 300f)).GameObject.AddComponent<Text>();
+        var title = Element(window, "Title", new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 200f)).GameObject.AddComponent<Text>();
         title.FontSize = 44;
         title.Color = new Color(0.1f, 0.1f, 0.15f, 1f);
         title.Alignment = TextAnchor.MiddleCenter;
@@ -82,6 +82,16 @@ public static class UiDemo
             .Append(Tween.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.6f))
             .SetLink(window.GameObject);
         return canvas;
+    }
+
+    /// <summary>A framed picture in the lower right corner of the canvas, for a shoot-box render.</summary>
+    public static RawImage AddPicture(Canvas canvas)
+    {
+        var frame = Element(canvas, "Picture Frame", new Vector2(1f, 0f), new Vector2(-170f, 560f), new Vector2(280f, 280f));
+        frame.GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.12f, 0.18f, 0.85f);
+        var picture = Element(frame, "Picture", new Vector2(0.5f), Vector2.Zero, new Vector2(250f, 250f)).GameObject.AddComponent<RawImage>();
+        picture.RaycastTarget = false;
+        return picture;
     }
 
     private static RectTransform Element(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)

@@ -43,14 +43,33 @@ public sealed class WindowSmokeTest(DemoScreenshot shot) : IClassFixture<DemoScr
         return Raylib.LoadImage(shot.Png);
     }
 
-    /// <summary>Counts sampled pixels (every second row and column) inside a screen band that pass the test.</summary>
-    private static int Count(Image image, Func<Color, bool> test, int top = 0, int bottom = int.MaxValue)
+    /// <summary>Counts sampled pixels (every second row and column) inside a screen box that pass the test.</summary>
+    private static int Count(Image image, Func<Color, bool> test, int top = 0, int bottom = int.MaxValue, int left = 0, int right = int.MaxValue)
     {
         int n = 0;
         for (int y = Math.Max(0, top); y < Math.Min(image.Height, bottom); y += 2)
-            for (int x = 0; x < image.Width; x += 2)
+            for (int x = Math.Max(0, left); x < Math.Min(image.Width, right); x += 2)
                 if (test(Raylib.GetImageColor(image, x, y))) n++;
         return n;
+    }
+
+    [SkippableFact]
+    public void DemoShowsParticlesTheArrangedStackAndTheShootBoxPicture()
+    {
+        var image = LoadShot();
+        try
+        {
+            // Fountain particles: light cyan dots over the middle of the scene (the sky is darker, the ring whiter).
+            int particles = Count(image, c => c.B > 240 && c.G > 200 && c.R > 100 && c.R < 235, 380, 620);
+            // The box grid in the lower middle: its violet and magenta boxes.
+            int stack = Count(image, c => c.B > 170 && c.R > 120 && c.G < 110, 590, 780, 0, 385);
+            // The shoot-box picture in the lower right frame: the orange figure on the studio's dark background.
+            int figure = Count(image, c => c.R > 180 && c.G > 80 && c.G < 170 && c.B < 90, 600, 760, 390);
+            Assert.True(particles > 20, $"The particles cover only {particles} sampled pixels.");
+            Assert.True(stack > 800, $"The arranged stack covers only {stack} sampled pixels.");
+            Assert.True(figure > 150, $"The shoot-box picture shows only {figure} sampled pixels of its figure.");
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 
     [SkippableFact]

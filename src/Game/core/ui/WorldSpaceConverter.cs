@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.UI;
 using QueltCore.Game.Core;
 using QueltCore.Tools;
+using QueltCore.Plugins.Tools.QueltTools.Enums;
 
 namespace QueltCore.Game.Views.UI;
 
