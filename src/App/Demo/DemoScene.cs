@@ -65,6 +65,7 @@ public static class DemoScene
 
         PhysicsDemo.Build(scene);
         FxDemo.Build(scene);
+        AnimAudioDemo.Build(scene, sphere);
         UiDemo.Build();
         DemoSceneContext.Add(scene);
     }

@@ -79,13 +79,20 @@ public class Binder<TContract>
 
     /// <summary>Resolved from a child container that <paramref name="install"/> fills on every creation.</summary>
     public Binder<TContract> FromSubContainerResolve(Action<DiContainer> install)
-        => Source("sub-container", b =>
-        {
-            var sub = b.Owner.CreateSubContainer();
-            install(sub);
-            sub.ResolveRoots();
-            return sub.ResolveFor(b.ConcreteType, b.Id, false, null, "sub-container")!;
-        });
+    {
+        ArgumentNullException.ThrowIfNull(install);
+        return Source("sub-container", b => SubContainers.ByMethod(b.Owner, install, null, b.ConcreteType, b.Id));
+    }
+
+    /// <summary>
+    /// Resolved from the context of a new copy of <paramref name="template"/> (a <see cref="GameObjectContext"/> on
+    /// its root, with its installers), made on every creation under <paramref name="parent"/> and named like the template.
+    /// </summary>
+    public Binder<TContract> FromSubContainerResolveByNewPrefab(GameObject template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        return Source("sub-container of a new prefab", b => SubContainers.ByNewPrefab(b.Owner, template, parent, null, b.ConcreteType, b.Id));
+    }
 
     public Binder<TContract> AsSingle()
     {
@@ -125,6 +132,7 @@ public class Binder<TContract>
     public Binder<TContract> WhenInjectedInto(Type target)
     {
         Binding.InjectedInto = target;
+        Binding.Owner.Touch();
         return this;
     }
 

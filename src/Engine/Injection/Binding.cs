@@ -4,6 +4,7 @@ namespace Engine.Injection;
 internal sealed class Binding(DiContainer owner, List<Type> contracts)
 {
     private bool _creating;
+    private TypeInjector? _injector;
 
     public DiContainer Owner { get; } = owner;
     public List<Type> Contracts { get; } = contracts;
@@ -32,9 +33,8 @@ internal sealed class Binding(DiContainer owner, List<Type> contracts)
     public object Get()
     {
         if (HasInstance) return Instance!;
-        if (_creating) throw Owner.CycleError(ConcreteType);
+        if (_creating) throw new CycleTrace(this);
         _creating = true;
-        DiContainer.PushBuilding(ConcreteType);
         try
         {
             if (Source is not null)
@@ -43,21 +43,20 @@ internal sealed class Binding(DiContainer owner, List<Type> contracts)
                 if (Scope == BindingScope.Single) Publish(made);
                 return made;
             }
-            var obj = Owner.Construct(ConcreteType, Args);
+            var injector = _injector;
+            if (injector is null || injector.Type != ConcreteType) _injector = injector = Owner.InjectorFor(ConcreteType);
+            var obj = injector.Construct(Args);
             if (Scope == BindingScope.Single)
             {
                 // Published before its members are filled, so singles may refer to each other through members.
                 Publish(obj);
                 _creating = false;
             }
-            Owner.InjectMembers(obj, Args);
+            injector.Inject(obj, Args);
             return obj;
         }
-        finally
-        {
-            _creating = false;
-            DiContainer.PopBuilding();
-        }
+        catch (CycleTrace trace) { throw trace.Through(this); }
+        finally { _creating = false; }
     }
 
     private void Publish(object obj)

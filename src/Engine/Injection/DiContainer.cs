@@ -11,8 +11,10 @@ namespace Engine.Injection;
 /// </summary>
 public sealed class DiContainer
 {
-    private static readonly List<Type> s_building = new();
     private readonly Dictionary<BindingKey, List<Binding>> _map = new();
+    private readonly Dictionary<Type, TypeInjector> _injectors = new();
+    private TypeInjector? _lastInjector;
+    private long _version;
     private readonly List<Binding> _bindings = new();
     private readonly List<Binding> _pending = new();
     private readonly List<object> _injectQueue = new();
@@ -67,6 +69,7 @@ public sealed class DiContainer
     {
         var binding = new Binding(this, contracts);
         _pending.Add(binding);
+        Touch();
         return binding;
     }
 
@@ -84,6 +87,7 @@ public sealed class DiContainer
                     throw new InjectionException($"Can't bind '{TypeNames.Of(contract)}' to '{TypeNames.Of(b.ConcreteType)}': it isn't one.");
             b.Order = _bindings.Count;
             _bindings.Add(b);
+            Touch();
             foreach (var contract in b.Contracts.Distinct())
             {
                 var key = new BindingKey(contract, b.Id);
@@ -93,9 +97,27 @@ public sealed class DiContainer
         }
     }
 
+    /// <summary>Marks what this container answers as changed, so prepared providers here and in children are rebuilt.</summary>
+    internal void Touch() => _version++;
+
+    /// <summary>Changes whenever a binding of this container or of a parent changes (versions only grow).</summary>
+    internal long Stamp()
+    {
+        long stamp = 0;
+        for (var c = this; c is not null; c = c.Parent) stamp += c._version;
+        return stamp;
+    }
+
     public bool HasBinding<TContract>(object? id = null) => HasBindingInChain(typeof(TContract), id);
 
     public bool HasBinding(Type contract, object? id = null) => HasBindingInChain(contract, id);
+
+    /// <summary>True when this very container (not a parent) binds <paramref name="contract"/>.</summary>
+    public bool HasLocalBinding(Type contract, object? id = null)
+    {
+        Flush();
+        return _map.ContainsKey(new BindingKey(contract, id));
+    }
 
     private bool HasBindingInChain(Type contract, object? id)
     {
@@ -198,59 +220,66 @@ public sealed class DiContainer
 
     internal object InstantiateWith(Type type, InjectArg[]? extra)
     {
-        PushBuilding(type);
+        var injector = InjectorFor(type);
         try
         {
-            var obj = Construct(type, extra);
-            InjectMembers(obj, extra);
+            var obj = injector.Construct(extra);
+            injector.Inject(obj, extra);
             return obj;
         }
-        finally { PopBuilding(); }
+        catch (CycleTrace trace) { throw trace.Through(type); }
     }
 
     /// <summary>Fills the members and calls the [Inject] methods of an existing object.</summary>
     public void Inject(object target, params object[] args) => InjectMembers(target, InjectArg.From(args));
 
-    internal object Construct(Type type, InjectArg[]? args)
+    internal object Construct(Type type, InjectArg[]? args) => InjectorFor(type).Construct(args);
+
+    internal void InjectMembers(object target, InjectArg[]? args) => InjectorFor(target.GetType()).Inject(target, args);
+
+    internal TypeInjector InjectorFor(Type type)
     {
-        if (typeof(Component).IsAssignableFrom(type))
-            throw new InjectionException($"'{TypeNames.Of(type)}' is a component: bind it from the hierarchy, a prefab or a new game object.");
-        var plan = TypePlan.For(type);
-        if (plan.Construct is null) throw new InjectionException($"'{TypeNames.Of(type)}' can't be constructed (abstract, an interface, or without a usable constructor).");
-        var values = plan.CtorParams.Length == 0 ? [] : new object?[plan.CtorParams.Length];
-        ulong used = 0;
-        for (int i = 0; i < values.Length; i++) values[i] = Value(plan.CtorParams[i], type, args, ref used);
-        return plan.Construct(values);
+        var last = _lastInjector;
+        if (last is not null && last.Type == type) return last;
+        if (!_injectors.TryGetValue(type, out var injector)) _injectors[type] = injector = new TypeInjector(this, TypePlan.For(type));
+        _lastInjector = injector;
+        return injector;
     }
 
-    internal void InjectMembers(object target, InjectArg[]? args)
+    /// <summary>Where <paramref name="info"/> of a <paramref name="target"/> gets its value from, as seen from this container now.</summary>
+    internal Provider ProviderFor(InjectableInfo info, Type target, bool keepUnbound)
     {
-        var type = target.GetType();
-        var plan = TypePlan.For(type);
-        if (!plan.HasWork) return;
-        ulong used = 0;
-        foreach (var m in plan.Members)
+        switch (info.Kind)
         {
-            var value = Value(m, type, args, ref used, keepUnbound: true);
-            if (!ReferenceEquals(value, Unbound.Value)) m.Setter!(target, value);
+            case InjectableKind.Container: return Provider.Constant(this);
+            case InjectableKind.List:
+            case InjectableKind.Array:
+            case InjectableKind.Lazy:
+                return Provider.Lookup(this, info, target, keepUnbound);
         }
-        foreach (var method in plan.Methods)
+        var key = new BindingKey(info.ElementType, info.Id);
+        for (var c = this; c is not null; c = c.Parent)
         {
-            var values = new object?[method.Parameters.Length];
-            for (int i = 0; i < values.Length; i++) values[i] = Value(method.Parameters[i], type, args, ref used);
-            method.Invoke(target, values);
-        }
-    }
-
-    private object? Value(InjectableInfo info, Type target, InjectArg[]? args, ref ulong used, bool keepUnbound = false)
-    {
-        if (args is not null)
-            for (int i = 0; i < args.Length && i < 64; i++)
+            if (c._pending.Count != 0) c.Flush();
+            if (!c._map.TryGetValue(key, out var list)) continue;
+            Binding? found = null;
+            foreach (var b in list)
             {
-                if ((used & (1UL << i)) != 0 || !info.MemberType.IsAssignableFrom(args[i].Type)) continue;
-                used |= 1UL << i;
-                return args[i].Value;
+                if (!b.Matches(target)) continue;
+                // A conflict is reported when the value is asked for, as before any preparation.
+                if (found is not null) return Provider.Lookup(this, info, target, keepUnbound);
+                found = b;
             }
+            if (found is not null) return Provider.Of(found);
+        }
+        if (info.Id is null && info.ElementType == typeof(DiContainer)) return Provider.Constant(this);
+        if (!info.Optional) return Provider.Lookup(this, info, target, keepUnbound);
+        return Provider.Constant(UnboundValue(info, keepUnbound));
+    }
+
+    /// <summary>The value of <paramref name="info"/> looked up now, without extra arguments.</summary>
+    internal object? Lookup(InjectableInfo info, Type target, bool keepUnbound)
+    {
         switch (info.Kind)
         {
             case InjectableKind.Container: return this;
@@ -261,13 +290,14 @@ public sealed class DiContainer
                 return info.LazyFactory!(this, info, target);
         }
         var value = ResolveFor(info.ElementType, info.Id, info.Optional, target, info.Name);
-        if (value is null && info.Optional)
-        {
-            if (info.HasDefault) return info.DefaultValue;
-            if (keepUnbound) return Unbound.Value;
-            return info.MemberType.IsValueType ? Activator.CreateInstance(info.MemberType) : null;
-        }
-        return value;
+        return value is null && info.Optional ? UnboundValue(info, keepUnbound) : value;
+    }
+
+    private static object? UnboundValue(InjectableInfo info, bool keepUnbound)
+    {
+        if (info.HasDefault) return info.DefaultValue;
+        if (keepUnbound) return Unbound.Value;
+        return info.MemberType.IsValueType ? Activator.CreateInstance(info.MemberType) : null;
     }
 
     // ---- objects and prefabs ----
@@ -302,7 +332,8 @@ public sealed class DiContainer
             ?? throw new InjectionException($"The prefab '{template.Name}' has no component '{TypeNames.Of(componentType)}'.");
     }
 
-    internal GameObject InstantiatePrefab(GameObject template, Transform? parent, Type? argsFor, InjectArg[]? args)
+    /// <summary><paramref name="prepare"/> sees the inactive copy before anything in it is injected.</summary>
+    internal GameObject InstantiatePrefab(GameObject template, Transform? parent, Type? argsFor, InjectArg[]? args, Action<GameObject>? prepare = null)
     {
         ArgumentNullException.ThrowIfNull(template);
         bool wasActive = template.ActiveSelf;
@@ -310,6 +341,7 @@ public sealed class DiContainer
         if (wasActive) template.SetActive(false);
         try { copy = parent ? EngineObject.Instantiate(template, parent) : EngineObject.Instantiate(template, DefaultParent); }
         finally { if (wasActive) template.SetActive(true); }
+        prepare?.Invoke(copy);
         InjectTree(copy, argsFor, args);
         if (wasActive) copy.SetActive(true);
         return copy;
@@ -401,17 +433,6 @@ public sealed class DiContainer
 
     // ---- errors ----
 
-    internal static void PushBuilding(Type type) => s_building.Add(type);
-
-    internal static void PopBuilding() => s_building.RemoveAt(s_building.Count - 1);
-
-    internal InjectionException CycleError(Type type)
-    {
-        int start = s_building.LastIndexOf(type);
-        var path = (start >= 0 ? s_building.Skip(start) : s_building).Select(TypeNames.Of).Append(TypeNames.Of(type));
-        return new InjectionException($"Circular dependency: {string.Join(" -> ", path)}.");
-    }
-
     private static InjectionException MissingError(Type contract, object? id, Type? target, string? member)
         => new($"Unable to resolve '{TypeNames.Of(contract)}'{IdText(id)}{TargetText(target, member)}: nothing is bound to it.");
 
@@ -424,9 +445,4 @@ public sealed class DiContainer
 
     private static string TargetText(Type? target, string? member)
         => target is null ? "" : $" while injecting into '{TypeNames.Of(target)}{(member is null ? "" : "." + member)}'";
-
-    private sealed class Unbound
-    {
-        public static readonly Unbound Value = new();
-    }
 }

@@ -5,7 +5,7 @@ namespace Engine.Injection;
 /// <summary>
 /// Set-up of a factory binding: the factory class is bound (single) under its own type, and its product is made
 /// as chosen here: a new injected object (default), a component of a new prefab copy, a new component on a new
-/// object, or a custom factory class. The factory's arguments fill the product's members by type.
+/// object, a new sub-container per product, or a custom factory class. The factory's arguments fill the product's members by type.
 /// </summary>
 public sealed class FactoryBinder<TValue>
 {
@@ -49,6 +49,28 @@ public sealed class FactoryBinder<TValue>
     public FactoryBinder<TValue> FromNewComponentOnNewGameObject(string? name = null)
     {
         _creator = c => args => c.InstantiateComponentOnNewGameObject(_concrete, name ?? _concrete.Name, args);
+        return this;
+    }
+
+    /// <summary>
+    /// Each product is resolved from a new sub-container that <paramref name="install"/> fills; the factory's
+    /// arguments are bound in it as instances first.
+    /// </summary>
+    public FactoryBinder<TValue> FromSubContainerResolve(Action<DiContainer> install)
+    {
+        ArgumentNullException.ThrowIfNull(install);
+        _creator = c => args => SubContainers.ByMethod(c, install, args, _concrete, null);
+        return this;
+    }
+
+    /// <summary>
+    /// Each product is resolved from the context of a new copy of <paramref name="template"/> (a
+    /// <see cref="GameObjectContext"/> on its root); the factory's arguments are bound in that context first.
+    /// </summary>
+    public FactoryBinder<TValue> FromSubContainerResolveByNewPrefab(GameObject template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _creator = c => args => SubContainers.ByNewPrefab(c, template, parent, args, _concrete, null);
         return this;
     }
 

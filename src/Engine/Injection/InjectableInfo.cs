@@ -43,8 +43,8 @@ internal sealed class InjectableInfo
     public Func<List<object>, object>? Collect { get; }
     public Func<DiContainer, InjectableInfo, Type?, object>? LazyFactory { get; }
 
-    /// <summary>Set for fields and properties.</summary>
-    public Action<object, object?>? Setter { get; init; }
+    /// <summary>The field (or a property's setter or backing field) filled for members; null for parameters.</summary>
+    public MemberInfo? Member { get; init; }
 
     private static (InjectableKind, Type) Classify(Type t)
     {

@@ -4,8 +4,9 @@ namespace Engine.Injection;
 
 /// <summary>
 /// Set-up of a pool binding: the pool class is bound single and non-lazy under its own type; items are new
-/// injected objects (default), components of new prefab copies, or new components on new objects, placed under a
-/// group object when asked, and named like the template.
+/// injected objects (default), components of new prefab copies, new components on new objects, or products of a
+/// new sub-container each (by an install method or a context prefab), placed under a group object when asked, and
+/// named like the template.
 /// </summary>
 public sealed class MemoryPoolBinder<TItem> where TItem : class
 {
@@ -14,6 +15,8 @@ public sealed class MemoryPoolBinder<TItem> where TItem : class
     private int _initialSize;
     private GameObject? _template;
     private bool _newGameObject;
+    private Action<DiContainer>? _subInstall;
+    private GameObject? _subTemplate;
     private string? _groupName;
     private Transform? _parent;
 
@@ -46,23 +49,52 @@ public sealed class MemoryPoolBinder<TItem> where TItem : class
 
     public MemoryPoolBinder<TItem> FromNew()
     {
-        _template = null;
-        _newGameObject = false;
+        ClearSource();
         return this;
     }
 
     public MemoryPoolBinder<TItem> FromComponentInNewPrefab(GameObject template)
     {
+        ArgumentNullException.ThrowIfNull(template);
+        ClearSource();
         _template = template;
-        _newGameObject = false;
         return this;
     }
 
     public MemoryPoolBinder<TItem> FromNewComponentOnNewGameObject()
     {
-        _template = null;
+        ClearSource();
         _newGameObject = true;
         return this;
+    }
+
+    /// <summary>Each item is resolved from its own new sub-container that <paramref name="install"/> fills.</summary>
+    public MemoryPoolBinder<TItem> FromSubContainerResolve(Action<DiContainer> install)
+    {
+        ArgumentNullException.ThrowIfNull(install);
+        ClearSource();
+        _subInstall = install;
+        return this;
+    }
+
+    /// <summary>
+    /// Each item is resolved from the context of its own new copy of <paramref name="template"/> (a
+    /// <see cref="GameObjectContext"/> on its root, a pooled enemy for example), placed like prefab items.
+    /// </summary>
+    public MemoryPoolBinder<TItem> FromSubContainerResolveByNewPrefab(GameObject template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        ClearSource();
+        _subTemplate = template;
+        return this;
+    }
+
+    private void ClearSource()
+    {
+        _template = null;
+        _newGameObject = false;
+        _subInstall = null;
+        _subTemplate = null;
     }
 
     /// <summary>Items go under an object of this name, made on first need under the container's default parent.</summary>
@@ -108,6 +140,10 @@ public sealed class MemoryPoolBinder<TItem> where TItem : class
                 item.GameObject.Name = template.Name;
                 return (TItem)(object)item;
             };
+        if (_subTemplate is { } subTemplate)
+            return () => (TItem)SubContainers.ByNewPrefab(c, subTemplate, Parent(), null, _concrete, null);
+        if (_subInstall is { } install)
+            return () => (TItem)SubContainers.ByMethod(c, install, null, _concrete, null);
         if (_newGameObject)
             return () =>
             {

@@ -1,4 +1,4 @@
 namespace Engine.Injection;
 
-/// <summary>An [Inject] method of a type: its parameters and a compiled call.</summary>
-internal sealed record MethodPlan(System.Reflection.MethodInfo Method, InjectableInfo[] Parameters, Action<object, object?[]> Invoke);
+/// <summary>An [Inject] method of a type (its base definition, so overrides are called virtually) and its parameters.</summary>
+internal sealed record MethodPlan(System.Reflection.MethodInfo Method, InjectableInfo[] Parameters);

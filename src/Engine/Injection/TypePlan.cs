@@ -5,14 +5,22 @@ using Engine.Core;
 namespace Engine.Injection;
 
 /// <summary>
-/// What the container does to build and fill one type, found by reflection once and then run through compiled
-/// delegates. Members and methods come base class first; an overridden [Inject] method is called once.
+/// What the container does to build and fill one type, found by reflection once. Construction and injection are
+/// each compiled (on first use) into one delegate that reads every value from an array of providers, so building
+/// allocates nothing but the object. Members and methods come base class first; an overridden [Inject] method is
+/// called once.
 /// </summary>
 internal sealed class TypePlan
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly Dictionary<Type, TypePlan> Cache = new();
     private static readonly object Gate = new();
+    private static readonly MethodInfo ProviderGet = typeof(Provider).GetMethod(nameof(Provider.Get))!;
+    private static readonly MethodInfo FieldSet = typeof(FieldInfo).GetMethod(nameof(FieldInfo.SetValue), [typeof(object), typeof(object)])!;
+
+    private readonly ConstructorInfo? _ctor;
+    private Func<Provider[], object>? _build;
+    private Action<object, Provider[]>? _inject;
 
     private TypePlan(Type type)
     {
@@ -29,13 +37,13 @@ internal sealed class TypePlan
             {
                 var attr = f.GetCustomAttribute<InjectAttribute>();
                 if (attr is null) continue;
-                members.Add(new InjectableInfo(f.FieldType, f.Name, attr.Id, attr.Optional) { Setter = FieldSetter(f) });
+                members.Add(new InjectableInfo(f.FieldType, f.Name, attr.Id, attr.Optional) { Member = f });
             }
             foreach (var p in t.GetProperties(Declared))
             {
                 var attr = p.GetCustomAttribute<InjectAttribute>();
                 if (attr is null) continue;
-                members.Add(new InjectableInfo(p.PropertyType, p.Name, attr.Id, attr.Optional) { Setter = PropertySetter(p) });
+                members.Add(new InjectableInfo(p.PropertyType, p.Name, attr.Id, attr.Optional) { Member = WritableMember(p) });
             }
             foreach (var m in t.GetMethods(Declared))
             {
@@ -43,32 +51,38 @@ internal sealed class TypePlan
                 if (!m.IsDefined(typeof(InjectAttribute), false) && !root.IsDefined(typeof(InjectAttribute), false)) continue;
                 if (!seenMethods.Add(root)) continue;
                 if (m.IsGenericMethodDefinition) throw new InjectionException($"[Inject] method '{t.Name}.{m.Name}' can't be generic.");
-                methods.Add(new MethodPlan(root, Parameters(root), MethodInvoker(root)));
+                methods.Add(new MethodPlan(root, Parameters(root)));
             }
         }
         Members = members.ToArray();
         Methods = methods.ToArray();
+        Injectables = [.. Members, .. Methods.SelectMany(m => m.Parameters)];
         HasWork = Members.Length > 0 || Methods.Length > 0;
 
         if (!type.IsAbstract && !type.IsInterface && !typeof(Component).IsAssignableFrom(type) && !type.ContainsGenericParameters)
         {
-            var ctor = PickConstructor(type);
-            if (ctor is not null)
-            {
-                CtorParams = Parameters(ctor);
-                Construct = Constructor(ctor);
-            }
+            _ctor = PickConstructor(type);
+            if (_ctor is not null) CtorParams = Parameters(_ctor);
         }
     }
 
     public Type Type { get; }
     public InjectableInfo[] CtorParams { get; } = [];
-    public Func<object?[], object>? Construct { get; }
+    public bool CanConstruct => _ctor is not null;
     public InjectableInfo[] Members { get; }
     public MethodPlan[] Methods { get; }
 
+    /// <summary>Members, then every method's parameters in call order: what <see cref="Inject"/> reads, by index.</summary>
+    public InjectableInfo[] Injectables { get; }
+
     /// <summary>True when the type has members or methods to inject.</summary>
     public bool HasWork { get; }
+
+    /// <summary>Constructs with one provider per constructor parameter.</summary>
+    public Func<Provider[], object> Build => _build ??= CompileBuild();
+
+    /// <summary>Fills the members (an optional one given <see cref="Unbound"/> keeps its value), then calls the methods.</summary>
+    public Action<object, Provider[]> Inject => _inject ??= CompileInject();
 
     public static TypePlan For(Type type)
     {
@@ -102,48 +116,60 @@ internal sealed class TypePlan
             return new InjectableInfo(p.ParameterType, p.Name ?? "?", attr?.Id, attr?.Optional ?? false, p.HasDefaultValue, p.HasDefaultValue ? p.DefaultValue : null);
         }).ToArray();
 
-    private static Expression[] ArgumentsFrom(ParameterExpression array, MethodBase method)
-        => method.GetParameters().Select((p, i) => (Expression)Expression.Convert(
-            Expression.ArrayIndex(array, Expression.Constant(i)), p.ParameterType)).ToArray();
-
-    private static Func<object?[], object> Constructor(ConstructorInfo ctor)
+    /// <summary>A get-only auto-property is filled through its backing field.</summary>
+    private static MemberInfo WritableMember(PropertyInfo property)
     {
-        var args = Expression.Parameter(typeof(object?[]), "args");
-        var body = Expression.Convert(Expression.New(ctor, ArgumentsFrom(args, ctor)), typeof(object));
-        return Expression.Lambda<Func<object?[], object>>(body, args).Compile();
+        if (property.GetSetMethod(true) is not null) return property;
+        return property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared)
+            ?? throw new InjectionException($"[Inject] property '{property.DeclaringType.Name}.{property.Name}' has no setter.");
     }
 
-    private static Action<object, object?[]> MethodInvoker(MethodInfo method)
+    private static Expression Value(ParameterExpression providers, int index, Type type)
+        => Expression.Convert(Expression.Call(Expression.ArrayIndex(providers, Expression.Constant(index)), ProviderGet), type);
+
+    private Func<Provider[], object> CompileBuild()
+    {
+        var ctor = _ctor ?? throw new InvalidOperationException($"'{Type}' has no constructor to compile.");
+        var providers = Expression.Parameter(typeof(Provider[]), "providers");
+        var args = ctor.GetParameters().Select((p, i) => Value(providers, i, p.ParameterType));
+        var body = Expression.Convert(Expression.New(ctor, args), typeof(object));
+        return Expression.Lambda<Func<Provider[], object>>(body, providers).Compile();
+    }
+
+    private Action<object, Provider[]> CompileInject()
     {
         var target = Expression.Parameter(typeof(object), "target");
-        var args = Expression.Parameter(typeof(object?[]), "args");
-        var call = Expression.Call(Expression.Convert(target, method.DeclaringType!), method, ArgumentsFrom(args, method));
-        return Expression.Lambda<Action<object, object?[]>>(call, target, args).Compile();
-    }
-
-    private static Action<object, object?> FieldSetter(FieldInfo field)
-    {
-        if (field.IsInitOnly || field.DeclaringType!.IsValueType) return field.SetValue;
-        var target = Expression.Parameter(typeof(object), "target");
-        var value = Expression.Parameter(typeof(object), "value");
-        var assign = Expression.Assign(Expression.Field(Expression.Convert(target, field.DeclaringType), field),
-            Expression.Convert(value, field.FieldType));
-        return Expression.Lambda<Action<object, object?>>(assign, target, value).Compile();
-    }
-
-    private static Action<object, object?> PropertySetter(PropertyInfo property)
-    {
-        var setter = property.GetSetMethod(true);
-        if (setter is null)
+        var providers = Expression.Parameter(typeof(Provider[]), "providers");
+        var value = Expression.Variable(typeof(object), "value");
+        var steps = new List<Expression>();
+        int index = 0;
+        foreach (var m in Members)
         {
-            // A get-only auto-property is filled through its backing field.
-            var backing = property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared)
-                ?? throw new InjectionException($"[Inject] property '{property.DeclaringType.Name}.{property.Name}' has no setter.");
-            return FieldSetter(backing);
+            steps.Add(Expression.Assign(value, Expression.Call(Expression.ArrayIndex(providers, Expression.Constant(index++)), ProviderGet)));
+            steps.Add(Expression.IfThen(Expression.ReferenceNotEqual(value, Expression.Constant(Unbound.Value)), Assign(target, m, value)));
         }
-        var target = Expression.Parameter(typeof(object), "target");
-        var value = Expression.Parameter(typeof(object), "value");
-        var call = Expression.Call(Expression.Convert(target, property.DeclaringType!), setter, Expression.Convert(value, property.PropertyType));
-        return Expression.Lambda<Action<object, object?>>(call, target, value).Compile();
+        foreach (var method in Methods)
+        {
+            var args = method.Method.GetParameters().Select(p => Value(providers, index++, p.ParameterType)).ToArray();
+            steps.Add(Expression.Call(Expression.Convert(target, method.Method.DeclaringType!), method.Method, args));
+        }
+        if (steps.Count == 0) steps.Add(Expression.Empty());
+        var body = Expression.Block([value], steps);
+        return Expression.Lambda<Action<object, Provider[]>>(body, target, providers).Compile();
+    }
+
+    private static Expression Assign(ParameterExpression target, InjectableInfo member, ParameterExpression value)
+    {
+        switch (member.Member)
+        {
+            case FieldInfo f when f.IsInitOnly || f.DeclaringType!.IsValueType:
+                return Expression.Call(Expression.Constant(f), FieldSet, target, value);
+            case FieldInfo f:
+                return Expression.Assign(Expression.Field(Expression.Convert(target, f.DeclaringType!), f), Expression.Convert(value, f.FieldType));
+            case PropertyInfo p:
+                return Expression.Call(Expression.Convert(target, p.DeclaringType!), p.GetSetMethod(true)!, Expression.Convert(value, p.PropertyType));
+            default:
+                throw new InvalidOperationException($"'{member.Name}' is not a field or property.");
+        }
     }
 }

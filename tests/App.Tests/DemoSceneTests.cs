@@ -1,0 +1,72 @@
+using App.Demo;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+
+namespace App.Tests;
+
+/// <summary>The demo scene played headless: its keys, clicks and physics do what the window shows.</summary>
+public sealed class DemoSceneTests : IDisposable
+{
+    private readonly TempDataFolder _folder = new();
+    private readonly HeadlessHost _host;
+
+    public DemoSceneTests()
+    {
+        _host = new HeadlessHost(dataPath: _folder.Path);
+        DemoScene.Register();
+        SceneManager.LoadScene(DemoScene.Name);
+        _host.Step(2);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void Space_switches_the_scene_state_machine_and_each_switch_is_logged()
+    {
+        Log.Collector.Clear();
+        _host.PressKey(KeyCode.Space);
+        _host.PressKey(KeyCode.Space);
+        var lines = Log.Collector.GetEntries(LogType.Info).Select(e => e.Message).Where(m => m.StartsWith("[State Machine]")).ToArray();
+        Assert.Equal(new[] { "[State Machine] Set state: <b>Spin</b>", "[State Machine] Set state: <b>Idle</b>" }, lines);
+    }
+
+    [Fact]
+    public void E_cross_fades_the_sphere_between_its_animator_states()
+    {
+        var animator = GameObject.Find("Sphere")!.GetComponent<Animator>()!;
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Calm"));
+        _host.PressKey(AnimAudioDemo.ToggleKey);
+        _host.Step(30);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Excited"));
+        _host.PressKey(AnimAudioDemo.ToggleKey);
+        _host.Step(30);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Calm"));
+    }
+
+    [Fact]
+    public void Each_click_plays_the_click_sound()
+    {
+        var source = GameObject.Find("Click Sound")!.GetComponent<AudioSource>()!;
+        Assert.False(source.IsPlaying);
+        _host.Click(new System.Numerics.Vector2(270, 100));
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Crates_fall_and_come_to_rest_on_the_floor()
+    {
+        var crate = GameObject.Find("Crate 3")!.Transform;
+        float start = crate.Position.Y;
+        _host.Step(300, 0.02f);
+        Assert.True(crate.Position.Y < start - 1f, $"the crate stayed at {crate.Position.Y}");
+        Assert.True(crate.Position.Y > 0f, $"the crate fell through the floor to {crate.Position.Y}");
+    }
+}
