@@ -17,7 +17,7 @@ namespace Engine.Desktop;
 /// <summary>
 /// Draws the live scene with Raylib: each enabled camera by depth (into its target texture or its screen
 /// viewport), clearing with its background; of the enabled renderers on a layer in its culling mask, first the
-/// mesh renderers (by queue) lit by the brightest directional light, with their main texture and property-block
+/// mesh renderers and skinned mesh renderers in their current pose (by queue) lit by the brightest directional light, with their main texture and property-block
 /// colours over the material's, then sprites, lines, trails and particles unlit and see-through; the debug
 /// overlay's lines on screen cameras; then screen text on top.
 /// </summary>
@@ -194,7 +194,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         foreach (var renderer in Renderer.AllLive)
         {
             if (!camera.DrawsLayer(renderer.GameObject.Layer)) continue;
-            if (renderer is not MeshRenderer)
+            if (renderer is not (MeshRenderer or SkinnedMeshRenderer))
             {
                 _effectList.Add(renderer);
                 continue;
@@ -204,7 +204,11 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         }
         // Stable by queue so equal queues keep enable order.
         var ordered = _drawList.OrderBy(d => d.Queue);
-        foreach (var (renderer, _) in ordered) DrawMeshRenderer((MeshRenderer)renderer);
+        foreach (var (renderer, _) in ordered)
+        {
+            var mesh = renderer is SkinnedMeshRenderer skinned ? skinned.GetDrawMesh() : ((MeshRenderer)renderer).Mesh;
+            DrawMesh(renderer, mesh);
+        }
         if (_effectList.Count == 0) return;
         EffectDrawer.Begin();
         try
@@ -230,9 +234,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         _ => null,
     };
 
-    private void DrawMeshRenderer(MeshRenderer renderer)
+    private void DrawMesh(Renderer renderer, Engine.Rendering.Mesh? mesh)
     {
-        var mesh = renderer.Mesh;
         if (mesh is null || mesh.VertexCount == 0) return;
         var parts = _meshes.Get(mesh);
         var model = CoordinateMirror.ModelMatrix(renderer.Transform.LocalToWorldMatrix);

@@ -11,8 +11,9 @@ using Texture2D = Engine.Rendering.Texture2D;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws the screen UI canvases over the 3D pass: the host calls <see cref="Draw()"/> inside its drawing bracket,
-/// after the scene. Quads and triangles go through Raylib's immediate mode with back-face culling off, textures
+/// Draws the UI canvases over the 3D pass: the host calls <see cref="Draw()"/> inside its drawing bracket, after
+/// the scene. World-space canvases arrive already projected through the main camera and come first, so screen
+/// canvases cover them. Quads and triangles go through Raylib's immediate mode with back-face culling off, textures
 /// are uploaded on first use and again when their version changes, masks become scissor rectangles and text is
 /// drawn with a system TrueType font whose metrics it also installs as the UI's text measurer. Greyscale
 /// materials grey the tint colour only. UI space is Y up; Raylib's is Y down, so every y becomes height − y.

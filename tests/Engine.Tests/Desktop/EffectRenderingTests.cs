@@ -14,7 +14,7 @@ public sealed class EffectRenderingTests
     public static TheoryData<string, bool> Kinds()
     {
         var data = new TheoryData<string, bool>();
-        foreach (var kind in new[] { "block", "texture", "sprite", "particles", "line", "trail" })
+        foreach (var kind in new[] { "block", "texture", "sprite", "particles", "line", "trail", "skinned" })
         {
             data.Add(kind, false);
             data.Add(kind, true);
@@ -144,6 +144,28 @@ public sealed class EffectRenderingTests
                 line.WidthMultiplier = 1f;
                 line.StartColor = line.EndColor = Color.Green;
                 return line.GameObject;
+            }
+            case "skinned":
+            {
+                // The mesh sits far off to the side; only its bone, moved back, brings it into view.
+                var source = Primitives.Create(PrimitiveType.Quad).GetComponent<MeshFilter>()!.SharedMesh!;
+                var mesh = new Mesh("Away")
+                {
+                    Vertices = source.Vertices.Select(v => v * 2f + new Vector3(10f, 0f, 0f)).ToArray(),
+                    Normals = source.Normals,
+                };
+                mesh.Triangles = source.Triangles;
+                mesh.BoneWeights = Enumerable.Repeat(BoneWeight.Single(0), mesh.VertexCount).ToArray();
+                mesh.BindPoses = [Matrix4x4.Identity];
+                var go = new GameObject("Skinned");
+                go.Transform.Position = at;
+                var bone = new GameObject("Bone", go.Transform).Transform;
+                bone.LocalPosition = new Vector3(-10f, 0f, 0f);
+                var smr = go.AddComponent<SkinnedMeshRenderer>();
+                smr.SharedMesh = mesh;
+                smr.Bones = [bone];
+                smr.SharedMaterial = new Material { Color = Color.Green, EmissionColor = Color.Green };
+                return go;
             }
             default:
             {
