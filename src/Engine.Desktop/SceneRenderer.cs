@@ -23,7 +23,6 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 {
-    private const int FontBaseSize = 64;
     private const uint GlDepthBufferBit = 0x100;
 
     private readonly GpuMeshCache _meshes = new();
@@ -46,7 +45,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         if (_shader.IsValid) _material.Shader = _shader.Shader;
         _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _effects = new EffectDrawer(GpuTexture);
-        (_font, _ownsFont) = LoadFont();
+        (_font, _ownsFont) = FontLocator.Load();
     }
 
     /// <summary>Draws every camera to its target, then the screen text; the caller brackets it with Begin/EndDrawing.</summary>
@@ -283,24 +282,6 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     {
         texture.Released -= OnReleased;
         if (_targets.Remove(texture, out var target)) Raylib.UnloadRenderTexture(target);
-    }
-
-    private static (Font Font, bool Owned) LoadFont()
-    {
-        var path = FontLocator.Find();
-        if (path is not null)
-        {
-            var codepoints = new int[224];
-            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
-            var font = Raylib.LoadFontEx(path, FontBaseSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return (font, true);
-            }
-            Log.Warning($"Could not load the font '{path}'; using the built-in one.");
-        }
-        return (Raylib.GetFontDefault(), false);
     }
 
     internal static RlColor ToRl(Color c)

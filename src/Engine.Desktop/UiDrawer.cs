@@ -21,7 +21,6 @@ namespace Engine.Desktop;
 public static class UiDrawer
 {
     private const int GlTriangles = 0x0004;
-    private const int FontBaseSize = 64;
 
     private static readonly UiRenderList s_list = new();
     private static readonly UiRenderListBuilder s_builder = new();
@@ -149,21 +148,7 @@ public static class UiDrawer
     {
         if (s_fontLoaded) return;
         s_fontLoaded = true;
-        s_font = Raylib.GetFontDefault();
-        s_ownsFont = false;
-        var path = FontLocator.Find();
-        if (path is not null)
-        {
-            var codepoints = new int[224];
-            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
-            var font = Raylib.LoadFontEx(path, FontBaseSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                s_font = font;
-                s_ownsFont = true;
-            }
-        }
+        (s_font, s_ownsFont) = FontLocator.Load();
         TextMeasurer.Current = new FontMeasurer(s_font);
     }
 

@@ -256,32 +256,36 @@ internal sealed class ContactReporter
         }
     }
 
-    private void SendTrigger(int kind, Collider self, Collider other)
-    {
-        var list = Rent();
-        try
-        {
-            Targets(self, list);
-            foreach (var component in list)
-            {
-                try
-                {
-                    switch (kind)
-                    {
-                        case Enter when component is ITriggerEnterHandler h: h.OnTriggerEnter(other); break;
-                        case Stay when component is ITriggerStayHandler h: h.OnTriggerStay(other); break;
-                        case Exit when component is ITriggerExitHandler h: h.OnTriggerExit(other); break;
-                    }
-                }
-                catch (Exception e) { Log.Exception(e); }
-            }
-            try { self.RaiseTrigger(kind, other); }
-            catch (Exception e) { Log.Exception(e); }
-        }
-        finally { Return(list); }
-    }
+    private void SendTrigger(int kind, Collider self, Collider other) => Send(kind, self, other, TriggerHandlers, RaiseTrigger);
 
-    private void SendCollision(int kind, Collider self, Collision collision)
+    private void SendCollision(int kind, Collider self, Collision collision) => Send(kind, self, collision, CollisionHandlers, RaiseCollision);
+
+    private static readonly Action<Component, int, Collider> TriggerHandlers = static (component, kind, other) =>
+    {
+        switch (kind)
+        {
+            case Enter when component is ITriggerEnterHandler h: h.OnTriggerEnter(other); break;
+            case Stay when component is ITriggerStayHandler h: h.OnTriggerStay(other); break;
+            case Exit when component is ITriggerExitHandler h: h.OnTriggerExit(other); break;
+        }
+    };
+
+    private static readonly Action<Component, int, Collision> CollisionHandlers = static (component, kind, collision) =>
+    {
+        switch (kind)
+        {
+            case Enter when component is ICollisionEnterHandler h: h.OnCollisionEnter(collision); break;
+            case Stay when component is ICollisionStayHandler h: h.OnCollisionStay(collision); break;
+            case Exit when component is ICollisionExitHandler h: h.OnCollisionExit(collision); break;
+        }
+    };
+
+    private static readonly Action<Collider, int, Collider> RaiseTrigger = static (self, kind, other) => self.RaiseTrigger(kind, other);
+
+    private static readonly Action<Collider, int, Collision> RaiseCollision = static (self, kind, collision) => self.RaiseCollision(kind, collision);
+
+    /// <summary>Delivers one contact message to the handlers on the collider's objects, then to the collider's own events.</summary>
+    private void Send<T>(int kind, Collider self, T arg, Action<Component, int, T> handlers, Action<Collider, int, T> raise)
     {
         var list = Rent();
         try
@@ -289,18 +293,10 @@ internal sealed class ContactReporter
             Targets(self, list);
             foreach (var component in list)
             {
-                try
-                {
-                    switch (kind)
-                    {
-                        case Enter when component is ICollisionEnterHandler h: h.OnCollisionEnter(collision); break;
-                        case Stay when component is ICollisionStayHandler h: h.OnCollisionStay(collision); break;
-                        case Exit when component is ICollisionExitHandler h: h.OnCollisionExit(collision); break;
-                    }
-                }
+                try { handlers(component, kind, arg); }
                 catch (Exception e) { Log.Exception(e); }
             }
-            try { self.RaiseCollision(kind, collision); }
+            try { raise(self, kind, arg); }
             catch (Exception e) { Log.Exception(e); }
         }
         finally { Return(list); }
