@@ -18,5 +18,9 @@ internal static class RaylibInput
         device.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) device.AddScroll(wheel);
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c >= 32 && c <= char.MaxValue) device.AddChar((char)c);
+        // Backspace joins the typed text, with the key's repeat, so text fields read one stream.
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) device.AddChar('\b');
     }
 }

@@ -21,6 +21,9 @@ public static class Input
 
     public static float MouseScrollDelta { get; private set; }
 
+    /// <summary>Characters typed during the last frame, in order; a backspace is '\b'. Empty when nothing was typed.</summary>
+    public static string InputString { get; private set; } = "";
+
     public static int TouchCount => Touches.Count;
 
     public static Touch GetTouch(int index) => Touches[index];
@@ -74,6 +77,8 @@ public static class Input
         MousePosition = d.MousePosition;
         MouseScrollDelta = d.Scroll;
         d.Scroll = 0f;
+        InputString = d.Typed.Length == 0 ? "" : d.Typed.ToString();
+        d.Typed.Clear();
 
         Touches.Clear();
         for (int p = 0; p < d.Pointers.Count; p++)
@@ -113,6 +118,7 @@ public static class Input
         Previous.Clear();
         MousePosition = Vector2.Zero;
         MouseScrollDelta = 0f;
+        InputString = "";
         AnyKeyDown = false;
     }
 }

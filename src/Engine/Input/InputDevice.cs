@@ -13,6 +13,7 @@ public sealed class InputDevice
     internal readonly bool[] MouseButtons = new bool[3];
     internal Vector2 MousePosition;
     internal float Scroll;
+    internal readonly System.Text.StringBuilder Typed = new();
 
     public void SetKey(KeyCode key, bool held)
     {
@@ -52,11 +53,17 @@ public sealed class InputDevice
 
     public void AddScroll(float delta) => Scroll += delta;
 
+    /// <summary>Queues typed characters for the next frame's <see cref="Input.InputString"/>; '\b' is a backspace.</summary>
+    public void AddText(string text) => Typed.Append(text);
+
+    public void AddChar(char c) => Typed.Append(c);
+
     public void Clear()
     {
         Keys.Clear();
         Pointers.Clear();
         Array.Clear(MouseButtons);
         Scroll = 0f;
+        Typed.Clear();
     }
 }
