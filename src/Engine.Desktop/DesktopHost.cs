@@ -85,6 +85,7 @@ public sealed class DesktopHost : IDisposable
         {
             _renderer.DrawScene();
             UiDrawer.Draw();
+            GuiDrawer.Draw();
             return Capture(path);
         }
         finally { Raylib.EndDrawing(); }
@@ -98,6 +99,7 @@ public sealed class DesktopHost : IDisposable
         {
             _renderer.DrawScene();
             UiDrawer.Draw();
+            GuiDrawer.Draw();
             foreach (var path in _pendingScreenshots) Capture(path);
             _pendingScreenshots.Clear();
         }
@@ -134,6 +136,7 @@ public sealed class DesktopHost : IDisposable
             if (ReferenceEquals(Graphics.Backend, _renderer)) Graphics.Backend = null;
             _renderer.Dispose();
             UiDrawer.Unload();
+            GuiDrawer.Unload();
             Raylib.CloseWindow();
         }
     }
