@@ -153,8 +153,8 @@ public sealed class GridGraph : PathGraph
         byte mask = _connections[index];
         if (mask == 0) return 0;
         uint straight = StraightCost, diagonal = DiagonalCost;
-        int count = 0;
-        for (int d = 0; d < 8; d++)
+        int count = 0, directions = Neighbours == NeighbourMode.Eight ? 8 : 4;
+        for (int d = 0; d < directions; d++)
         {
             if ((mask & (1 << d)) == 0) continue;
             int other = index + Dz[d] * Width + Dx[d];
