@@ -1,0 +1,8 @@
+namespace Engine.Services.Analytics;
+
+public enum LevelStatus
+{
+    Started,
+    Completed,
+    Failed,
+}

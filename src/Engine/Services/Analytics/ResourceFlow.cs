@@ -1,0 +1,7 @@
+namespace Engine.Services.Analytics;
+
+public enum ResourceFlow
+{
+    Earn,
+    Spend,
+}
