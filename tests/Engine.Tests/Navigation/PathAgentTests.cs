@@ -1,0 +1,139 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Navigation;
+using static Engine.Tests.Navigation.GridFixture;
+
+namespace Engine.Tests.Navigation;
+
+public sealed class PathAgentTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static PathAgent Agent(Vector3 at, AgentSurface surface = AgentSurface.Graph)
+    {
+        var go = new GameObject("Agent");
+        go.Transform.Position = at;
+        var agent = go.AddComponent<PathAgent>();
+        agent.Surface = surface;
+        return agent;
+    }
+
+    [Fact]
+    public void Agent_walks_around_the_wall_and_reports_the_destination_reached()
+    {
+        var map = GridGraphTests.WallMap;
+        var graph = Build(map);
+        var agent = Agent(Cell(map, 'S'));
+        agent.MaxSpeed = 4f;
+        agent.Destination = Cell(map, 'G');
+        Assert.False(agent.ReachedDestination);
+        var walls = new[] { graph.GetNode(2, 0), graph.GetNode(2, 1), graph.GetNode(2, 2) };
+        bool crossedWall = false;
+        Assert.True(_host.StepUntil(() =>
+        {
+            var p = agent.Transform.Position;
+            crossedWall |= p.X > 2.05f && p.X < 2.95f && p.Z < 3f;
+            return agent.ReachedDestination;
+        }, maxFrames: 300));
+        Assert.False(crossedWall);
+        Assert.True(Vector3.Distance(Cell(map, 'G'), agent.Transform.Position) <= agent.EndReachedDistance);
+        Assert.All(walls, n => Assert.False(n.Walkable));
+
+        // It stays put and keeps reporting; a new destination is not reached at once.
+        var there = agent.Transform.Position;
+        _host.Step(10);
+        Assert.Equal(there, agent.Transform.Position);
+        agent.Destination = Cell(map, 'S');
+        Assert.False(agent.ReachedDestination);
+    }
+
+    [Fact]
+    public void Agent_takes_about_the_path_length_over_its_speed_and_faces_its_way()
+    {
+        var map = GridGraphTests.OpenMap;
+        Build(map, NeighbourMode.Four);
+        var agent = Agent(new Vector3(0.5f, 0f, 0.5f));
+        agent.MaxSpeed = 2f;
+        agent.RotationSpeed = 100000f;
+        agent.Destination = new Vector3(3.5f, 0f, 0.5f);
+        _host.Step(30, 1f / 60f);
+        Assert.Equal(1.5f, agent.Transform.Position.X, 1);
+        Assert.True(Vector3.Distance(Vector3.UnitX, agent.Transform.Forward) < 1e-3f);
+        Assert.True(_host.StepUntil(() => agent.ReachedDestination, maxFrames: 60));
+    }
+
+    [Fact]
+    public void A_stopped_agent_does_not_move_and_one_that_cannot_search_finds_no_path()
+    {
+        Build(GridGraphTests.OpenMap);
+        var agent = Agent(new Vector3(0.5f, 0f, 0.5f));
+        agent.CanMove = false;
+        agent.Destination = new Vector3(3.5f, 0f, 3.5f);
+        _host.Step(20);
+        Assert.Equal(new Vector3(0.5f, 0f, 0.5f), agent.Transform.Position);
+        Assert.True(agent.HasPath);
+
+        var blind = Agent(new Vector3(0.5f, 0f, 1.5f));
+        blind.CanSearch = false;
+        blind.Destination = new Vector3(3.5f, 0f, 3.5f);
+        _host.Step(20);
+        Assert.False(blind.HasPath);
+        Assert.Equal(new Vector3(0.5f, 0f, 1.5f), blind.Transform.Position);
+    }
+
+    [Fact]
+    public void Agent_toward_an_unreachable_spot_stops_at_the_nearest_reachable_node()
+    {
+        var map = GridGraphTests.BlockedMap;
+        Build(map);
+        var agent = Agent(Cell(map, 'S'));
+        agent.Destination = Cell(map, 'G');
+        _host.StepSeconds(3f);
+        Assert.False(agent.ReachedDestination);
+        Assert.True(agent.Transform.Position.X < 2f);
+    }
+
+    [Fact]
+    public void Destination_setter_keeps_the_agent_after_a_moving_target()
+    {
+        Build(GridGraphTests.OpenMap);
+        var agent = Agent(new Vector3(0.5f, 0f, 0.5f));
+        var setter = agent.GameObject.AddComponent<DestinationSetter>();
+        var target = new GameObject("Target").Transform;
+        target.Position = new Vector3(3.5f, 0f, 0.5f);
+        setter.Target = target;
+        Assert.True(_host.StepUntil(() => agent.ReachedDestination, maxFrames: 120));
+        target.Position = new Vector3(3.5f, 0f, 3.5f);
+        _host.Step();
+        Assert.Equal(target.Position, agent.Destination);
+        Assert.True(_host.StepUntil(() => agent.ReachedDestination, maxFrames: 120));
+    }
+
+    [Fact]
+    public void Sphere_agent_keeps_to_the_surface_stands_up_from_the_centre_and_arrives()
+    {
+        var centre = new Vector3(5f, 0f, 0f);
+        var agent = Agent(centre + new Vector3(0f, 10f, 0f), AgentSurface.Sphere);
+        agent.SphereCenter = centre;
+        agent.MaxSpeed = 6f;
+        agent.RotationSpeed = 100000f;
+        agent.Destination = centre + new Vector3(0f, -10f, 0.001f); // nearly opposite
+        float worst = 0f;
+        bool arrived = _host.StepUntil(() =>
+        {
+            var offset = agent.Transform.Position - centre;
+            worst = MathF.Max(worst, MathF.Abs(offset.Length() - 10f));
+            return agent.ReachedDestination;
+        }, maxFrames: 600);
+        Assert.True(arrived);
+        Assert.True(worst < 1e-3f, $"left the surface by {worst}");
+        Assert.Equal(10f, agent.SphereRadius, 4);
+        var up = Vector3.Normalize(agent.Transform.Position - centre);
+        Assert.True(Vector3.Dot(up, agent.Transform.Up) > 0.999f);
+        // Half the great circle, at 6 units a second: about 5.2 s.
+        Assert.InRange(Time.ScaledTime, 5f, 5.6f);
+    }
+}
