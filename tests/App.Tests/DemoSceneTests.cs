@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Gui;
 using Engine.Hosting;
 using Engine.Input;
 
@@ -68,5 +69,17 @@ public sealed class DemoSceneTests : IDisposable
         _host.Step(300, 0.02f);
         Assert.True(crate.Position.Y < start - 1f, $"the crate stayed at {crate.Position.Y}");
         Assert.True(crate.Position.Y > 0f, $"the crate fell through the floor to {crate.Position.Y}");
+    }
+
+    [Fact]
+    public void Debug_panel_shows_the_time_scale_and_its_button_restores_normal_speed()
+    {
+        Time.TimeScale = 0.5f;
+        _host.Step();
+        Assert.NotNull(Gui.DrawList.FindText("Time scale 0.50"));
+        var button = Gui.DrawList.FindText("Normal speed")!.Value.Rect;
+        // GUI space has its origin at the top left; the pointer is injected from the bottom left.
+        _host.Click(new System.Numerics.Vector2(button.Center.X, Screen.Height - button.Center.Y));
+        Assert.Equal(1f, Time.TimeScale);
     }
 }

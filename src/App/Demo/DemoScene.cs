@@ -66,6 +66,7 @@ public static class DemoScene
         PhysicsDemo.Build(scene);
         FxDemo.Build(scene);
         AnimAudioDemo.Build(scene, sphere);
+        GuiDemo.Build(scene);
         var arrange = ArrangeDemo.Build(scene);
         var canvas = UiDemo.Build();
         arrange.ShootBox.rawImage = UiDemo.AddPicture(canvas);
