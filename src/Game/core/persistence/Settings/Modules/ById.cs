@@ -8,8 +8,8 @@ internal static class ById
     {
         foreach (var item in items)
         {
-            // A deleted asset left in a list has no id to compare; skip it rather than fail.
-            if (item is Engine.Core.EngineObject asset && !asset)
+            // A list entry whose asset is missing or destroyed is none: passed over rather than failing the lookup.
+            if (item is null || item is Engine.Core.EngineObject { IsAlive: false })
                 continue;
             if (string.Equals(idOf(item), id, StringComparison.Ordinal))
                 return item;
