@@ -6,26 +6,6 @@ namespace Game.Tests.Settings;
 
 public sealed class RemoteConfigValueTests
 {
-    private sealed class FakeFetcher : IRemoteConfigFetcher
-    {
-        public int fetches;
-        public int intAnswer;
-
-        public RemoteConfigFetcherSignal onFetchCompleted { get; } = new();
-
-        public void Fetch() => fetches++;
-
-        public bool GetBool(string key, bool defaultValue) => defaultValue;
-
-        public float GetFloat(string key, float defaultValue) => defaultValue;
-
-        public int GetInt(string key, int defaultValue) => key == "lives" ? intAnswer : defaultValue;
-
-        public long GetLong(string key, long defaultValue) => defaultValue;
-
-        public string? GetString(string key, string? defaultValue) => defaultValue;
-    }
-
     private sealed class LivesRC : IntValueRC
     {
         public override int defaultValue => 5;
@@ -33,11 +13,11 @@ public sealed class RemoteConfigValueTests
         public override string remoteKey => "lives";
     }
 
-    private static (T value, FakeFetcher fetcher) Injected<T>()
+    private static (T value, FakeRemoteConfigFetcher fetcher) Injected<T>()
         where T : class
     {
         var container = new DiContainer();
-        var fetcher = new FakeFetcher();
+        var fetcher = new FakeRemoteConfigFetcher();
         container.Bind<IRemoteConfigFetcher>().FromInstance(fetcher);
         return (container.Instantiate<T>(), fetcher);
     }
@@ -58,7 +38,7 @@ public sealed class RemoteConfigValueTests
     public void A_completed_fetch_takes_the_fetcher_value_and_origin(RemoteConfigOrigin origin)
     {
         var (lives, fetcher) = Injected<LivesRC>();
-        fetcher.intAnswer = 3;
+        fetcher.values["lives"] = 3;
 
         fetcher.onFetchCompleted.Dispatch(origin);
 
@@ -69,7 +49,7 @@ public sealed class RemoteConfigValueTests
     public void Every_completed_fetch_announces_an_update_even_when_nothing_changed()
     {
         var (lives, fetcher) = Injected<LivesRC>();
-        fetcher.intAnswer = 3;
+        fetcher.values["lives"] = 3;
         var updates = 0;
         lives.onUpdated.On(() => updates++);
 
