@@ -148,6 +148,8 @@ public sealed class EventSystem : IEngineSystem
             data.Delta = began ? Vector2.Zero : touch.Position - data.Position;
             data.Position = touch.Position;
             RaycastAll(data, _results);
+            // The immediate-mode GUI draws over everything: a pointer on one of its boxes reaches nothing below.
+            if (Gui.Gui.IsPointerOverGui(data.Position)) _results.Clear();
             data.PointerCurrentRaycast = _results.Count > 0 ? _results[0] : default;
             _results.Clear();
             var over = data.PointerCurrentRaycast.GameObject;
