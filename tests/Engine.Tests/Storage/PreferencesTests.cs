@@ -80,6 +80,27 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void File_that_can_be_neither_read_nor_moved_aside_is_never_overwritten()
+    {
+        Preferences.SetInt("a", 1);
+        Preferences.SetInt("b", 2);
+        TempDataFolder.Restart();
+        StorageFiles.FileSystem = new FailingFileSystem { FailRead = true, FailKeepAside = true };
+
+        using (var log = new LogCapture())
+        {
+            Preferences.SetInt("a", 3);
+            Assert.Contains("not written", log.Text);
+        }
+
+        StorageFiles.FileSystem = new DiskFileSystem();
+        Preferences.SetInt("a", 4);
+        TempDataFolder.Restart();
+        Assert.Equal(4, Preferences.GetInt("a"));
+        Assert.Equal(2, Preferences.GetInt("b"));
+    }
+
+    [Fact]
     public void Another_data_folder_has_its_own_preferences()
     {
         Preferences.SetInt("a", 1);

@@ -207,6 +207,30 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(3, SaveFile.Load("Level", 0, settings));
     }
 
+    [Fact]
+    public void File_that_can_be_neither_read_nor_moved_aside_is_never_overwritten()
+    {
+        var settings = Domain("Locked");
+        SaveFile.Save("Coins", 100, settings);
+        SaveFile.Save("Level", 5, settings);
+        TempDataFolder.Restart();
+        StorageFiles.FileSystem = new FailingFileSystem { FailRead = true, FailKeepAside = true };
+
+        using (var log = new LogCapture())
+        {
+            Assert.Equal(0, SaveFile.Load("Level", 0, settings));
+            SaveFile.Save("Level", 6, settings);
+            Assert.Contains("not written", log.Text);
+        }
+
+        // Once readable again, the file's own entries come back and a write keeps them.
+        StorageFiles.FileSystem = new DiskFileSystem();
+        SaveFile.Save("Level", 7, settings);
+        TempDataFolder.Restart();
+        Assert.Equal(100, SaveFile.Load("Coins", 0, settings));
+        Assert.Equal(7, SaveFile.Load("Level", 0, settings));
+    }
+
     [Theory]
     [InlineData("../outside.data")]
     [InlineData("Saves/../../outside.data")]
