@@ -22,12 +22,17 @@ internal static class StorageFiles
         FileSystem.Replace(temp, path);
     }
 
-    /// <summary>Moves an unreadable file out of the way so the next write cannot destroy what is left of it.</summary>
+    /// <summary>
+    /// Moves an unreadable file out of the way so the next write cannot destroy what is left of it.
+    /// An earlier corrupt copy is kept: the first free of ".corrupt", ".corrupt.1", ".corrupt.2"... is used.
+    /// </summary>
     public static string? KeepAside(string path)
     {
-        var aside = path + CorruptSuffix;
         try
         {
+            var aside = path + CorruptSuffix;
+            for (var i = 1; FileSystem.FileExists(aside); i++)
+                aside = $"{path}{CorruptSuffix}.{i}";
             FileSystem.Replace(path, aside);
             return aside;
         }

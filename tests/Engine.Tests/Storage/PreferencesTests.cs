@@ -68,6 +68,20 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_second_damage_keeps_the_first_corrupt_copy()
+    {
+        using var log = new LogCapture();
+        File.WriteAllText(_folder.File(Preferences.FileName), "first");
+        Preferences.GetInt("a");
+        TempDataFolder.Restart();
+        File.WriteAllText(_folder.File(Preferences.FileName), "second");
+        Preferences.GetInt("a");
+
+        var kept = Directory.GetFiles(_folder.Path, Preferences.FileName + ".corrupt*").Select(File.ReadAllText).Order();
+        Assert.Equal(["first", "second"], kept);
+    }
+
+    [Fact]
     public void Crash_before_the_rename_keeps_the_old_file()
     {
         Preferences.SetInt("a", 1);

@@ -169,6 +169,22 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_second_damage_keeps_the_first_corrupt_copy()
+    {
+        var settings = Domain("Twice");
+        Directory.CreateDirectory(Path.GetDirectoryName(settings.FullPath)!);
+        File.WriteAllText(settings.FullPath, "first");
+        using var log = new LogCapture();
+        SaveFile.Load("Level", 0, settings);
+        TempDataFolder.Restart();
+        File.WriteAllText(settings.FullPath, "second");
+        SaveFile.Load("Level", 0, settings);
+
+        var kept = Directory.GetFiles(Path.GetDirectoryName(settings.FullPath)!, "Twice.data.corrupt*").Select(File.ReadAllText).Order();
+        Assert.Equal(["first", "second"], kept);
+    }
+
+    [Fact]
     public void File_sealed_with_another_key_is_reported_and_kept_aside()
     {
         var settings = Domain("Keyed");
