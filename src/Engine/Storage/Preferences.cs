@@ -133,8 +133,7 @@ public static class Preferences
         {
             if (!StorageFiles.FileSystem.FileExists(path))
                 return [];
-            return JsonNode.Parse(StorageFiles.FileSystem.ReadAllBytes(path)) as JsonObject
-                ?? throw new InvalidDataException("the content is not a set of entries");
+            return StorageFiles.ParseEntries(StorageFiles.FileSystem.ReadAllBytes(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
         {

@@ -175,7 +175,7 @@ public static class SaveFile
             var bytes = fileSystem.ReadAllBytes(path);
             if (settings.Encryption == SaveEncryption.Aes)
                 bytes = SaveFileCipher.Open(bytes, settings.Password);
-            return JsonNode.Parse(bytes) as JsonObject ?? throw new InvalidDataException("the content is not a set of entries");
+            return StorageFiles.ParseEntries(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
             or System.Security.Cryptography.CryptographicException or JsonException)

@@ -52,15 +52,26 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(Preferences.HasKey("b"));
     }
 
-    [Fact]
-    public void Damaged_file_is_reported_kept_aside_and_replaced_by_defaults()
+    public static TheoryData<string, byte[]> DamagedFiles => new()
     {
-        File.WriteAllText(_folder.File(Preferences.FileName), "{\"a\":{\"int\":");
+        { "truncated", "{\"a\":{\"int\":"u8.ToArray() },
+        { "duplicated key", "{\"a\":{\"int\":1},\"a\":{\"int\":2}}"u8.ToArray() },
+        { "duplicated kind", "{\"a\":{\"int\":1,\"int\":2}}"u8.ToArray() },
+        { "invalid text", [.. "{\"a\":{\"string\":\""u8, 0xFF, 0xFE, .. "\"}}"u8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void Damaged_file_is_reported_kept_aside_and_replaced_by_defaults(string damage, byte[] content)
+    {
+        File.WriteAllBytes(_folder.File(Preferences.FileName), content);
         using var log = new LogCapture();
 
         Assert.Equal(9, Preferences.GetInt("a", 9));
+        Assert.Equal("s", Preferences.GetString("a", "s"));
 
         Assert.Contains("prefs.json is damaged", log.Text);
+        Assert.False(File.Exists(_folder.File(Preferences.FileName)), damage);
         Assert.True(File.Exists(_folder.File(Preferences.FileName + ".corrupt")));
         Preferences.SetInt("a", 1);
         TempDataFolder.Restart();

@@ -184,6 +184,33 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(["first", "second"], kept);
     }
 
+    [Theory]
+    [InlineData("""{"Level":{"type":"int","value":1},"Level":{"type":"int","value":2}}""")]
+    [InlineData("""{"Level":{"type":"int","type":"string","value":1}}""")]
+    [InlineData("""{"Le\uD800vel":{"type":"int","value":1}}""")]
+    public void Plain_file_with_duplicated_or_invalid_names_is_kept_aside_not_a_crash(string text)
+    {
+        var settings = new SaveFileSettings("Saves/Hand.json", SaveEncryption.None);
+        Directory.CreateDirectory(Path.GetDirectoryName(settings.FullPath)!);
+        File.WriteAllText(settings.FullPath, text);
+        using var log = new LogCapture();
+
+        Assert.Equal(0, SaveFile.Load("Level", 0, settings));
+        Assert.True(File.Exists(settings.FullPath + ".corrupt"));
+    }
+
+    [Fact]
+    public void Plain_file_with_invalid_utf8_is_kept_aside_not_a_crash()
+    {
+        var settings = new SaveFileSettings("Saves/Bytes.json", SaveEncryption.None);
+        Directory.CreateDirectory(Path.GetDirectoryName(settings.FullPath)!);
+        File.WriteAllBytes(settings.FullPath, [.. "{\""u8, 0xFF, .. "\":{\"type\":\"int\",\"value\":1}}"u8]);
+        using var log = new LogCapture();
+
+        Assert.False(SaveFile.KeyExists("Level", settings));
+        Assert.True(File.Exists(settings.FullPath + ".corrupt"));
+    }
+
     [Fact]
     public void File_sealed_with_another_key_is_reported_and_kept_aside()
     {
