@@ -32,7 +32,13 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => Set(key, IntKind, JsonValue.Create(value));
 
-    public static void SetFloat(string key, float value) => Set(key, FloatKind, JsonValue.Create(value));
+    /// <exception cref="ArgumentOutOfRangeException">NaN or an infinity: the file has no form for them, and keeping one in memory would fail every later write.</exception>
+    public static void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+            throw new ArgumentOutOfRangeException(nameof(value), value, "Only finite floats can be stored.");
+        Set(key, FloatKind, JsonValue.Create(value));
+    }
 
     public static void SetString(string key, string value)
     {

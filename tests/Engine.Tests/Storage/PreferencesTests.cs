@@ -37,6 +37,22 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(5, Preferences.GetInt("k"));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_float_that_has_no_stored_form_is_refused_and_spoils_nothing(float value)
+    {
+        Preferences.SetFloat("volume", 0.5f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Preferences.SetFloat("volume", value));
+        Assert.Equal(0.5f, Preferences.GetFloat("volume"));
+
+        Preferences.SetInt("a", 1);
+        TempDataFolder.Restart();
+        Assert.Equal(1, Preferences.GetInt("a"));
+        Assert.Equal(0.5f, Preferences.GetFloat("volume"));
+    }
+
     [Fact]
     public void Delete_key_and_delete_all_are_durable()
     {

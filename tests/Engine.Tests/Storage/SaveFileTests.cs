@@ -352,6 +352,21 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_value_that_has_no_stored_form_is_refused_and_spoils_nothing()
+    {
+        var settings = Domain("Finite");
+        SaveFile.Save("bias", 1f, settings);
+        Assert.ThrowsAny<ArgumentException>(() => SaveFile.Save("bias", float.NaN, settings));
+        Assert.ThrowsAny<ArgumentException>(() => SaveFile.Save("list", new Dictionary<string, object> { ["d"] = double.PositiveInfinity }, settings));
+        Assert.Equal(1f, SaveFile.Load("bias", 0f, settings));
+
+        SaveFile.Save("Level", 2, settings);
+        TempDataFolder.Restart();
+        Assert.Equal(2, SaveFile.Load("Level", 0, settings));
+        Assert.Equal(1f, SaveFile.Load("bias", 0f, settings));
+    }
+
+    [Fact]
     public void Only_plain_values_are_saved_in_a_mixed_dictionary()
     {
         var mixed = new Dictionary<string, object> { ["v"] = new Vector3(1, 2, 3) };
