@@ -33,9 +33,10 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (_destroyed || !GameObject.IsLive) return;
-            if (value) DoEnable();
-            else DoDisable();
+            // Before its Awake the behaviour is still to be woken by its object's activation, which reads the flag.
+            if (_destroyed || !_awoken || !GameObject.IsLive) return;
+            if (value) { if (!_enabledLive) DoEnable(); }
+            else if (_enabledLive) DoDisable();
         }
     }
 

@@ -16,7 +16,8 @@ public sealed class LifecycleTests : IDisposable
     {
         public string Id = "p";
         public Action? OnUpdate;
-        protected override void Awake() => Events.Add($"{Id}.Awake");
+        public Action? OnAwake;
+        protected override void Awake() { Events.Add($"{Id}.Awake"); OnAwake?.Invoke(); }
         protected override void OnEnable() => Events.Add($"{Id}.OnEnable");
         protected override void Start() => Events.Add($"{Id}.Start");
         protected override void Update() { Events.Add($"{Id}.Update"); OnUpdate?.Invoke(); }
@@ -186,5 +187,30 @@ public sealed class LifecycleTests : IDisposable
         _host.Step();
         Assert.True(op.IsDone);
         Assert.Equal("Later", op.Scene!.Name);
+    }
+
+    [Fact]
+    public void Enabled_toggles_before_a_behaviour_awoke_wait_for_its_awake()
+    {
+        var parent = new GameObject("P");
+        parent.SetActive(false);
+        var child = new GameObject("C", parent.Transform);
+        var p = parent.AddComponent<Probe>();
+        var c = child.AddComponent<Probe>();
+        c.Id = "c";
+        p.OnAwake = () => c.Enabled = false;
+        parent.SetActive(true);
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable", "c.Awake" }, Events);
+
+        Events.Clear();
+        var self = new GameObject("S");
+        self.SetActive(false);
+        var s = self.AddComponent<Probe>();
+        s.Id = "s";
+        s.OnAwake = () => s.Enabled = false;
+        self.SetActive(true);
+        Assert.Equal(new[] { "s.Awake" }, Events);
+        s.Enabled = true;
+        Assert.Equal(new[] { "s.Awake", "s.OnEnable" }, Events);
     }
 }
