@@ -59,7 +59,10 @@ public static class SceneManager
         return true;
     }
 
-    /// <summary>Where <c>new GameObject</c> goes: the scene being built while a builder runs, else the active scene.</summary>
+    /// <summary>
+    /// Where <c>new GameObject</c> goes: the scene being built while a builder runs (and, for a single-mode load,
+    /// while its objects wake), else the active scene.
+    /// </summary>
     internal static Scene? SceneForNewObjects => EngineRuntime.Loop is null ? null : s_building ?? s_active;
 
     private static Scene? s_building;
@@ -180,7 +183,13 @@ public static class SceneManager
         catch (Exception e) { Log.Exception(e); }
         finally { s_building = outer; }
         scene.IsLoaded = true;
-        foreach (var root in scene.RootsSnapshot()) Hierarchy.Refresh(root);
+        // A single load has unloaded the active scene: objects made while the new one wakes belong to it.
+        if (mode == LoadSceneMode.Single) s_building = scene;
+        try
+        {
+            foreach (var root in scene.RootsSnapshot()) Hierarchy.Refresh(root);
+        }
+        finally { s_building = outer; }
         if (mode == LoadSceneMode.Single || s_active is null) SetActiveScene(scene);
         op.Scene = scene;
         SceneLoaded?.Invoke(scene, mode);

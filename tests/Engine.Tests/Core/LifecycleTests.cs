@@ -213,4 +213,27 @@ public sealed class LifecycleTests : IDisposable
         s.Enabled = true;
         Assert.Equal(new[] { "s.Awake", "s.OnEnable" }, Events);
     }
+
+    [Theory]
+    [InlineData(LoadSceneMode.Single, "Pools")]
+    [InlineData(LoadSceneMode.Additive, "Untitled")]
+    public void Objects_made_in_awake_during_a_scene_load_land_in_a_loaded_scene_and_wake(LoadSceneMode mode, string expectedScene)
+    {
+        GameObject? made = null;
+        SceneManager.Register("Pools", s =>
+        {
+            var p = s.CreateObject("Manager").AddComponent<Probe>();
+            p.Id = "m";
+            p.OnAwake = () =>
+            {
+                made = new GameObject("ProductsPool");
+                made.AddComponent<Probe>(); // wakes at once: "p"
+            };
+        });
+        SceneManager.LoadScene("Pools", mode);
+        Assert.NotNull(made);
+        Assert.Equal(expectedScene, made!.Scene?.Name);
+        Assert.True(made.IsLive);
+        Assert.Equal(new[] { "m.Awake", "p.Awake", "p.OnEnable", "m.OnEnable" }, Events);
+    }
 }
