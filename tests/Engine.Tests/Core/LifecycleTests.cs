@@ -236,4 +236,19 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(made.IsLive);
         Assert.Equal(new[] { "m.Awake", "p.Awake", "p.OnEnable", "m.OnEnable" }, Events);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.05f)]
+    [InlineData(0.00001f)]
+    public void Fixed_steps_keep_fifty_per_real_second_when_the_fixed_delta_follows_the_time_scale(float scale)
+    {
+        new GameObject("A").AddComponent<Probe>();
+        _host.Step();
+        Time.TimeScale = scale;
+        Time.FixedDeltaTime = scale / 50f;
+        Events.Clear();
+        _host.Step(60, 1f / 60f);
+        Assert.InRange(Events.Count(e => e == "p.FixedUpdate"), 49, 51);
+    }
 }
