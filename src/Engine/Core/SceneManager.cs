@@ -160,7 +160,7 @@ public static class SceneManager
                 Pending.Add((item.Op, item.Mode, item.Unload, item.Frames - 1));
                 continue;
             }
-            if (item.Unload is not null) UnloadNow(item.Unload, item.Op);
+            if (item.Unload is not null) UnloadNow(item.Unload, item.Op, handOver: true);
             else LoadNow(item.Op, item.Mode);
         }
     }
@@ -199,7 +199,7 @@ public static class SceneManager
     /// <summary>Builder helper: creates a root object inside the scene being built.</summary>
     public static GameObject CreateObject(this Scene scene, string name) => GameObject.CreateInScene(name, scene);
 
-    private static void UnloadNow(Scene scene, SceneOperation? op)
+    private static void UnloadNow(Scene scene, SceneOperation? op, bool handOver = false)
     {
         if (!Loaded.Contains(scene)) { op?.Complete(); return; }
         scene.IsUnloading = true;
@@ -207,7 +207,12 @@ public static class SceneManager
         scene.IsUnloading = false;
         scene.IsLoaded = false;
         Loaded.Remove(scene);
-        if (ReferenceEquals(s_active, scene)) s_active = Loaded.Count > 0 ? Loaded[0] : null;
+        if (ReferenceEquals(s_active, scene))
+        {
+            s_active = Loaded.Count > 0 ? Loaded[0] : null;
+            // A single load replaces the active scene itself and reports that change once it is done.
+            if (handOver && s_active is not null) ActiveSceneChanged?.Invoke(scene, s_active);
+        }
         SceneUnloaded?.Invoke(scene);
         op?.Complete();
     }

@@ -251,4 +251,22 @@ public sealed class LifecycleTests : IDisposable
         _host.Step(60, 1f / 60f);
         Assert.InRange(Events.Count(e => e == "p.FixedUpdate"), 49, 51);
     }
+
+    [Fact]
+    public void Unloading_the_active_scene_hands_activity_to_a_loaded_scene_and_says_so()
+    {
+        SceneManager.Register("Extra", s => s.CreateObject("E"));
+        var first = SceneManager.ActiveScene;
+        SceneManager.LoadScene("Extra", LoadSceneMode.Additive);
+        var extra = SceneManager.GetSceneByName("Extra")!;
+        Assert.True(SceneManager.SetActiveScene(extra));
+        var changes = new List<(string? From, string To)>();
+        SceneManager.ActiveSceneChanged += (from, to) => changes.Add((from?.Name, to.Name));
+        var op = SceneManager.UnloadSceneAsync(extra);
+        _host.StepUntil(() => op.IsDone, 5);
+        Assert.True(op.IsDone);
+        Assert.Same(first, SceneManager.ActiveScene);
+        Assert.Equal(new[] { ((string?)"Extra", "Untitled") }, changes);
+        Assert.Null(GameObject.Find("E"));
+    }
 }
