@@ -45,6 +45,7 @@ public static class Program
 
     private static void StartScenes()
     {
+        QueltCore.Content.SettingsContent.Register();
         DemoScene.Register();
         SceneManager.LoadScene(DemoScene.Name);
     }

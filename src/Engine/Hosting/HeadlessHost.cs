@@ -49,6 +49,22 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Steps frames, letting real time pass between them, until the condition holds or <paramref name="timeout"/> of
+    /// wall-clock time is over; for work finished by other threads (file and web I/O) and posted back to the loop.
+    /// </summary>
+    public bool StepUntilRealTime(Func<bool> condition, TimeSpan timeout, float delta = DefaultDelta)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (!condition())
+        {
+            if (DateTime.UtcNow >= deadline) return false;
+            Loop.Frame(delta);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     public void PointerDown(Vector2 position, int pointerId = 0)
     {
         if (pointerId == 0)

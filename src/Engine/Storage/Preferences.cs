@@ -8,7 +8,8 @@ namespace Engine.Storage;
 /// <summary>
 /// Stored preferences: small int, float and string values by key in "prefs.json" under the persistent
 /// data folder. Every change is written at once and atomically, so no flush is ever needed; an unreadable
-/// file is logged, kept aside as "prefs.json.corrupt" and play goes on from defaults.
+/// file is logged, kept aside as "prefs.json.corrupt" and play goes on from defaults; one that can be neither
+/// read nor moved aside is never written over (the next access tries again).
 /// A key holds one kind of value; asking for another kind gives the default. Main thread only.
 /// </summary>
 public static class Preferences
@@ -31,7 +32,13 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => Set(key, IntKind, JsonValue.Create(value));
 
-    public static void SetFloat(string key, float value) => Set(key, FloatKind, JsonValue.Create(value));
+    /// <exception cref="ArgumentOutOfRangeException">NaN or an infinity: the file has no form for them, and keeping one in memory would fail every later write.</exception>
+    public static void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+            throw new ArgumentOutOfRangeException(nameof(value), value, "Only finite floats can be stored.");
+        Set(key, FloatKind, JsonValue.Create(value));
+    }
 
     public static void SetString(string key, string value)
     {
@@ -43,20 +50,32 @@ public static class Preferences
 
     public static void DeleteKey(string key)
     {
-        if (Entries().Remove(key))
-            Save();
+        var entries = Entries(out var writable);
+        if (entries.Remove(key))
+            Write(entries, writable);
     }
 
     public static void DeleteAll()
     {
-        Entries().Clear();
-        Save();
+        var entries = Entries(out var writable);
+        entries.Clear();
+        Write(entries, writable);
     }
 
     /// <summary>Writes the preferences now (every change already does).</summary>
     public static void Save()
     {
-        var entries = Entries();
+        var entries = Entries(out var writable);
+        Write(entries, writable);
+    }
+
+    private static void Write(JsonObject entries, bool writable)
+    {
+        if (!writable)
+        {
+            Log.Error($"{Tag}{FileName} not written: the file on disk could not be read.");
+            return;
+        }
         try
         {
             StorageFiles.WriteAtomically(_loadedPath!, JsonSerializer.SerializeToUtf8Bytes(entries));
@@ -87,36 +106,50 @@ public static class Preferences
     private static void Set(string key, string kind, JsonNode value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        Entries()[key] = new JsonObject { [kind] = value };
-        Save();
+        var entries = Entries(out var writable);
+        entries[key] = new JsonObject { [kind] = value };
+        Write(entries, writable);
     }
 
+    private static JsonObject Entries() => Entries(out _);
+
     // Reloads when the data folder changed, so a host (or a test) that points it elsewhere gets that folder's values.
-    private static JsonObject Entries()
+    private static JsonObject Entries(out bool writable)
     {
         var path = Path.Combine(Application.PersistentDataPath, FileName);
+        writable = true;
         if (_entries is null || _loadedPath != path)
         {
-            _entries = Read(path);
+            var read = Read(path);
+            if (read is null)
+            {
+                writable = false;
+                return [];
+            }
+            _entries = read;
             _loadedPath = path;
         }
         return _entries;
     }
 
-    private static JsonObject Read(string path)
+    /// <returns>The entries, empty when the file is missing or was moved aside; null when it is still there unread.</returns>
+    private static JsonObject? Read(string path)
     {
         try
         {
             if (!StorageFiles.FileSystem.FileExists(path))
                 return [];
-            return JsonNode.Parse(StorageFiles.FileSystem.ReadAllBytes(path)) as JsonObject
-                ?? throw new InvalidDataException("the content is not a set of entries");
+            return StorageFiles.ParseEntries(StorageFiles.FileSystem.ReadAllBytes(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
         {
             var aside = StorageFiles.KeepAside(path);
-            var kept = aside is null ? "it could not be moved aside" : $"kept aside as {Path.GetFileName(aside)}";
-            Log.Error($"{Tag}{FileName} is damaged ({e.Message}); {kept}; starting from defaults.");
+            if (aside is null)
+            {
+                Log.Error($"{Tag}{FileName} can't be read ({e.Message}) nor moved aside; it will not be written until it can.");
+                return null;
+            }
+            Log.Error($"{Tag}{FileName} is damaged ({e.Message}); kept aside as {Path.GetFileName(aside)}; starting from defaults.");
             return [];
         }
     }

@@ -8,7 +8,9 @@ namespace Engine.Storage;
 /// The key/value save-file library. Each file is a JSON object of entries ({"type": stored name, "value": ...}),
 /// sealed with AES when its settings ask for it. Files are read once and kept in memory; every change is
 /// written through at once, atomically. A file that cannot be read is logged, kept aside as
-/// "&lt;name&gt;.corrupt" and treated as empty, so play goes on from defaults.
+/// "&lt;name&gt;.corrupt" and treated as empty, so play goes on from defaults. When it can be neither read
+/// nor moved aside (locked by another program, say) nothing is cached and nothing is written over it;
+/// the next access tries again.
 /// Main thread only.
 /// </summary>
 public static class SaveFile
@@ -61,9 +63,9 @@ public static class SaveFile
         if (!Types.TryGetName(type, out var storedName))
             throw new ArgumentException($"{type.FullName} is not a registered save type.", nameof(value));
         var node = JsonSerializer.SerializeToNode(value, type, SaveFileJson.Options);
-        var entries = Entries(settings);
+        var entries = Entries(settings, out var writable);
         entries[key] = new JsonObject { [TypeMember] = storedName, [ValueMember] = node };
-        Write(settings, entries);
+        Write(settings, entries, writable);
     }
 
     public static bool KeyExists(string key, SaveFileSettings? settings = null) =>
@@ -73,9 +75,9 @@ public static class SaveFile
     public static void DeleteKey(string key, SaveFileSettings? settings = null)
     {
         settings ??= new SaveFileSettings();
-        var entries = Entries(settings);
+        var entries = Entries(settings, out var writable);
         if (entries.Remove(key))
-            Write(settings, entries);
+            Write(settings, entries, writable);
     }
 
     public static bool FileExists(SaveFileSettings? settings = null) =>
@@ -132,18 +134,29 @@ public static class SaveFile
     /// <summary>Forgets every cached file, so the next access reads the disk again (as a new run would).</summary>
     public static void ClearCache() => Cache.Clear();
 
-    private static JsonObject Entries(SaveFileSettings settings)
+    private static JsonObject Entries(SaveFileSettings settings) => Entries(settings, out _);
+
+    /// <param name="writable">False when the file on disk holds entries that could not be read: writing would destroy them.</param>
+    private static JsonObject Entries(SaveFileSettings settings, out bool writable)
     {
         var path = settings.FullPath;
+        writable = true;
         if (!Cache.TryGetValue(path, out var entries))
         {
-            entries = Read(settings, path);
+            var read = Read(settings, path);
+            if (read is null)
+            {
+                writable = false;
+                return [];
+            }
+            entries = read;
             Cache[path] = entries;
         }
         return entries;
     }
 
-    private static JsonObject Read(SaveFileSettings settings, string path)
+    /// <returns>The entries, empty when the file is missing or was moved aside; null when it is still there unread.</returns>
+    private static JsonObject? Read(SaveFileSettings settings, string path)
     {
         var fileSystem = StorageFiles.FileSystem;
         try
@@ -153,8 +166,8 @@ public static class SaveFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{Tag}{settings.Path} can't be opened: {e.Message}");
-            return [];
+            Log.Error($"{Tag}{settings.Path} can't be opened: {e.Message}; it will not be written until it can.");
+            return null;
         }
 
         try
@@ -162,21 +175,30 @@ public static class SaveFile
             var bytes = fileSystem.ReadAllBytes(path);
             if (settings.Encryption == SaveEncryption.Aes)
                 bytes = SaveFileCipher.Open(bytes, settings.Password);
-            return JsonNode.Parse(bytes) as JsonObject ?? throw new InvalidDataException("the content is not a set of entries");
+            return StorageFiles.ParseEntries(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
             or System.Security.Cryptography.CryptographicException or JsonException)
         {
             // Moved aside even when only unreadable, so the next write cannot replace it with a partial set.
             var aside = StorageFiles.KeepAside(path);
-            var kept = aside is null ? "it could not be moved aside" : $"kept aside as {Path.GetFileName(aside)}";
-            Log.Error($"{Tag}{settings.Path} is damaged or has another key ({e.Message}); {kept}; starting from defaults.");
+            if (aside is null)
+            {
+                Log.Error($"{Tag}{settings.Path} can't be read ({e.Message}) nor moved aside; it will not be written until it can.");
+                return null;
+            }
+            Log.Error($"{Tag}{settings.Path} is damaged or has another key ({e.Message}); kept aside as {Path.GetFileName(aside)}; starting from defaults.");
             return [];
         }
     }
 
-    private static void Write(SaveFileSettings settings, JsonObject entries)
+    private static void Write(SaveFileSettings settings, JsonObject entries, bool writable)
     {
+        if (!writable)
+        {
+            Log.Error($"{Tag}{settings.Path} not written: the file on disk could not be read.");
+            return;
+        }
         try
         {
             var bytes = JsonSerializer.SerializeToUtf8Bytes(entries, SaveFileJson.Options);

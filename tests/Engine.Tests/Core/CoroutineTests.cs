@@ -261,12 +261,7 @@ public sealed class CoroutineTests : IDisposable
         }
         var kick = new GameObject("Kick").AddComponent<OnFirstUpdate>();
         kick.Action = Work;
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (!resumedOn.HasValue && DateTime.UtcNow < deadline)
-        {
-            _host.Step();
-            Thread.Sleep(1);
-        }
+        Assert.True(_host.StepUntilRealTime(() => resumedOn.HasValue, TimeSpan.FromSeconds(5)));
         Assert.Equal(mainThread, resumedOn);
         Assert.True(resumedInFrame);
     }

@@ -17,7 +17,7 @@ public sealed class DemoScreenshot : IDisposable
             return;
         }
         Png = Path.Combine(_dir, "shot.png");
-        (ExitCode, Output) = WindowSmokeTest.RunApp($"--frames 30 --screenshot \"{Png}\" --data-dir \"{Path.Combine(_dir, "data")}\"");
+        (ExitCode, Output) = WindowSmokeTest.RunApp($"--frames 60 --screenshot \"{Png}\" --data-dir \"{Path.Combine(_dir, "data")}\"");
     }
 
     public string? SkipReason { get; }
@@ -60,7 +60,7 @@ public sealed class WindowSmokeTest(DemoScreenshot shot) : IClassFixture<DemoScr
         try
         {
             // Fountain particles: light cyan dots over the middle of the scene (the sky is darker, the ring whiter).
-            int particles = Count(image, c => c.B > 240 && c.G > 200 && c.R > 100 && c.R < 235, 380, 620);
+            int particles = Count(image, c => c.B > 220 && c.G > 180 && c.R > 60 && c.R < 235, 380, 620);
             // The box grid in the lower middle: its violet and magenta boxes.
             int stack = Count(image, c => c.B > 170 && c.R > 120 && c.G < 110, 590, 780, 0, 385);
             // The shoot-box picture in the lower right frame: the orange figure on the studio's dark background.

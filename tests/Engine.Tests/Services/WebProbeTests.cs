@@ -77,7 +77,7 @@ public sealed class WebProbeTests
 
         var holder = new Engine.Core.GameObject("probe").AddComponent<RoutineHolder>();
         holder.StartCoroutine(Routine());
-        Assert.True(host.StepUntil(() => seen is not null, maxFrames: 600));
+        Assert.True(host.StepUntilRealTime(() => seen is not null, TimeSpan.FromSeconds(10)));
         Assert.Equal(WebProbeOutcome.Success, seen!.Outcome);
         Assert.Equal(mainThread, completedOn);
     }

@@ -10,11 +10,18 @@ internal sealed class FailingFileSystem : IStorageFileSystem
     public bool FailWrite { get; set; }
     public bool FailReplace { get; set; }
 
+    /// <summary>Reads fail as a file locked by another program would.</summary>
+    public bool FailRead { get; set; }
+
+    /// <summary>Moving a file aside as corrupt fails too.</summary>
+    public bool FailKeepAside { get; set; }
+
     public bool FileExists(string path) => _disk.FileExists(path);
 
     public bool DirectoryExists(string path) => _disk.DirectoryExists(path);
 
-    public byte[] ReadAllBytes(string path) => _disk.ReadAllBytes(path);
+    public byte[] ReadAllBytes(string path) =>
+        FailRead ? throw new IOException("simulated lock by another program") : _disk.ReadAllBytes(path);
 
     public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
@@ -29,7 +36,9 @@ internal sealed class FailingFileSystem : IStorageFileSystem
 
     public void Replace(string source, string destination)
     {
-        if (FailReplace && !destination.EndsWith(StorageFiles.CorruptSuffix, StringComparison.Ordinal))
+        if (FailKeepAside && destination.Contains(StorageFiles.CorruptSuffix, StringComparison.Ordinal))
+            throw new IOException("simulated lock while moving aside");
+        if (FailReplace && !destination.Contains(StorageFiles.CorruptSuffix, StringComparison.Ordinal))
             throw new IOException("simulated crash before the rename");
         _disk.Replace(source, destination);
     }

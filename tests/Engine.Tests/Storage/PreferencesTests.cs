@@ -37,6 +37,22 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(5, Preferences.GetInt("k"));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_float_that_has_no_stored_form_is_refused_and_spoils_nothing(float value)
+    {
+        Preferences.SetFloat("volume", 0.5f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Preferences.SetFloat("volume", value));
+        Assert.Equal(0.5f, Preferences.GetFloat("volume"));
+
+        Preferences.SetInt("a", 1);
+        TempDataFolder.Restart();
+        Assert.Equal(1, Preferences.GetInt("a"));
+        Assert.Equal(0.5f, Preferences.GetFloat("volume"));
+    }
+
     [Fact]
     public void Delete_key_and_delete_all_are_durable()
     {
@@ -52,19 +68,44 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(Preferences.HasKey("b"));
     }
 
-    [Fact]
-    public void Damaged_file_is_reported_kept_aside_and_replaced_by_defaults()
+    public static TheoryData<string, byte[]> DamagedFiles => new()
     {
-        File.WriteAllText(_folder.File(Preferences.FileName), "{\"a\":{\"int\":");
+        { "truncated", "{\"a\":{\"int\":"u8.ToArray() },
+        { "duplicated key", "{\"a\":{\"int\":1},\"a\":{\"int\":2}}"u8.ToArray() },
+        { "duplicated kind", "{\"a\":{\"int\":1,\"int\":2}}"u8.ToArray() },
+        { "invalid text", [.. "{\"a\":{\"string\":\""u8, 0xFF, 0xFE, .. "\"}}"u8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void Damaged_file_is_reported_kept_aside_and_replaced_by_defaults(string damage, byte[] content)
+    {
+        File.WriteAllBytes(_folder.File(Preferences.FileName), content);
         using var log = new LogCapture();
 
         Assert.Equal(9, Preferences.GetInt("a", 9));
+        Assert.Equal("s", Preferences.GetString("a", "s"));
 
         Assert.Contains("prefs.json is damaged", log.Text);
+        Assert.False(File.Exists(_folder.File(Preferences.FileName)), damage);
         Assert.True(File.Exists(_folder.File(Preferences.FileName + ".corrupt")));
         Preferences.SetInt("a", 1);
         TempDataFolder.Restart();
         Assert.Equal(1, Preferences.GetInt("a"));
+    }
+
+    [Fact]
+    public void A_second_damage_keeps_the_first_corrupt_copy()
+    {
+        using var log = new LogCapture();
+        File.WriteAllText(_folder.File(Preferences.FileName), "first");
+        Preferences.GetInt("a");
+        TempDataFolder.Restart();
+        File.WriteAllText(_folder.File(Preferences.FileName), "second");
+        Preferences.GetInt("a");
+
+        var kept = Directory.GetFiles(_folder.Path, Preferences.FileName + ".corrupt*").Select(File.ReadAllText).Order();
+        Assert.Equal(["first", "second"], kept);
     }
 
     [Fact]
@@ -77,6 +118,27 @@ public sealed class PreferencesTests : IDisposable
         StorageFiles.FileSystem = new DiskFileSystem();
         TempDataFolder.Restart();
         Assert.Equal(1, Preferences.GetInt("a"));
+    }
+
+    [Fact]
+    public void File_that_can_be_neither_read_nor_moved_aside_is_never_overwritten()
+    {
+        Preferences.SetInt("a", 1);
+        Preferences.SetInt("b", 2);
+        TempDataFolder.Restart();
+        StorageFiles.FileSystem = new FailingFileSystem { FailRead = true, FailKeepAside = true };
+
+        using (var log = new LogCapture())
+        {
+            Preferences.SetInt("a", 3);
+            Assert.Contains("not written", log.Text);
+        }
+
+        StorageFiles.FileSystem = new DiskFileSystem();
+        Preferences.SetInt("a", 4);
+        TempDataFolder.Restart();
+        Assert.Equal(4, Preferences.GetInt("a"));
+        Assert.Equal(2, Preferences.GetInt("b"));
     }
 
     [Fact]

@@ -169,6 +169,49 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_second_damage_keeps_the_first_corrupt_copy()
+    {
+        var settings = Domain("Twice");
+        Directory.CreateDirectory(Path.GetDirectoryName(settings.FullPath)!);
+        File.WriteAllText(settings.FullPath, "first");
+        using var log = new LogCapture();
+        SaveFile.Load("Level", 0, settings);
+        TempDataFolder.Restart();
+        File.WriteAllText(settings.FullPath, "second");
+        SaveFile.Load("Level", 0, settings);
+
+        var kept = Directory.GetFiles(Path.GetDirectoryName(settings.FullPath)!, "Twice.data.corrupt*").Select(File.ReadAllText).Order();
+        Assert.Equal(["first", "second"], kept);
+    }
+
+    [Theory]
+    [InlineData("""{"Level":{"type":"int","value":1},"Level":{"type":"int","value":2}}""")]
+    [InlineData("""{"Level":{"type":"int","type":"string","value":1}}""")]
+    [InlineData("""{"Le\uD800vel":{"type":"int","value":1}}""")]
+    public void Plain_file_with_duplicated_or_invalid_names_is_kept_aside_not_a_crash(string text)
+    {
+        var settings = new SaveFileSettings("Saves/Hand.json", SaveEncryption.None);
+        Directory.CreateDirectory(Path.GetDirectoryName(settings.FullPath)!);
+        File.WriteAllText(settings.FullPath, text);
+        using var log = new LogCapture();
+
+        Assert.Equal(0, SaveFile.Load("Level", 0, settings));
+        Assert.True(File.Exists(settings.FullPath + ".corrupt"));
+    }
+
+    [Fact]
+    public void Plain_file_with_invalid_utf8_is_kept_aside_not_a_crash()
+    {
+        var settings = new SaveFileSettings("Saves/Bytes.json", SaveEncryption.None);
+        Directory.CreateDirectory(Path.GetDirectoryName(settings.FullPath)!);
+        File.WriteAllBytes(settings.FullPath, [.. "{\""u8, 0xFF, .. "\":{\"type\":\"int\",\"value\":1}}"u8]);
+        using var log = new LogCapture();
+
+        Assert.False(SaveFile.KeyExists("Level", settings));
+        Assert.True(File.Exists(settings.FullPath + ".corrupt"));
+    }
+
+    [Fact]
     public void File_sealed_with_another_key_is_reported_and_kept_aside()
     {
         var settings = Domain("Keyed");
@@ -207,6 +250,30 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(3, SaveFile.Load("Level", 0, settings));
     }
 
+    [Fact]
+    public void File_that_can_be_neither_read_nor_moved_aside_is_never_overwritten()
+    {
+        var settings = Domain("Locked");
+        SaveFile.Save("Coins", 100, settings);
+        SaveFile.Save("Level", 5, settings);
+        TempDataFolder.Restart();
+        StorageFiles.FileSystem = new FailingFileSystem { FailRead = true, FailKeepAside = true };
+
+        using (var log = new LogCapture())
+        {
+            Assert.Equal(0, SaveFile.Load("Level", 0, settings));
+            SaveFile.Save("Level", 6, settings);
+            Assert.Contains("not written", log.Text);
+        }
+
+        // Once readable again, the file's own entries come back and a write keeps them.
+        StorageFiles.FileSystem = new DiskFileSystem();
+        SaveFile.Save("Level", 7, settings);
+        TempDataFolder.Restart();
+        Assert.Equal(100, SaveFile.Load("Coins", 0, settings));
+        Assert.Equal(7, SaveFile.Load("Level", 0, settings));
+    }
+
     [Theory]
     [InlineData("../outside.data")]
     [InlineData("Saves/../../outside.data")]
@@ -232,6 +299,19 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("a\\b", false)]
     [InlineData("c:x", false)]
     [InlineData("tab\there", false)]
+    [InlineData("CON", false)]
+    [InlineData("nul", false)]
+    [InlineData("Com1", false)]
+    [InlineData("LPT9.txt", false)]
+    [InlineData("App.", false)]
+    [InlineData("App ", false)]
+    [InlineData("a*b", false)]
+    [InlineData("a?b", false)]
+    [InlineData("a\"b", false)]
+    [InlineData("a<b>", false)]
+    [InlineData("a|b", false)]
+    [InlineData("Console", true)]
+    [InlineData("COM10", true)]
     public void Plain_file_names(string? name, bool plain) => Assert.Equal(plain, StoragePaths.IsPlainFileName(name));
 
     [Fact]
@@ -282,6 +362,21 @@ public sealed class SaveFileTests : IDisposable
         Assert.Throws<ArgumentException>(() => SaveFile.Types.Register<UnregisteredRecord>("SampleRecord"));
         Assert.Throws<ArgumentException>(() => SaveFile.Types.Register<SampleRecord>("Renamed"));
         Assert.Throws<ArgumentException>(() => SaveFile.Types.Register<UnregisteredRecord>("int"));
+    }
+
+    [Fact]
+    public void A_value_that_has_no_stored_form_is_refused_and_spoils_nothing()
+    {
+        var settings = Domain("Finite");
+        SaveFile.Save("bias", 1f, settings);
+        Assert.ThrowsAny<ArgumentException>(() => SaveFile.Save("bias", float.NaN, settings));
+        Assert.ThrowsAny<ArgumentException>(() => SaveFile.Save("list", new Dictionary<string, object> { ["d"] = double.PositiveInfinity }, settings));
+        Assert.Equal(1f, SaveFile.Load("bias", 0f, settings));
+
+        SaveFile.Save("Level", 2, settings);
+        TempDataFolder.Restart();
+        Assert.Equal(2, SaveFile.Load("Level", 0, settings));
+        Assert.Equal(1f, SaveFile.Load("bias", 0f, settings));
     }
 
     [Fact]

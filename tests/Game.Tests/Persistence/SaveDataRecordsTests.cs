@@ -168,6 +168,23 @@ public sealed class SaveDataRecordsTests : IDisposable
     }
 
     [Fact]
+    public void Reset_of_a_holder_never_read_gives_a_fresh_record_not_the_stored_one()
+    {
+        new BoostersSaveData().value.SetAmount("magnet", 5);
+        TempDataFolder.Restart();
+
+        var holder = new BoostersSaveData();
+        holder.Delete(resetToDefault: true);
+        Assert.False(holder.value.Has("magnet"));
+        holder.value.SetAmount("fever", 1);
+
+        TempDataFolder.Restart();
+        var loaded = new BoostersSaveData().value;
+        Assert.False(loaded.Has("magnet"));
+        Assert.Equal(1, loaded.GetAmount("fever"));
+    }
+
+    [Fact]
     public void A_damaged_record_entry_starts_from_a_fresh_record_that_saves_again()
     {
         SaveFile.Save("BoostersSaveData", new Dictionary<string, int> { ["magnet"] = 9 });

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Core;
 using Engine.Hosting;
+using QueltCore.Game.ValueProviders;
 using QueltCore.Game.Misc;
 
 namespace Game.Tests.Scene;

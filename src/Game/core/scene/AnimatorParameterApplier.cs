@@ -2,6 +2,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using QueltCore.Game.ValueProviders;
 
 namespace QueltCore.Game.Misc;
 

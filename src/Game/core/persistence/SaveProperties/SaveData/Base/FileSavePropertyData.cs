@@ -22,8 +22,12 @@ public abstract class FileSavePropertyData<TSaveData> : FileSaveProperty<TSaveDa
 
     public override TSaveData defaultValue => CreateDefault();
 
-    /// <summary>Attaches the loaded record, so its changes reach this holder. Runs after every load and delete.</summary>
-    protected override void OnLoad() => value?.SetSaveProperty(this);
+    /// <summary>
+    /// Attaches the record in memory, so its changes reach this holder. Runs after every load and delete.
+    /// It must not load: after a reset of a holder never read, loading would bring back the stored record
+    /// that is about to be deleted, and its next change would write it again.
+    /// </summary>
+    protected override void OnLoad() => _value?.SetSaveProperty(this);
 
     protected virtual TSaveData CreateDefault() => new();
 }

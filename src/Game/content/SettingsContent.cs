@@ -1,0 +1,26 @@
+using Engine.Assets;
+using QueltCore.Game.Settings;
+
+namespace QueltCore.Content;
+
+/// <summary>
+/// The settings assets the game ships, each registered at "Settings/" + its class name. Each load of a path builds
+/// from the class's constructor defaults plus what is set here, so a destroyed asset comes back as shipped.
+/// Call <see cref="Register"/> once at start-up, before anything reads settings.
+/// </summary>
+public static class SettingsContent
+{
+    public static void Register()
+    {
+        Add(() => new GameCoreStartupSettings());
+        Add(() => new GameCoreSettings());
+        // Module slots stay empty until the content a module needs (level collections, window prefabs) ships with it.
+        Add(() => new GameCoreNewSettings());
+        Add(() => new JoystickSettings());
+        Add(() => new FeverSettings());
+        Add(() => new EmojiIconsSettings());
+    }
+
+    private static void Add<T>(Func<T> build)
+        where T : Settings<T> => Resources.Register(Settings<T>.resourcePath, () => build());
+}

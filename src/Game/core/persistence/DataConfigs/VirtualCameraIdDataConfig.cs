@@ -1,0 +1,4 @@
+namespace QueltCore.Game.DataConfigs;
+
+/// <summary>Names a virtual camera.</summary>
+public class VirtualCameraIdDataConfig : IdDataConfig;

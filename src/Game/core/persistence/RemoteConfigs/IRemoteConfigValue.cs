@@ -1,0 +1,6 @@
+namespace QueltCore.Game.RemoteConfigs;
+
+public interface IRemoteConfigValue
+{
+    void Fetch();
+}

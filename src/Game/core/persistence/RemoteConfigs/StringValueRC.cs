@@ -1,0 +1,6 @@
+namespace QueltCore.Game.RemoteConfigs;
+
+public abstract class StringValueRC : RemoteConfigValue<string?>
+{
+    protected override string? GetValue() => remoteConfigFetcher.GetString(remoteKey, defaultValue);
+}
