@@ -1,3 +1,4 @@
+using QueltCore.Game.Levels;
 using QueltCore.Game.States;
 using QueltSignals;
 
@@ -9,6 +10,24 @@ public static class QCSgnl
     public static class StateMachineSignals
     {
         public sealed class Switch : ASignal<State>;
+    }
+
+    public static class LevelSignals
+    {
+        public sealed class Ready : TheSignalLevel;
+        public sealed class Play : TheSignalLevel;
+        public sealed class Win : TheSignalLevel;
+        public sealed class Finish : TheSignalLevel;
+        public sealed class Fail : TheSignalLevel;
+        public sealed class Next : TheSignalLevel;
+        public sealed class Restart : TheSignalLevel;
+        public sealed class Skip : TheSignalLevel;
+        public sealed class SetStage : TheSignalLevel;
+    }
+
+    public static class LevelItemSignals
+    {
+        public sealed class Destroy : ASignal<LevelItem>;
     }
 
     public static class ITransitionOverlaySignals

@@ -1,0 +1,10 @@
+using Engine.Injection;
+using QueltSignals;
+
+namespace QueltCore.Game.Core;
+
+/// <summary>An injected scene component that talks to its scene through the scene signal hub.</summary>
+public abstract class CoreView : InjCoreBehaviour
+{
+    [Inject] public SignalHub hub { get; private set; } = null!;
+}
