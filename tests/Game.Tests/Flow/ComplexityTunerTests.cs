@@ -1,6 +1,10 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Injection;
+using QueltCore.Game.Levels;
+using QueltCore.Game.Misc;
+using QueltSignals;
 using QueltCore.Game.Components;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.SaveProperties;
@@ -37,9 +41,12 @@ public sealed class ComplexityTunerTests : IDisposable
 
     private GameComplexityTunerCalculateController Calculator(float failReduction = 0.2f)
     {
-        var c = new GameComplexityTunerCalculateController { biasSaveProperty = _bias, settings = Module(failReduction) };
-        c.Construct();
-        return c;
+        var c = new DiContainer();
+        c.BindInstance(new SignalHub("Scene"));
+        c.BindInstance(_bias);
+        c.BindInstance(Module(failReduction));
+        c.Bind<GameComplexityTunerCalculateController>().AsSingle();
+        return c.Resolve<GameComplexityTunerCalculateController>();
     }
 
     private GameComplexityTunerActivateController Activator() => new() { biasSaveProperty = _bias, settings = Module() };
@@ -172,5 +179,35 @@ public sealed class ComplexityTunerTests : IDisposable
 
         Assert.Equal((false, false, true), (easy.GameObject.ActiveSelf, hard.GameObject.ActiveSelf, nested.GameObject.ActiveSelf));
         Assert.Equal("<b>[GCT LevelAdjust]</b> User Rank: <color=#FFC61A>Virtuoso(3)</color>; Bias: <color=#61BBFF>0.55</color>", _log.Of(LogType.Info)[^1]);
+    }
+
+    [Fact]
+    public void In_a_level_scene_the_tuner_ranks_the_level_and_follows_its_fail_and_win()
+    {
+        var levelObject = new GameObject("Level");
+        var hard = new GameObject("Hard", levelObject.Transform).AddComponent<GameObjectActivatorByUserRankGCT>();
+        hard.rank = UserRank.Hacker;
+        var c = new DiContainer();
+        c.BindInstance(new SignalHub("Scene"));
+        c.Bind<InitializeInOrderController>().AsSingle();
+        c.BindInstance(_bias);
+        var level = levelObject.AddComponent<Level>();
+        c.BindInstance(level);
+        c.Inject(level);
+        c.BindInstance(Module());
+        c.Bind<GameComplexityTunerActivateController>().AsSingle();
+        c.Bind<GameComplexityTunerCalculateController>().AsSingle();
+        var activate = c.Resolve<GameComplexityTunerActivateController>();
+        var calculate = c.Resolve<GameComplexityTunerCalculateController>();
+        Assert.True(activate.level == level);
+        Assert.True(hard.GameObject.ActiveSelf);
+
+        level.Fail();
+        Assert.Equal(0.8f, _bias.value);
+        level.Initialize();
+        c.Resolve<SignalHub>().Get<QCSgnl.ReviveSignals.Apply>().Dispatch();
+        calculate.RegisterWatcher(new Watcher(1f, 1f));
+        level.Win();
+        Assert.Equal(0.9f, _bias.value);
     }
 }

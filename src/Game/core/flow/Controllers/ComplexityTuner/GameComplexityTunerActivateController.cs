@@ -18,7 +18,8 @@ public class GameComplexityTunerActivateController : ControllerInternal
     [Inject]
     public GameComplexityTunerBiasSaveProperty biasSaveProperty { get; set; } = null!;
 
-    /// <summary>The tuner settings; by default the game-core settings' module, read when first needed.</summary>
+    /// <summary>The tuner settings: a bound module, else the game-core settings' module, read when first needed.</summary>
+    [Inject(Optional = true)]
     public GameComplexityTunerGCSModule? settings { get; set; }
 
     private readonly List<GameObjectActivatorByUserRankGCT> _activators = [];
@@ -65,7 +66,11 @@ public class GameComplexityTunerActivateController : ControllerInternal
 
     public void Log(string message) => Engine.Diagnostics.Log.Info("<b>[GCT LevelAdjust]</b> " + message);
 
-    private void ApplyToCurrentLevel() { }
+    private void ApplyToCurrentLevel()
+    {
+        var current = level;
+        if (current) Apply(current!.GameObject);
+    }
 
     private GameComplexityTunerGCSModule Settings() => settings ??= GameCoreNewSettings.def!.gameComplexityTuner!;
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine.Injection;
+using QueltCore.Game.Levels;
+using QueltCore.Game.Misc;
 using QueltCore.Game.SaveProperties;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
@@ -19,7 +21,8 @@ public class GameComplexityTunerCalculateController : InSceneController
 
     private List<IWatcherGameComplexityTuner> _watchers = [];
 
-    /// <summary>The tuner settings; by default the game-core settings' module, read when first needed.</summary>
+    /// <summary>The tuner settings: a bound module, else the game-core settings' module, read when first needed.</summary>
+    [Inject(Optional = true)]
     public GameComplexityTunerGCSModule? settings { get; set; }
 
     public float bias => Math.Clamp(biasSaveProperty.value, 0f, 1f);
@@ -28,7 +31,8 @@ public class GameComplexityTunerCalculateController : InSceneController
     {
         base.Construct();
         _watchers = [];
-        SubscribeLevelSignals();
+        hub.Get<QCSgnl.LevelSignals.Win>().On(OnLevelWin);
+        hub.Get<QCSgnl.LevelSignals.Fail>().On(OnLevelFail);
     }
 
     public void RegisterWatcher(IWatcherGameComplexityTuner watcher) => _watchers.Add(watcher);
@@ -54,6 +58,10 @@ public class GameComplexityTunerCalculateController : InSceneController
         return possible == 0f ? float.NaN : scored / possible;
     }
 
+    public void OnLevelWin(Level level) => ApplyWin();
+
+    public void OnLevelFail(Level level) => ApplyFail();
+
     public void ApplyWin()
     {
         var levelBias = LevelBias();
@@ -70,8 +78,6 @@ public class GameComplexityTunerCalculateController : InSceneController
         SetBias((1f - Settings().levelFailReduction.value) * old);
         Log(string.Format(CultureInfo.InvariantCulture, "Fail. Bias: <color=#FF3963>{0} -> {1}</color>", old, bias));
     }
-
-    private void SubscribeLevelSignals() { }
 
     private GameComplexityTunerGCSModule Settings() => settings ??= GameCoreNewSettings.def!.gameComplexityTuner!;
 }
