@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Gui;
 using Engine.Hosting;
 using Game.Tests.Settings;
 using QueltCore.Game.Controllers;
@@ -72,5 +74,36 @@ public sealed class AbTestControllerTests : IDisposable
         test.SetVariant(value);
         Assert.Equal([2, applied], test.processed);
         Assert.Equal(applied, test.currentVariant);
+    }
+
+    private void ClickCentre(Engine.Mathematics.Rect rect)
+    {
+        // Draw commands use a top-left origin; the pointer uses the screen's bottom-left one.
+        _host.Click(new Vector2(rect.X + rect.Width / 2f, 960 - (rect.Y + rect.Height / 2f)));
+        _host.Step();
+    }
+
+    [Fact]
+    public void Cheat_switcher_applies_a_new_variant_and_restarts_but_ignores_the_selected_one()
+    {
+        var test = Construct(1);
+        var restarts = 0;
+        test.restartLevel = () => restarts++;
+        Gui.AddCallback(() => test.DrawCheatsGUI(300f, 200f));
+        _host.Step();
+        var cells = Gui.DrawList.Where(GuiElement.Toolbar);
+        Assert.NotNull(Gui.DrawList.FindText("Variant: Normal"));
+
+        ClickCentre(cells[1].Rect);
+        Assert.Equal((1, 0, 0), (test.currentVariant, test.defaults, restarts));
+        Assert.Equal([1], test.processed);
+
+        ClickCentre(cells[2].Rect);
+        Assert.Equal((2, 1, 1), (test.currentVariant, test.defaults, restarts));
+        Assert.Equal([1, 2], test.processed);
+
+        ClickCentre(Gui.DrawList.FindText("Set Default")!.Value.Rect);
+        ClickCentre(Gui.DrawList.FindText("Enable All")!.Value.Rect);
+        Assert.Equal((2, 1, 3), (test.defaults, test.enableAlls, restarts));
     }
 }

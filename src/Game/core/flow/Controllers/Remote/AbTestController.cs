@@ -1,5 +1,6 @@
 using Engine.Gui;
 using Engine.Injection;
+using QueltCore.Game.Levels;
 
 namespace QueltCore.Game.Controllers;
 
@@ -8,7 +9,7 @@ namespace QueltCore.Game.Controllers;
 /// A variant number outside the test's variant names (a remote typo, a test that lost a variant) is refused with
 /// an error line and variant 0 is used instead, so a bad remote value can't break the test's own lookups.
 /// <see cref="DrawCheatsGUI"/> draws a variant switcher for the cheat panel; every change restarts the level
-/// through <see cref="restartLevel"/> (nothing happens when none is set).
+/// (through <see cref="restartLevel"/> when set, else the level manager's current level).
 /// </summary>
 public abstract class AbTestController : CoreController
 {
@@ -71,21 +72,32 @@ public abstract class AbTestController : CoreController
             SetDefault();
             variant = selected;
             LogVariant(Process());
-            restartLevel?.Invoke();
+            RestartLevel();
         }
         GuiLayout.BeginHorizontal();
         if (GuiLayout.Button("Set Default"))
         {
             SetDefault();
-            restartLevel?.Invoke();
+            RestartLevel();
         }
         if (GuiLayout.Button("Enable All"))
         {
             EnableAll();
-            restartLevel?.Invoke();
+            RestartLevel();
         }
         GuiLayout.EndHorizontal();
         GuiLayout.EndVertical();
+    }
+
+    private void RestartLevel()
+    {
+        if (restartLevel is not null)
+        {
+            restartLevel();
+            return;
+        }
+        var level = LevelManager.instance.level;
+        if (level) level!.Restart();
     }
 
     private int Checked(int value)
