@@ -40,6 +40,7 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
         var old = settings;
         if (old && old!.upgrades.enable.value) Container.BindDefault<UpgradesControllerOvsolete>();
         Container.BindInterfacesAndSelfTo<SignalHub>().AsSingle().NonLazy().WithArguments(QCStr.Project);
+        Container.BindDefault<PauseController>();
         BindPn();
     }
 
@@ -47,7 +48,10 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
         => Container.Bind(typeof(IRemoteConfigFetcher), typeof(IInitializable)).To<RemoteConfigServiceFetcher>().AsSingle().NonLazy();
 
     protected virtual void BindMisc()
-        => Container.Bind<EngineEventProvider>().FromNewComponentOnNewGameObject().AsSingle();
+    {
+        Container.Bind<SlowMotionController>().AsSingle();
+        Container.Bind<EngineEventProvider>().FromNewComponentOnNewGameObject().AsSingle();
+    }
 
     protected virtual void BindSaveProperties()
     {

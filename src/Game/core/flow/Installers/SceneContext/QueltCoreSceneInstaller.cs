@@ -41,6 +41,7 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
     {
         Container.BindInstance(currSceneName).WithId(QCStr.CurrSceneName);
         BindSignalHub();
+        Container.BindInterfacesAndSelfTo<SceneLoader>().AsSingle().NonLazy();
         BindMainCamera();
         Container.BindDefault<CoroutineRunner>();
         Container.BindDefault<InitializeInOrderController>();
@@ -49,8 +50,11 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         BindTapCatcher();
         var modules = newSettings;
         if (modules && modules!.IsLevelsModuleAdded() && modules.levels!.enableLevelProgress.value) BindLevelProgress();
+        BindVirtualCameraShake();
         Container.BindInterfacesAndSelfTo<IsTutorialActiveRuntimeProperty>().AsSingle().Lazy();
     }
+
+    protected virtual void BindVirtualCameraShake() => Container.BindInterfacesAndSelfTo<VCamMainShakeController>().AsSingle();
 
     protected virtual void BindSignalHub()
     {
