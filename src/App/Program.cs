@@ -47,6 +47,7 @@ public static class Program
     {
         QueltCore.Content.SettingsContent.Register();
         DemoScene.Register();
+        QueltCore.Game.Contexts.PreProjectContext.InitializeOnLoad();
         SceneManager.LoadScene(DemoScene.Name);
     }
 }

@@ -20,7 +20,12 @@ public static class DemoScene
     public static readonly Color CapsuleColor = new(0.8f, 0.2f, 0.9f, 1f);
     public static readonly Color FloorColor = new(0.3f, 0.75f, 0.35f, 1f);
 
-    public static void Register() => SceneManager.Register(Name, Build);
+    /// <summary>Registers the scene and the context templates it starts through.</summary>
+    public static void Register()
+    {
+        QueltCore.Content.ContextContent.Register();
+        SceneManager.Register(Name, Build);
+    }
 
     public static void Build(Scene scene)
     {
@@ -70,6 +75,7 @@ public static class DemoScene
         var arrange = ArrangeDemo.Build(scene);
         var canvas = UiDemo.Build();
         arrange.ShootBox.rawImage = UiDemo.AddPicture(canvas);
+        canvas.GameObject.AddComponent<QueltCore.Game.Misc.Refs.CanvasesRef>();
         DemoSceneContext.Add(scene);
     }
 

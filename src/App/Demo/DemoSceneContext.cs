@@ -1,33 +1,40 @@
 using Engine.Core;
 using Engine.Injection;
 using Engine.Input;
+using QueltCore.Game.Contexts;
+using QueltCore.Game.Installers.SceneContext;
 using QueltCore.Game.States;
 using QueltCore.Tools.Extensions;
-using QueltSignals;
 
 namespace App.Demo;
 
 /// <summary>
-/// Starts the demo scene through a scene context: its installer binds the scene hub, a two-state machine and a
-/// switcher that toggles the state on Space; the machine logs every change.
+/// Starts the demo scene through the whole context chain: the pre-project context fills the root, the project
+/// context comes up on first need, and the scene context's installer adds, over the framework's scene services,
+/// a two-state machine and a switcher that toggles the state on Space; the machine logs every change.
 /// </summary>
 public static class DemoSceneContext
 {
     public static SceneContext Add(Scene scene)
     {
+        PreProjectContext.instance.Initialize();
         var go = scene.CreateObject("SceneContext");
+        go.SetActive(false);
         var context = go.AddComponent<SceneContext>();
-        context.Installers.Add(new Installer());
+        context.Installers.Add(go.AddComponent<Installer>());
+        go.SetActive(true);
         return context;
     }
 
-    public sealed class Installer : IInstaller
+    public sealed class Installer : QueltCoreSceneInstaller
     {
-        public void InstallBindings(DiContainer container)
+        public override string currSceneName => DemoScene.Name;
+
+        public override void InstallBindings()
         {
-            container.BindInstance(new SignalHub("Scene"));
-            container.BindDefault<Machine>();
-            container.BindDefault<Switcher>();
+            base.InstallBindings();
+            Container.BindDefault<Machine>();
+            Container.BindDefault<Switcher>();
         }
     }
 

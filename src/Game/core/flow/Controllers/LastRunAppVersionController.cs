@@ -1,8 +1,10 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Injection;
 using Engine.Storage;
 using QueltCore.Game.Misc;
 using QueltCore.Game.SaveProperties;
+using QueltCore.Game.Settings;
 
 namespace QueltCore.Game.Controllers;
 
@@ -21,9 +23,18 @@ public class LastRunAppVersionController
 
     public bool isLastRunSavesWiped { get; private set; }
 
+    /// <summary>Runs the check with the threshold of the start-up settings; without them nothing is wiped.</summary>
+    /// <param name="saveProperty">Where the last run's version is stored.</param>
+    [Inject]
+    public void Construct(LastRunAppVersionSaveProperty saveProperty)
+    {
+        var startup = GameCoreStartupSettings.def;
+        Construct(saveProperty, startup ? startup!.wipeSavesIfLastRunAppVersionLowerThan : null);
+    }
+
     /// <param name="saveProperty">Where the last run's version is stored.</param>
     /// <param name="wipeSavesIfLastRunAppVersionLowerThan">The start-up threshold; absent or empty never wipes.</param>
-    public void Construct(LastRunAppVersionSaveProperty saveProperty, string? wipeSavesIfLastRunAppVersionLowerThan)
+    internal void Construct(LastRunAppVersionSaveProperty saveProperty, string? wipeSavesIfLastRunAppVersionLowerThan)
     {
         lastRunAppVersionSaveProperty = saveProperty;
         lastRunAppVersion = lastRunAppVersionSaveProperty.value;

@@ -1,0 +1,28 @@
+using Engine.Injection;
+using QueltCore.Game.Controllers;
+using QueltCore.Game.Models;
+using QueltCore.Game.SaveProperties;
+using QueltCore.Game.SaveProperties.SaveData;
+using QueltCore.Tools.Extensions;
+
+namespace QueltCore.Game.Installers.ProjectContext;
+
+/// <summary>
+/// Fills the pre-project context: application metrics, the last-run version record (whose check may wipe old
+/// saves) and the bonus-levels model, all visible to the project and every scene.
+/// </summary>
+public class QueltCorePreProjectInstaller : ComponentInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.BindDefault<AppMetricsSaveData>();
+        Container.BindDefault<LastRunAppVersionSaveProperty>();
+        Container.BindDefault<LastRunAppVersionController>();
+        BindModels();
+    }
+
+    protected virtual void BindModels() => Container.BindInterfacesAndSelfTo<BonusLevelsModel>().AsSingle();
+
+    /// <summary>Offered to derived installers; the base never binds the adapter here.</summary>
+    protected void BindRemoteConfigs() => Container.BindDefault<RemoteConfigsAdaptController>();
+}

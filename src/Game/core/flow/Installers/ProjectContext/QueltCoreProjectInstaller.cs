@@ -1,0 +1,74 @@
+using Engine.Core;
+using Engine.Injection;
+using Engine.Tweening;
+using QueltCore.Game.Configs;
+using QueltCore.Game.Controllers;
+using QueltCore.Game.Misc;
+using QueltCore.Game.RemoteConfigs;
+using QueltCore.Game.SaveProperties;
+using QueltCore.Game.SaveProperties.SaveData;
+using QueltCore.Game.Settings;
+using QueltCore.Tools.Extensions;
+using QueltSignals;
+
+namespace QueltCore.Game.Installers.ProjectContext;
+
+/// <summary>
+/// The framework's project-wide services: frame rate and tween capacity, the remote-config fetcher, the project
+/// signal hub "Project", the save properties of user settings and features, and the run-wide coroutine host. The
+/// game's project installer derives from it and calls this <see cref="InstallBindings"/> first. Settings are read
+/// once, while the project context installs; without settings assets every optional feature stays unbound.
+/// </summary>
+public abstract class QueltCoreProjectInstaller : ComponentInstaller
+{
+    public const int TweenersCapacity = 500;
+    public const int SequencesCapacity = 250;
+
+    public IntPlatformDecoupledConfig _targetFrameRate = new(60);
+
+    public GameCoreSettings? settings => GameCoreSettings.def;
+
+    public GameCoreNewSettings? newSettings => GameCoreNewSettings.def;
+
+    public override void InstallBindings()
+    {
+        Application.TargetFrameRate = _targetFrameRate.value;
+        Tween.SetCapacity(TweenersCapacity, SequencesCapacity);
+        BindRemoteConfigService();
+        BindMisc();
+        BindSaveProperties();
+        var old = settings;
+        if (old && old!.upgrades.enable.value) Container.BindDefault<UpgradesControllerOvsolete>();
+        Container.BindInterfacesAndSelfTo<SignalHub>().AsSingle().NonLazy().WithArguments(QCStr.Project);
+        Container.BindDefault<PauseController>();
+        BindPn();
+    }
+
+    protected virtual void BindRemoteConfigService()
+        => Container.Bind(typeof(IRemoteConfigFetcher), typeof(IInitializable)).To<RemoteConfigServiceFetcher>().AsSingle().NonLazy();
+
+    protected virtual void BindMisc()
+    {
+        Container.Bind<SlowMotionController>().AsSingle();
+        Container.Bind<EngineEventProvider>().FromNewComponentOnNewGameObject().AsSingle();
+    }
+
+    protected virtual void BindSaveProperties()
+    {
+        Container.BindDefault<MusicEnabledSaveProperty>();
+        Container.BindDefault<SoundsEnabledSaveProperty>();
+        Container.BindDefault<HapticEnabledSaveProperty>();
+        Container.BindDefault<JoystickVisibilityByUserSaveProperty>();
+        Container.BindInterfacesAndSelfTo<GameComplexityTunerBiasSaveProperty>().AsSingle();
+        Container.BindInterfacesAndSelfTo<BonusLevelsSaveData>().AsSingle();
+        Container.BindInterfacesAndSelfTo<BoostersSaveData>().AsSingle();
+    }
+
+    protected virtual void BindPn()
+    {
+        var modules = newSettings;
+        if (!modules || !modules!.IsPushNotificationsModuleAdded()) return;
+        if (modules.pushNotifications!.enablePelvo.value)
+            Container.BindInterfacesAndSelfTo<PelvoPushNotificationSaveData>().AsSingle();
+    }
+}

@@ -1,0 +1,93 @@
+using Engine.Injection;
+using QueltCore.Game.Controllers;
+using QueltCore.Game.Misc;
+using QueltCore.Game.Misc.Refs;
+using QueltCore.Game.Models;
+using QueltCore.Game.RuntimeProperties;
+using QueltCore.Game.Settings;
+using QueltCore.Game.Settings.Modules;
+using QueltCore.Game.Tools.EventCatcherService;
+using QueltCore.Game.Tools.EventCatcherService.Cast;
+using QueltCore.Tools.Extensions;
+using QueltSignals;
+
+namespace QueltCore.Game.Installers.SceneContext;
+
+/// <summary>
+/// The framework's scene services: the scene's name under "CurrSceneName", the project hub under "Project" and the
+/// scene's own hub (a sub-hub "Scene" of the project hub) without id, the camera and canvas references, the
+/// coroutine runner, the ordered start, input catchers and level features switched on by settings. A scene's
+/// installer derives from it, names the scene and calls this <see cref="InstallBindings"/> first.
+/// </summary>
+public abstract class QueltCoreSceneInstaller : ComponentInstaller
+{
+    public const string GameCurrencyPool = "GameCurrencyPool";
+
+    /// <summary>Runs first among the scene's initialisables, so the ordered start is armed before anyone registers late.</summary>
+    public const int InitializeInOrderExecutionOrder = 1000000;
+
+    /// <summary>The project hub, injected before the scene binds its own hub.</summary>
+    [Inject] public SignalHub projectHub = null!;
+
+    private SignalHub? _sceneHub;
+
+    public abstract string currSceneName { get; }
+
+    public GameCoreSettings? settings => GameCoreSettings.def;
+
+    public GameCoreNewSettings? newSettings => GameCoreNewSettings.def;
+
+    public override void InstallBindings()
+    {
+        Container.BindInstance(currSceneName).WithId(QCStr.CurrSceneName);
+        BindSignalHub();
+        Container.BindInterfacesAndSelfTo<SceneLoader>().AsSingle().NonLazy();
+        BindMainCamera();
+        Container.BindDefault<CoroutineRunner>();
+        Container.BindDefault<InitializeInOrderController>();
+        Container.BindExecutionOrder<InitializeInOrderController>(InitializeInOrderExecutionOrder);
+        Container.BindDefault<CanvasesRef>().FromComponentInHierarchy(true);
+        BindTapCatcher();
+        var modules = newSettings;
+        if (modules && modules!.IsLevelsModuleAdded() && modules.levels!.enableLevelProgress.value) BindLevelProgress();
+        BindVirtualCameraShake();
+        Container.BindInterfacesAndSelfTo<IsTutorialActiveRuntimeProperty>().AsSingle().Lazy();
+    }
+
+    protected virtual void BindVirtualCameraShake() => Container.BindInterfacesAndSelfTo<VCamMainShakeController>().AsSingle();
+
+    protected virtual void BindSignalHub()
+    {
+        Container.BindInstance(projectHub).WithId(QCStr.Project);
+        _sceneHub ??= projectHub.CreateSub(QCStr.Scene);
+        Container.BindInstance(_sceneHub);
+    }
+
+    protected virtual void BindMainCamera() => Container.BindInterfacesAndSelfTo<MainCameraRef>().FromComponentInHierarchy().AsSingle();
+
+    protected virtual void BindLevelProgress() => Container.BindInterfacesAndSelfTo<LevelProgressModel>().AsSingle().NonLazy();
+
+    protected void BindEventCatcherCast(TapCatcherGCSModule module)
+    {
+        switch (module.type)
+        {
+            case TapCatcherGCSModule.CastType.Sphere:
+                Container.BindInterfacesAndBaseTo<CastEventCatcher, SphereCastEventCatcher>().AsSingle().WithArguments(module.radius);
+                break;
+            case TapCatcherGCSModule.CastType.Ray:
+                Container.BindInterfacesAndBaseTo<CastEventCatcher, RayCastEventCatcher>().AsSingle();
+                break;
+        }
+    }
+
+    protected void BindEventCatcherSwipe() => Container.BindInterfacesAndSelfTo<SwipeEventCatcher>().AsSingle().NonLazy();
+
+    private void BindTapCatcher()
+    {
+        var modules = newSettings;
+        if (!modules || !modules!.IsTapCatcherModuleAdded()) return;
+        var module = modules.tapCatcher!;
+        if (module.enableCast) BindEventCatcherCast(module);
+        if (module.enableSwipe) BindEventCatcherSwipe();
+    }
+}

@@ -1,0 +1,71 @@
+using Engine.Assets;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Injection;
+using QueltCore.Content;
+using QueltCore.Game.Contexts;
+using QueltCore.Game.Settings;
+
+namespace Game.Tests.Startup;
+
+/// <summary>A headless run with a fresh data folder; undoes every template, settings asset and prefab builder it set.</summary>
+public sealed class StartupFixture : IDisposable
+{
+    private readonly TempDataFolder _data = new();
+    private readonly List<string> _paths = new();
+
+    public StartupFixture() => Host = new HeadlessHost(dataPath: _data.Path);
+
+    public HeadlessHost Host { get; }
+
+    public void Register(string path, Func<object> build)
+    {
+        Resources.Register(path, build);
+        _paths.Add(path);
+    }
+
+    // Settings assets are cached for the whole process and can't be destroyed: tests change the shipped ones and
+    // the fixture puts their values back.
+    public GameCoreStartupSettings Startup => Shipped<GameCoreStartupSettings>();
+
+    public GameCoreSettings Core => Shipped<GameCoreSettings>();
+
+    public GameCoreNewSettings Modules => Shipped<GameCoreNewSettings>();
+
+    private static T Shipped<T>() where T : Settings<T>
+    {
+        if (!Resources.Exists(Settings<T>.resourcePath)) SettingsContent.Register();
+        return Settings<T>.def!;
+    }
+
+    public void UseShippedContexts()
+    {
+        ContextContent.Register();
+        _paths.Add(PreProjectContext.ResourcePath);
+        _paths.Add(ContextContent.ProjectContextPath);
+    }
+
+    public void Dispose()
+    {
+        RestoreSettings();
+        Host.Dispose();
+        ProjectContext.PrefabBuilder = null;
+        foreach (var p in _paths) Resources.Unregister(p);
+        _data.Dispose();
+    }
+
+    private static void RestoreSettings()
+    {
+        var fresh = new GameCoreSettings();
+        var core = GameCoreSettings.def;
+        if (core) (core!.upgrades, core.controls) = (fresh.upgrades, fresh.controls);
+        var startup = GameCoreStartupSettings.def;
+        if (startup) (startup!.initializeOnLoadPreProjectContext, startup.wipeSavesIfLastRunAppVersionLowerThan) = (false, null);
+        var modules = GameCoreNewSettings.def;
+        if (!modules) return;
+        modules!._tapCatcher = null;
+        modules._levels = null;
+        modules._pushNotifications = null;
+        modules._commonAds = null;
+    }
+}
