@@ -20,6 +20,7 @@ public abstract class Behaviour : Component
     [NonSerialized] internal bool _started;
     [NonSerialized] internal bool _startQueued;
     [NonSerialized] internal bool _enabledLive;
+    [NonSerialized] private bool _destroying;
     [NonSerialized] internal int _updateSlot = -1;
     [NonSerialized] internal int _lateSlot = -1;
     [NonSerialized] internal int _fixedSlot = -1;
@@ -33,9 +34,10 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (_destroyed || !GameObject.IsLive) return;
-            if (value) DoEnable();
-            else DoDisable();
+            // Before its Awake the behaviour is still to be woken by its object's activation, which reads the flag.
+            if (_destroyed || !_awoken || !GameObject.IsLive) return;
+            if (value) { if (!_enabledLive) DoEnable(); }
+            else if (_enabledLive) DoDisable();
         }
     }
 
@@ -84,6 +86,7 @@ public abstract class Behaviour : Component
 
     internal override void HandleDestroy()
     {
+        _destroying = true;
         StopAllCoroutines();
         if (_awoken) Safe(OnDestroy);
     }
@@ -119,7 +122,7 @@ public abstract class Behaviour : Component
     {
         ArgumentNullException.ThrowIfNull(routine);
         var loop = EngineRuntime.Loop ?? throw new InvalidOperationException("Coroutines need a running engine host.");
-        if (_destroyed || !GameObject.ActiveInHierarchy)
+        if (_destroyed || _destroying || !GameObject.ActiveInHierarchy)
         {
             Log.Warning($"Coroutine couldn't be started because the game object '{Name}' is inactive!");
             return Coroutine.Finished(this);

@@ -8,8 +8,8 @@ namespace Engine.Core;
 /// <summary>
 /// Deep copies of object trees. Every component is re-created and its fields copied: references to objects
 /// inside the copied tree are remapped to their copies, references outside it are kept; arrays, lists and
-/// [Serializable] plain classes are copied; [NonSerialized] fields and delegates keep the copy's own
-/// constructor values. The copy's Awake/OnEnable run after the whole tree is built and placed.
+/// [Serializable] plain classes are copied, and [Serializable] structs get the same treatment for their fields;
+/// [NonSerialized] fields and delegates keep the copy's own constructor values. The copy's Awake/OnEnable run after the whole tree is built and placed.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -109,7 +109,12 @@ internal static class ObjectCloner
             case string: return value;
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType)
+        {
+            // A boxed copy is already independent; only its reference fields need remapping.
+            if (HoldsReferences(type)) CopyFields(value, value, map);
+            return value;
+        }
         if (map.TryGetValue(value, out var already)) return already;
         if (value is Array array)
         {
@@ -125,16 +130,30 @@ internal static class ObjectCloner
             foreach (var item in (IList)value) list.Add(CopyValue(item, map));
             return list;
         }
-        if (type.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null
-            && !type.IsGenericType)
+        if (type.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(type) && !type.IsGenericType)
         {
-            var copy = RuntimeHelpers.GetUninitializedObject(type);
+            // Run a parameterless constructor when there is one, so [NonSerialized] fields get their initial values.
+            bool hasDefault = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
+            if (!hasDefault && type.Assembly == typeof(object).Assembly) return value;
+            var copy = hasDefault ? Activator.CreateInstance(type, nonPublic: true)! : RuntimeHelpers.GetUninitializedObject(type);
             map[value] = copy;
             CopyFields(value, copy, map);
             return copy;
         }
         return value;
     }
+
+    /// <summary>True for a [Serializable] struct with a field that may need a deep copy or a remap.</summary>
+    private static bool HoldsReferences(Type type) => StructPlans.GetValue(type, static t =>
+    {
+        if (t.IsPrimitive || t.IsEnum || !t.IsDefined(typeof(SerializableAttribute), false)) return False;
+        foreach (var f in PlanFor(t))
+            if (!f.FieldType.IsValueType || HoldsReferences(f.FieldType)) return True;
+        return False;
+    }) == True;
+
+    private static readonly object True = new(), False = new();
+    private static readonly ConditionalWeakTable<Type, object> StructPlans = new();
 
     private static FieldInfo[] PlanFor(Type type) => Plans.GetValue(type, static t =>
     {

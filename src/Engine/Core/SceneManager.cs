@@ -59,7 +59,10 @@ public static class SceneManager
         return true;
     }
 
-    /// <summary>Where <c>new GameObject</c> goes: the scene being built while a builder runs, else the active scene.</summary>
+    /// <summary>
+    /// Where <c>new GameObject</c> goes: the scene being built while a builder runs (and, for a single-mode load,
+    /// while its objects wake), else the active scene.
+    /// </summary>
     internal static Scene? SceneForNewObjects => EngineRuntime.Loop is null ? null : s_building ?? s_active;
 
     private static Scene? s_building;
@@ -157,7 +160,7 @@ public static class SceneManager
                 Pending.Add((item.Op, item.Mode, item.Unload, item.Frames - 1));
                 continue;
             }
-            if (item.Unload is not null) UnloadNow(item.Unload, item.Op);
+            if (item.Unload is not null) UnloadNow(item.Unload, item.Op, handOver: true);
             else LoadNow(item.Op, item.Mode);
         }
     }
@@ -180,7 +183,13 @@ public static class SceneManager
         catch (Exception e) { Log.Exception(e); }
         finally { s_building = outer; }
         scene.IsLoaded = true;
-        foreach (var root in scene.RootsSnapshot()) Hierarchy.Refresh(root);
+        // A single load has unloaded the active scene: objects made while the new one wakes belong to it.
+        if (mode == LoadSceneMode.Single) s_building = scene;
+        try
+        {
+            foreach (var root in scene.RootsSnapshot()) Hierarchy.Refresh(root);
+        }
+        finally { s_building = outer; }
         if (mode == LoadSceneMode.Single || s_active is null) SetActiveScene(scene);
         op.Scene = scene;
         SceneLoaded?.Invoke(scene, mode);
@@ -190,7 +199,7 @@ public static class SceneManager
     /// <summary>Builder helper: creates a root object inside the scene being built.</summary>
     public static GameObject CreateObject(this Scene scene, string name) => GameObject.CreateInScene(name, scene);
 
-    private static void UnloadNow(Scene scene, SceneOperation? op)
+    private static void UnloadNow(Scene scene, SceneOperation? op, bool handOver = false)
     {
         if (!Loaded.Contains(scene)) { op?.Complete(); return; }
         scene.IsUnloading = true;
@@ -198,7 +207,12 @@ public static class SceneManager
         scene.IsUnloading = false;
         scene.IsLoaded = false;
         Loaded.Remove(scene);
-        if (ReferenceEquals(s_active, scene)) s_active = Loaded.Count > 0 ? Loaded[0] : null;
+        if (ReferenceEquals(s_active, scene))
+        {
+            s_active = Loaded.Count > 0 ? Loaded[0] : null;
+            // A single load replaces the active scene itself and reports that change once it is done.
+            if (handOver && s_active is not null) ActiveSceneChanged?.Invoke(scene, s_active);
+        }
         SceneUnloaded?.Invoke(scene);
         op?.Complete();
     }

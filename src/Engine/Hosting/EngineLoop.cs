@@ -106,9 +106,11 @@ public sealed class EngineLoop
         LastFixedSteps = 0;
         float step = Time.FixedDeltaTime;
         if (step <= 0f || Time.TimeScale <= 0f) return;
-        _fixedAccumulator += MathF.Min(Time.DeltaTime, Time.MaximumDeltaTime);
-        // A tiny tolerance keeps float drift from dropping a step when frame and fixed deltas are equal.
-        while (_fixedAccumulator >= step - 1e-6f)
+        // The leftover is under one step unless the step shrank since; replaying an old leftover in much smaller
+        // steps (the fixed delta follows the time scale down to nearly 0) would run thousands of steps in one frame.
+        _fixedAccumulator = MathF.Min(_fixedAccumulator, step) + MathF.Min(Time.DeltaTime, Time.MaximumDeltaTime);
+        // A tiny tolerance, relative to the step, keeps float drift from dropping a step when frame and fixed deltas are equal.
+        while (_fixedAccumulator >= step * (1f - 5e-5f))
         {
             _fixedAccumulator -= step;
             Time.InFixedTimeStep = true;

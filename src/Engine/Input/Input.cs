@@ -62,16 +62,20 @@ public static class Input
         var d = Device;
         Down.Clear();
         Up.Clear();
+        // A key pressed and released since the last frame counts as held for this frame and goes up on the next.
         foreach (var k in d.Keys) if (!Held.Contains(k)) Down.Add(k);
+        foreach (var k in d.PressedKeys) if (!Held.Contains(k)) Down.Add(k);
         foreach (var k in Held) if (!d.Keys.Contains(k)) Up.Add(k);
         Held.Clear();
         Held.UnionWith(d.Keys);
+        Held.UnionWith(Down);
         bool anyDown = Down.Count > 0;
         for (int i = 0; i < 3; i++)
         {
-            MouseDown[i] = d.MouseButtons[i] && !MouseHeld[i];
-            MouseUp[i] = !d.MouseButtons[i] && MouseHeld[i];
-            MouseHeld[i] = d.MouseButtons[i];
+            bool now = d.MouseButtons[i] || (d.PressedButtons[i] && !MouseHeld[i]);
+            MouseDown[i] = now && !MouseHeld[i];
+            MouseUp[i] = !now && MouseHeld[i];
+            MouseHeld[i] = now;
             anyDown |= MouseDown[i];
         }
         MousePosition = d.MousePosition;
@@ -105,6 +109,16 @@ public static class Input
             Touches.Add(new Touch(id, prev.Position, Vector2.Zero, TouchPhase.Ended, prev.Press));
             Previous.Remove(id);
         }
+        // A pointer pressed and lifted since the last frame begins now and ends on the next frame.
+        for (int p = 0; p < d.Taps.Count; p++)
+        {
+            var (id, state) = d.Taps.At(p);
+            if (d.Pointers.ContainsKey(id) || Previous.ContainsKey(id) || Scratch.Contains(id)) continue;
+            Touches.Add(new Touch(id, state.Position, Vector2.Zero, TouchPhase.Began, state.Position));
+            Previous[id] = (state.Position, state.Position);
+            anyDown = true;
+        }
+        d.ClearPresses();
         Touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
         AnyKeyDown = anyDown;
     }

@@ -15,9 +15,19 @@ public sealed class InputDevice
     internal float Scroll;
     internal readonly System.Text.StringBuilder Typed = new();
 
+    // Presses since the last frame, so a press and release between two frames still reaches the game.
+    internal readonly HashSet<KeyCode> PressedKeys = new();
+    internal readonly bool[] PressedButtons = new bool[3];
+    internal readonly PointerTable PressedPointers = new();
+    internal readonly PointerTable Taps = new();
+
     public void SetKey(KeyCode key, bool held)
     {
-        if (held) Keys.Add(key);
+        if (held)
+        {
+            Keys.Add(key);
+            PressedKeys.Add(key);
+        }
         else Keys.Remove(key);
     }
 
@@ -25,30 +35,53 @@ public sealed class InputDevice
     public void SetMousePosition(Vector2 position)
     {
         MousePosition = position;
-        if (MouseButtons[0]) Pointers[0] = (position, true);
+        if (MouseButtons[0]) PointerDown(0, position);
     }
 
     public void SetMouseButton(int button, bool held)
     {
         if ((uint)button >= MouseButtons.Length) return;
         MouseButtons[button] = held;
+        if (held) PressedButtons[button] = true;
         if (button == 0)
         {
-            if (held) Pointers[0] = (MousePosition, true);
-            else Pointers.Remove(0);
+            if (held) PointerDown(0, MousePosition);
+            else PointerUp(0);
         }
     }
 
     /// <summary>Sets an extra touch (id ≥ 1) down at a position, or lifts it.</summary>
     public void SetTouch(int fingerId, Vector2 position, bool down)
     {
-        if (down) Pointers[fingerId] = (position, true);
-        else Pointers.Remove(fingerId);
+        if (down) PointerDown(fingerId, position);
+        else PointerUp(fingerId);
         if (fingerId == 0)
         {
             MousePosition = position;
             MouseButtons[0] = down;
+            if (down) PressedButtons[0] = true;
         }
+    }
+
+    private void PointerDown(int id, Vector2 position)
+    {
+        if (!Pointers.ContainsKey(id)) PressedPointers[id] = (position, true);
+        Pointers[id] = (position, true);
+    }
+
+    private void PointerUp(int id)
+    {
+        if (Pointers.TryGet(id, out var last) && PressedPointers.ContainsKey(id)) Taps[id] = last;
+        Pointers.Remove(id);
+    }
+
+    /// <summary>Forgets the presses since the last frame; called once the frame has read them.</summary>
+    internal void ClearPresses()
+    {
+        PressedKeys.Clear();
+        Array.Clear(PressedButtons);
+        PressedPointers.Clear();
+        Taps.Clear();
     }
 
     public void AddScroll(float delta) => Scroll += delta;
@@ -65,5 +98,6 @@ public sealed class InputDevice
         Array.Clear(MouseButtons);
         Scroll = 0f;
         Typed.Clear();
+        ClearPresses();
     }
 }

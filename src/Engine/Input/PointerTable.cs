@@ -25,6 +25,13 @@ internal sealed class PointerTable
 
     public bool ContainsKey(int id) => IndexOf(id) >= 0;
 
+    public bool TryGet(int id, out (Vector2 Position, bool Down) state)
+    {
+        int i = IndexOf(id);
+        state = i >= 0 ? _items[i].State : default;
+        return i >= 0;
+    }
+
     public bool Remove(int id)
     {
         int i = IndexOf(id);

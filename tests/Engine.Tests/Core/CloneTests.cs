@@ -20,6 +20,61 @@ public sealed class CloneTests : IDisposable
         protected override void Awake() => AwakeCount++;
     }
 
+    [Serializable]
+    public struct Slot
+    {
+        public Transform? Point;
+        public int[]? Counts;
+    }
+
+    [Serializable]
+    public sealed class Settings
+    {
+        public Settings(int speed) => Speed = speed;
+        public int Speed;
+        public Transform? Target;
+    }
+
+    [Serializable]
+    public sealed class Cached
+    {
+        public int Value;
+        [NonSerialized] public List<int> Scratch = new();
+    }
+
+    private sealed class Nested : Behaviour
+    {
+        public Slot[] Slots = [];
+        public List<Slot> SlotList = new();
+        public Settings Config = new(1);
+        public Cached Cache = new();
+    }
+
+    [Fact]
+    public void Clone_deep_copies_serializable_structs_and_classes_inside_components()
+    {
+        var template = GameObject.CreateTemplate("Desk");
+        var point = new GameObject("Point", template.Transform).Transform;
+        var n = template.AddComponent<Nested>();
+        n.Slots = [new Slot { Point = point, Counts = [1, 2] }];
+        n.SlotList.Add(new Slot { Point = point });
+        n.Config = new Settings(5) { Target = point };
+        n.Cache.Value = 3;
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Nested>()!;
+        var copyPoint = copy.Transform.GetChild(0);
+        Assert.Same(copyPoint, copy.Slots[0].Point);
+        Assert.Same(copyPoint, copy.SlotList[0].Point);
+        Assert.Equal(new[] { 1, 2 }, copy.Slots[0].Counts);
+        Assert.NotSame(n.Slots[0].Counts, copy.Slots[0].Counts);
+        Assert.NotSame(n.Config, copy.Config);
+        Assert.Equal(5, copy.Config.Speed);
+        Assert.Same(copyPoint, copy.Config.Target);
+        Assert.NotSame(n.Cache, copy.Cache);
+        Assert.Equal(3, copy.Cache.Value);
+        Assert.NotNull(copy.Cache.Scratch);
+    }
+
     [Fact]
     public void Clone_is_deep_renamed_and_remaps_internal_references()
     {

@@ -16,6 +16,15 @@ public sealed class CoroutineTests : IDisposable
 
     private sealed class Runner : Behaviour;
 
+    private sealed class StartsOnTeardown : Behaviour
+    {
+        public Func<IEnumerator>? Routine;
+        public bool FromDestroy;
+        public Coroutine? Handle;
+        protected override void OnDisable() { if (!FromDestroy) Handle = StartCoroutine(Routine!()); }
+        protected override void OnDestroy() { if (FromDestroy) Handle = StartCoroutine(Routine!()); }
+    }
+
     private sealed class OnFirstUpdate : Behaviour
     {
         public Action? Action;
@@ -278,5 +287,31 @@ public sealed class CoroutineTests : IDisposable
         var text = Engine.Diagnostics.Log.Collector.GetAllText();
         Assert.Contains("async boom", text);
         Assert.Contains("routine boom", text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Routine_started_while_its_host_is_being_destroyed_does_not_outlive_it(bool fromDestroy)
+    {
+        int ticks = 0;
+        IEnumerator Tick()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+        var go = new GameObject("Dying");
+        var b = go.AddComponent<StartsOnTeardown>();
+        b.Routine = Tick;
+        b.FromDestroy = fromDestroy;
+        EngineObject.Destroy(go);
+        _host.Step();
+        ticks = 0;
+        _host.Step(3);
+        Assert.Equal(0, ticks);
+        Assert.False(b.Handle!.IsRunning);
     }
 }

@@ -16,7 +16,8 @@ public sealed class LifecycleTests : IDisposable
     {
         public string Id = "p";
         public Action? OnUpdate;
-        protected override void Awake() => Events.Add($"{Id}.Awake");
+        public Action? OnAwake;
+        protected override void Awake() { Events.Add($"{Id}.Awake"); OnAwake?.Invoke(); }
         protected override void OnEnable() => Events.Add($"{Id}.OnEnable");
         protected override void Start() => Events.Add($"{Id}.Start");
         protected override void Update() { Events.Add($"{Id}.Update"); OnUpdate?.Invoke(); }
@@ -186,5 +187,86 @@ public sealed class LifecycleTests : IDisposable
         _host.Step();
         Assert.True(op.IsDone);
         Assert.Equal("Later", op.Scene!.Name);
+    }
+
+    [Fact]
+    public void Enabled_toggles_before_a_behaviour_awoke_wait_for_its_awake()
+    {
+        var parent = new GameObject("P");
+        parent.SetActive(false);
+        var child = new GameObject("C", parent.Transform);
+        var p = parent.AddComponent<Probe>();
+        var c = child.AddComponent<Probe>();
+        c.Id = "c";
+        p.OnAwake = () => c.Enabled = false;
+        parent.SetActive(true);
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable", "c.Awake" }, Events);
+
+        Events.Clear();
+        var self = new GameObject("S");
+        self.SetActive(false);
+        var s = self.AddComponent<Probe>();
+        s.Id = "s";
+        s.OnAwake = () => s.Enabled = false;
+        self.SetActive(true);
+        Assert.Equal(new[] { "s.Awake" }, Events);
+        s.Enabled = true;
+        Assert.Equal(new[] { "s.Awake", "s.OnEnable" }, Events);
+    }
+
+    [Theory]
+    [InlineData(LoadSceneMode.Single, "Pools")]
+    [InlineData(LoadSceneMode.Additive, "Untitled")]
+    public void Objects_made_in_awake_during_a_scene_load_land_in_a_loaded_scene_and_wake(LoadSceneMode mode, string expectedScene)
+    {
+        GameObject? made = null;
+        SceneManager.Register("Pools", s =>
+        {
+            var p = s.CreateObject("Manager").AddComponent<Probe>();
+            p.Id = "m";
+            p.OnAwake = () =>
+            {
+                made = new GameObject("ProductsPool");
+                made.AddComponent<Probe>(); // wakes at once: "p"
+            };
+        });
+        SceneManager.LoadScene("Pools", mode);
+        Assert.NotNull(made);
+        Assert.Equal(expectedScene, made!.Scene?.Name);
+        Assert.True(made.IsLive);
+        Assert.Equal(new[] { "m.Awake", "p.Awake", "p.OnEnable", "m.OnEnable" }, Events);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.05f)]
+    [InlineData(0.00001f)]
+    public void Fixed_steps_keep_fifty_per_real_second_when_the_fixed_delta_follows_the_time_scale(float scale)
+    {
+        new GameObject("A").AddComponent<Probe>();
+        _host.Step();
+        Time.TimeScale = scale;
+        Time.FixedDeltaTime = scale / 50f;
+        Events.Clear();
+        _host.Step(60, 1f / 60f);
+        Assert.InRange(Events.Count(e => e == "p.FixedUpdate"), 49, 51);
+    }
+
+    [Fact]
+    public void Unloading_the_active_scene_hands_activity_to_a_loaded_scene_and_says_so()
+    {
+        SceneManager.Register("Extra", s => s.CreateObject("E"));
+        var first = SceneManager.ActiveScene;
+        SceneManager.LoadScene("Extra", LoadSceneMode.Additive);
+        var extra = SceneManager.GetSceneByName("Extra")!;
+        Assert.True(SceneManager.SetActiveScene(extra));
+        var changes = new List<(string? From, string To)>();
+        SceneManager.ActiveSceneChanged += (from, to) => changes.Add((from?.Name, to.Name));
+        var op = SceneManager.UnloadSceneAsync(extra);
+        _host.StepUntil(() => op.IsDone, 5);
+        Assert.True(op.IsDone);
+        Assert.Same(first, SceneManager.ActiveScene);
+        Assert.Equal(new[] { ((string?)"Extra", "Untitled") }, changes);
+        Assert.Null(GameObject.Find("E"));
     }
 }
