@@ -1,5 +1,7 @@
 using Engine.Assets;
+using QueltCore.Content.Levels;
 using QueltCore.Game.Settings;
+using QueltCore.Game.Settings.Modules;
 
 namespace QueltCore.Content;
 
@@ -14,8 +16,12 @@ public static class SettingsContent
     {
         Add(() => new GameCoreStartupSettings());
         Add(() => new GameCoreSettings());
-        // Module slots stay empty until the content a module needs (level collections, window prefabs) ships with it.
-        Add(() => new GameCoreNewSettings());
+        // Module slots stay empty until the content a module needs (window prefabs) ships with it.
+        LevelsContent.Register();
+        Add(() => new GameCoreNewSettings
+        {
+            _levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() },
+        });
         Add(() => new JoystickSettings());
         Add(() => new FeverSettings());
         Add(() => new EmojiIconsSettings());

@@ -57,7 +57,7 @@ public class LevelManager
     public GameObject? levelPrefab { get; private set; }
     public Level? level { get; private set; }
 
-    public int loop { get; private set; } = 1;
+    public int loop { get; internal set; } = 1;
     public bool selectedRandomLevel { get; set; }
     public int selectedLevelIndex { get; private set; }
     public int actualLevelIndex { get; private set; }
@@ -163,7 +163,7 @@ public class LevelManager
         return null;
     }
 
-    private AssetReference? GetLevelAssetReference()
+    internal AssetReference? GetLevelAssetReference()
     {
         if (count == 0)
         {
