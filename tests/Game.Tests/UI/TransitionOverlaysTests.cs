@@ -172,4 +172,27 @@ public sealed class TransitionOverlaysTests : IDisposable
         _world.Host.Step();
         Assert.Equal(listening - 1, LevelManager.onLevelRun.count);
     }
+
+    [Fact]
+    public void A_scene_load_waits_until_the_overlay_covers_the_screen()
+    {
+        var manager = Manager(BlackoutTemplate());
+        var level = RunLevel("Level1");
+        Ready(level);
+        _world.Seconds(0.9f);
+        Assert.False(manager.overlay.GameObject.ActiveSelf);
+        SceneManager.Register("NextScene", _ => { });
+        var c = _world.Container.CreateSubContainer();
+        c.Bind<SignalHub>().WithId("Project").FromInstance(new SignalHub("Project"));
+        c.Bind<string>().WithId("CurrSceneName").FromInstance("Untitled");
+        c.Bind<TransitionOverlayManager>().FromInstance(manager);
+        var loader = c.Instantiate<SceneLoader>();
+
+        _world.Host.Step();
+        loader.Load("NextScene");
+        _world.Seconds(0.3f);
+        Assert.Equal("Untitled", SceneManager.ActiveScene.Name);
+        _world.Seconds(0.1f);
+        Assert.Equal("NextScene", SceneManager.ActiveScene.Name);
+    }
 }

@@ -8,6 +8,7 @@ using QueltCore.Game.RemoteConfigs;
 using QueltCore.Game.SaveProperties;
 using QueltCore.Game.SaveProperties.SaveData;
 using QueltCore.Game.Settings;
+using QueltCore.Game.Views.UI.TransitionOverlays;
 using QueltCore.Tools.Extensions;
 using QueltSignals;
 
@@ -34,6 +35,7 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
     {
         Application.TargetFrameRate = _targetFrameRate.value;
         Tween.SetCapacity(TweenersCapacity, SequencesCapacity);
+        BindTransitionOverlay();
         BindRemoteConfigService();
         BindMisc();
         BindSaveProperties();
@@ -42,6 +44,16 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
         Container.BindInterfacesAndSelfTo<SignalHub>().AsSingle().NonLazy().WithArguments(QCStr.Project);
         Container.BindDefault<PauseController>();
         BindPn();
+    }
+
+    /// <summary>The transition overlay manager from a new copy of the settings' manager template, when one is set.</summary>
+    protected virtual void BindTransitionOverlay()
+    {
+        var old = settings;
+        if (!old) return;
+        var template = old!.transitionOverlay.manager;
+        if (!template) return;
+        Container.BindInterfacesAndSelfTo<TransitionOverlayManager>().FromComponentInNewPrefab(template!).AsSingle().NonLazy();
     }
 
     protected virtual void BindRemoteConfigService()
