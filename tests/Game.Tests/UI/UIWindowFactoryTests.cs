@@ -176,6 +176,8 @@ public sealed class UIWindowFactoryTests : IDisposable
         var prefab = WindowFactoryWorld.ProgressTemplate();
         var first = _w.Screens.Request<ProgressOverlayScreen>(prefab);
         Assert.NotNull(first);
+        Assert.False(first!.GameObject.ActiveSelf);
+        Assert.True(prefab.ActiveSelf);
         Assert.True(_w.Screens.busy);
         Assert.Null(_w.Screens.Request<ProgressOverlayScreen>(prefab));
         Assert.Equal([OverlayScreenController.BusyError], _log.Of(LogType.Error));

@@ -40,8 +40,24 @@ public class UIWindowFactory : PlaceholderFactory<EngineObject?, Transform?, UIW
 
     public UIWindowsGCSModule? settings => GameCoreNewSettings.def?.uiWindows;
 
+    /// <summary>
+    /// Like the asset forms, the copy is made inactive: the window's own initialisation and show decide when it
+    /// appears, instead of the copy being switched on again after injection.
+    /// </summary>
     public TWindow? Create<TWindow>(EngineObject? prefab, Transform? parent) where TWindow : UIWindow
-        => base.Create(prefab, parent) as TWindow;
+    {
+        var template = prefab is Component component && component ? component.GameObject : prefab as GameObject;
+        var restore = template && template!.ActiveSelf;
+        if (restore) template!.SetActive(false);
+        try
+        {
+            return base.Create(prefab, parent) as TWindow;
+        }
+        finally
+        {
+            if (restore) template!.SetActive(true);
+        }
+    }
 
     public TWindow? Create<TWindow>(EngineObject? prefab) where TWindow : UIWindow
         => Create<TWindow>(prefab, windowContainer.Transform);
