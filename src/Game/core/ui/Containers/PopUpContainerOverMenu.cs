@@ -1,0 +1,3 @@
+namespace QueltCore.Game.Views.UI.Containers;
+
+public class PopUpContainerOverMenu : PopUpContainer;
