@@ -1,3 +1,0 @@
-namespace QueltCore.Game.Views.UI.Containers;
-
-public class PopUpContainerUnderMenu : PopUpContainer;
