@@ -68,7 +68,7 @@ public class PopUpsController : CoreController
         => Spawn(typeof(T), containerType, id) as T;
 
     public PopUpView? Spawn(Type viewType, PopUpContainerType containerType, string? id = null)
-        => Spawn(viewType, GetContainer(containerType).rectTransform.Transform, id);
+        => Spawn(viewType, GetContainer(containerType).Transform, id);
 
     public T? Spawn<T>(Transform parent, string? id = null) where T : PopUpView => Spawn(typeof(T), parent, id) as T;
 

@@ -1,5 +1,6 @@
 using QueltCore.Game.Levels;
 using QueltCore.Game.States;
+using QueltCore.Game.Views.UI.Windows;
 using QueltSignals;
 
 namespace QueltCore.Game.Misc;
@@ -36,6 +37,15 @@ public static class QCSgnl
         public sealed class ShowComplete : ASignal;
         public sealed class HideStart : ASignal;
         public sealed class HideComplete : ASignal;
+    }
+
+    public static class IUIWindowSignals
+    {
+        public sealed class Created : ASignal<IUIWindow>;
+        public sealed class ShowStart : ASignal<IUIWindow>;
+        public sealed class ShowComplete : ASignal<IUIWindow>;
+        public sealed class HideStart : ASignal<IUIWindow>;
+        public sealed class HideComplete : ASignal<IUIWindow>;
     }
 
     public static class UserSettingsSignals

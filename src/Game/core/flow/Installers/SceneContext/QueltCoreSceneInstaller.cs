@@ -1,5 +1,7 @@
+using Engine.Core;
 using Engine.Injection;
 using QueltCore.Game.Controllers;
+using QueltCore.Game.Factories;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Misc.Refs;
 using QueltCore.Game.Models;
@@ -9,7 +11,9 @@ using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
 using QueltCore.Game.Tools.EventCatcherService;
 using QueltCore.Game.Tools.EventCatcherService.Cast;
+using QueltCore.Game.Views.UI.Blockers;
 using QueltCore.Game.Views.UI.Containers;
+using QueltCore.Game.Views.UI.Windows;
 using QueltCore.Tools.Extensions;
 using QueltSignals;
 
@@ -50,6 +54,7 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         Container.BindExecutionOrder<InitializeInOrderController>(InitializeInOrderExecutionOrder);
         Container.BindDefault<CanvasesRef>().FromComponentInHierarchy(true);
         BindTapCatcher();
+        BindUIWindows();
         var modules = newSettings;
         if (modules && modules!.IsLevelsModuleAdded() && modules.levels!.enableLevelProgress.value) BindLevelProgress();
         BindVirtualCameraShake();
@@ -68,6 +73,16 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
     }
 
     protected virtual void BindBunchPopUpsMoveAnimation() => Container.BindInterfacesAndSelfTo<BunchPopUpsMoveAnimationPresenter>().AsSingle();
+
+    /// <summary>The block overlays, the window container (for the window factory only), the factory and the overlay screens.</summary>
+    protected virtual void BindUIWindows()
+    {
+        Container.Bind<MenuBlockOverlay>().FromComponentInHierarchy(true).AsSingle();
+        Container.Bind<WindowBlockOverlay>().FromComponentInHierarchy(true).AsSingle();
+        Container.Bind<WindowContainer>().FromComponentInHierarchy().AsSingle().WhenInjectedInto(typeof(UIWindowFactory));
+        Container.BindFactory<EngineObject?, Transform?, UIWindow, UIWindowFactory>().FromFactory<PrefabFactoryEx<UIWindow>>();
+        Container.BindInterfacesAndSelfTo<OverlayScreenController>().AsSingle().NonLazy();
+    }
 
     protected virtual void BindVirtualCameraShake() => Container.BindInterfacesAndSelfTo<VCamMainShakeController>().AsSingle();
 
