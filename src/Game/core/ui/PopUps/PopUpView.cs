@@ -27,7 +27,10 @@ public abstract class PopUpView : CoreBehaviour
     private CanvasGroup? _groupCached;
     private readonly List<object> _links = new();
 
-    public TheSignal onComplete { get; } = new();
+    // Each copy of a template needs its own signal, or completing one copy would despawn them all.
+    [NonSerialized] private TheSignal? _onComplete;
+
+    public TheSignal onComplete => _onComplete ??= new TheSignal();
 
     public RectTransform rectTransform => _rectTransformCached ? _rectTransformCached! : _rectTransformCached = GameObject.GetOrAddComponent<RectTransform>();
 
