@@ -38,7 +38,8 @@ public class PopUpsController : CoreController
         _popUpsData = new Dictionary<Type, List<PopUpData>>();
         _pool = new Dictionary<Type, List<PopUpView>>();
         _active = new List<PopUpView>();
-        var entries = _source ?? GameCoreNewSettings.def?.popUps?.popUps;
+        var settings = GameCoreNewSettings.def;
+        var entries = _source ?? (settings && settings!.IsPopUpsModuleAdded() ? settings.popUps!.popUps : null);
         if (entries is null) return;
         foreach (var entry in entries)
         {
