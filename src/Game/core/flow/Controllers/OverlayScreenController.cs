@@ -10,15 +10,19 @@ namespace QueltCore.Game.Controllers;
 
 /// <summary>
 /// Hands out full-screen overlay screens one at a time: a request is refused while the last screen handed out has
-/// not started to show.
+/// not started to show. The window factory needs this controller, so the controller takes the factory from the
+/// container on first use rather than at injection (the two would otherwise wait on each other).
 /// </summary>
 public class OverlayScreenController : InSceneController
 {
     public const string BusyError = "There is active overlay screen!";
 
-    [Inject] public UIWindowFactory windowFactory { get; private set; } = null!;
+    [Inject] private DiContainer _container = null!;
 
+    private UIWindowFactory? _windowFactory;
     private OverlayScreen? _currScreen;
+
+    public UIWindowFactory windowFactory => _windowFactory ??= _container.Resolve<UIWindowFactory>();
 
     public bool busy => _currScreen;
 

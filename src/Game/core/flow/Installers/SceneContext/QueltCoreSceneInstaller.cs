@@ -74,14 +74,28 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
 
     protected virtual void BindBunchPopUpsMoveAnimation() => Container.BindInterfacesAndSelfTo<BunchPopUpsMoveAnimationPresenter>().AsSingle();
 
-    /// <summary>The block overlays, the window container (for the window factory only), the factory and the overlay screens.</summary>
+    /// <summary>
+    /// The block overlays, the window container (for the window factory only), the factory and the overlay screen
+    /// controller. Decide: the controller is made at start only in a scene that has a window container; a scene
+    /// without windows (no container) still starts, and its controller, if ever asked for, fails there.
+    /// </summary>
     protected virtual void BindUIWindows()
     {
         Container.Bind<MenuBlockOverlay>().FromComponentInHierarchy(true).AsSingle();
         Container.Bind<WindowBlockOverlay>().FromComponentInHierarchy(true).AsSingle();
         Container.Bind<WindowContainer>().FromComponentInHierarchy().AsSingle().WhenInjectedInto(typeof(UIWindowFactory));
         Container.BindFactory<EngineObject?, Transform?, UIWindow, UIWindowFactory>().FromFactory<PrefabFactoryEx<UIWindow>>();
-        Container.BindInterfacesAndSelfTo<OverlayScreenController>().AsSingle().NonLazy();
+        var overlayScreens = Container.BindInterfacesAndSelfTo<OverlayScreenController>().AsSingle();
+        if (SceneHasWindowContainer()) overlayScreens.NonLazy();
+    }
+
+    private bool SceneHasWindowContainer()
+    {
+        var scene = GameObject.Scene;
+        if (scene is null) return false;
+        foreach (var root in scene.GetRootGameObjects())
+            if (root.GetComponentInChildren<WindowContainer>(false)) return true;
+        return false;
     }
 
     protected virtual void BindVirtualCameraShake() => Container.BindInterfacesAndSelfTo<VCamMainShakeController>().AsSingle();
