@@ -5,6 +5,7 @@ using QueltCore.Game.Factories;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Misc.Refs;
 using QueltCore.Game.Models;
+using QueltCore.Game.Presenters;
 using QueltCore.Game.RuntimeProperties;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
@@ -21,7 +22,7 @@ namespace QueltCore.Game.Installers.SceneContext;
 /// <summary>
 /// The framework's scene services: the scene's name under "CurrSceneName", the project hub under "Project" and the
 /// scene's own hub (a sub-hub "Scene" of the project hub) without id, the camera and canvas references, the
-/// coroutine runner, the ordered start, input catchers and level features switched on by settings. A scene's
+/// coroutine runner, the ordered start, input catchers and level features switched on by settings, pop-ups when their module is added, and the bunch pop-up presenter. A scene's
 /// installer derives from it, names the scene and calls this <see cref="InstallBindings"/> first.
 /// </summary>
 public abstract class QueltCoreSceneInstaller : ComponentInstaller
@@ -58,7 +59,20 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         if (modules && modules!.IsLevelsModuleAdded() && modules.levels!.enableLevelProgress.value) BindLevelProgress();
         BindVirtualCameraShake();
         Container.BindInterfacesAndSelfTo<IsTutorialActiveRuntimeProperty>().AsSingle().Lazy();
+        if (modules && modules!.IsPopUpsModuleAdded()) BindPopUps();
+        BindBunchPopUpsMoveAnimation();
     }
+
+    /// <summary>The pop-ups controller and its three layers; only the controller sees the layers.</summary>
+    protected virtual void BindPopUps()
+    {
+        Container.BindInterfacesAndSelfTo<PopUpsController>().AsSingle();
+        Container.BindInterfacesAndSelfTo<PopUpContainerUnderMenu>().FromComponentInHierarchy().AsSingle().WhenInjectedInto<PopUpsController>();
+        Container.BindInterfacesAndSelfTo<PopUpContainerOverMenu>().FromComponentInHierarchy().AsSingle().WhenInjectedInto<PopUpsController>();
+        Container.BindInterfacesAndSelfTo<PopUpContainerOverWindow>().FromComponentInHierarchy().AsSingle().WhenInjectedInto<PopUpsController>();
+    }
+
+    protected virtual void BindBunchPopUpsMoveAnimation() => Container.BindInterfacesAndSelfTo<BunchPopUpsMoveAnimationPresenter>().AsSingle();
 
     /// <summary>
     /// The block overlays, the window container (for the window factory only), the factory and the overlay screen

@@ -1,0 +1,4 @@
+namespace QueltCore.Game.Views.UI.PopUps;
+
+/// <summary>Own kind so the pool keeps these apart from other text pop-ups.</summary>
+public class NotEnoughCurrencyPopUpView : TextPopUpView;
