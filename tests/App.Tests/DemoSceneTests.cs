@@ -82,4 +82,14 @@ public sealed class DemoSceneTests : IDisposable
         _host.Click(new System.Numerics.Vector2(button.Center.X, Screen.Height - button.Center.Y));
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Fact]
+    public void The_demo_runs_and_shuts_down_without_an_error()
+    {
+        Log.Collector.Clear();
+        _host.Step(120);
+        _host.Dispose();
+        var errors = Log.Collector.GetEntries().Where(e => e.IsError).Select(e => e.Message).ToArray();
+        Assert.True(errors.Length == 0, string.Join("\n", errors));
+    }
 }

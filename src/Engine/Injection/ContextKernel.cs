@@ -77,12 +77,12 @@ public sealed class ContextKernel : IDisposable
         _lateTickables = [];
         _fixedTickables = [];
         if (!_initialized) return;
-        foreach (var d in Ordered<IDisposable>()) Safe(d.Dispose);
+        foreach (var d in Ordered<IDisposable>(createdOnly: true)) Safe(d.Dispose);
     }
 
-    private T[] Ordered<T>()
+    private T[] Ordered<T>(bool createdOnly = false)
     {
-        var items = _container.ResolveLocal(typeof(T));
+        var items = createdOnly ? _container.ResolveLocalCreated(typeof(T)) : _container.ResolveLocal(typeof(T));
         // OrderBy is a stable sort: equal orders keep binding order.
         return items.Select(o => (Item: (T)o, Order: _container.ExecutionOrderOf(o.GetType())))
             .OrderBy(x => x.Order).Select(x => x.Item).ToArray();

@@ -208,6 +208,21 @@ public sealed class DiContainer
         return result;
     }
 
+    /// <summary>
+    /// The instances this container's own bindings under <paramref name="contract"/> have already made, in binding
+    /// order, each once; nothing is created (a context that ends disposes what it made, never builds to dispose).
+    /// </summary>
+    internal List<object> ResolveLocalCreated(Type contract)
+    {
+        Flush();
+        var result = new List<object>();
+        if (!_map.TryGetValue(new BindingKey(contract, null), out var list)) return result;
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var b in list)
+            if (b.HasInstance && b.Instance is { } o && seen.Add(o)) result.Add(o);
+        return result;
+    }
+
     // ---- building ----
 
     public T Instantiate<T>() => (T)InstantiateWith(typeof(T), null);

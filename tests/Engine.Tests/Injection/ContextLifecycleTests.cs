@@ -74,6 +74,34 @@ public sealed class ContextLifecycleTests : IDisposable
         Assert.Empty(Journaled.Journal);
     }
 
+    public sealed class OnlyDisposable : IDisposable
+    {
+        public static int Made, Disposed;
+        [Inject] public IAlpha Alpha = null!;
+        public OnlyDisposable() => Made++;
+        public void Dispose() => Disposed++;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ending_a_context_disposes_what_it_made_and_builds_nothing_to_dispose(bool transient)
+    {
+        OnlyDisposable.Made = OnlyDisposable.Disposed = 0;
+        // Never asked for, and its dependency is missing: building it at disposal would throw.
+        var ctx = RunScene(c =>
+        {
+            var b = c.BindInterfacesAndSelfTo<OnlyDisposable>();
+            if (transient) b.AsTransient();
+            else b.AsSingle();
+        });
+        EngineObject.Destroy(ctx.GameObject);
+        Engine.Diagnostics.Log.Collector.Clear();
+        _host.Step();
+        Assert.Equal((0, 0), (OnlyDisposable.Made, OnlyDisposable.Disposed));
+        Assert.Equal(0, Engine.Diagnostics.Log.Collector.ErrorCount);
+    }
+
     [Fact]
     public void A_scene_context_disposes_when_its_scene_unloads()
     {
