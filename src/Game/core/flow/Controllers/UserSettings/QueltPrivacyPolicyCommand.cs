@@ -1,0 +1,41 @@
+using Engine.Diagnostics;
+using Engine.Injection;
+using Engine.Services.Sharing;
+using QueltCore.Game.API;
+using QueltCore.Game.Settings;
+using QueltCore.Game.Settings.Modules;
+
+namespace QueltCore.Game.Controllers;
+
+/// <summary>
+/// Opens the user-settings module's privacy-policy link in the system's browser (the default link when no module
+/// is set). The closing callback is never called: the browser gives no word when the page is closed.
+/// </summary>
+public class QueltPrivacyPolicyCommand : IPrivacyPolicyCommand
+{
+    [Inject] public IUrlOpener urlOpener { get; set; } = null!;
+    [Inject(Optional = true)] public UserSettingsGCSModule? userSettings { get; set; }
+
+    public string link
+    {
+        get
+        {
+            var module = userSettings;
+            if (!module)
+            {
+                var settings = GameCoreNewSettings.def;
+                if (settings && settings!.IsUserSettingsModuleAdded()) module = settings.userSettings;
+            }
+            return module && !string.IsNullOrWhiteSpace(module!.queltPrivacyPolicyLink)
+                ? module.queltPrivacyPolicyLink
+                : UserSettingsGCSModule.DefaultPrivacyPolicyLink;
+        }
+    }
+
+    public void OpenPrivacy()
+    {
+        if (!urlOpener.OpenUrl(link)) Log.Warning($"Could not open the privacy policy \"{link}\"");
+    }
+
+    public void OpenPrivacy(Action onClose) => OpenPrivacy();
+}
