@@ -9,11 +9,11 @@ namespace QueltCore.Game.Controllers;
 
 /// <summary>
 /// Opens the user-settings module's privacy-policy link in the system's browser (the default link when no module
-/// is set). The closing callback is never called: the browser gives no word when the page is closed.
+/// is set), through the bound link opener or else the system's. The closing callback is never called: the browser gives no word when the page is closed.
 /// </summary>
 public class QueltPrivacyPolicyCommand : IPrivacyPolicyCommand
 {
-    [Inject] public IUrlOpener urlOpener { get; set; } = null!;
+    [Inject(Optional = true)] public IUrlOpener? urlOpener { get; set; }
     [Inject(Optional = true)] public UserSettingsGCSModule? userSettings { get; set; }
 
     public string link
@@ -34,6 +34,7 @@ public class QueltPrivacyPolicyCommand : IPrivacyPolicyCommand
 
     public void OpenPrivacy()
     {
+        urlOpener ??= new SystemUrlOpener();
         if (!urlOpener.OpenUrl(link)) Log.Warning($"Could not open the privacy policy \"{link}\"");
     }
 

@@ -9,7 +9,7 @@ namespace QueltCore.Game.Installers.ProjectContext;
 
 /// <summary>
 /// Fills the pre-project context: application metrics, the last-run version record (whose check may wipe old
-/// saves) and the bonus-levels model, all visible to the project and every scene.
+/// saves), the export of saves and logs and the bonus-levels model, all visible to the project and every scene.
 /// </summary>
 public class QueltCorePreProjectInstaller : ComponentInstaller
 {
@@ -18,6 +18,7 @@ public class QueltCorePreProjectInstaller : ComponentInstaller
         Container.BindDefault<AppMetricsSaveData>();
         Container.BindDefault<LastRunAppVersionSaveProperty>();
         Container.BindDefault<LastRunAppVersionController>();
+        Container.BindDefault<ExportUserDataController>();
         BindModels();
     }
 

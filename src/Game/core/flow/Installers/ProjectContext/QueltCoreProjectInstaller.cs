@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Injection;
 using Engine.Tweening;
+using QueltCore.Game.API;
 using QueltCore.Game.Configs;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Misc;
@@ -44,6 +45,15 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
         Container.BindInterfacesAndSelfTo<SignalHub>().AsSingle().NonLazy().WithArguments(QCStr.Project);
         Container.BindDefault<PauseController>();
         BindPn();
+        BindPrivacyPolicy();
+    }
+
+    /// <summary>The own privacy-policy command, when the user-settings module asks for it.</summary>
+    protected virtual void BindPrivacyPolicy()
+    {
+        var modules = newSettings;
+        if (!modules || !modules!.IsUserSettingsModuleAdded() || !modules.userSettings!.IsUseQueltPrivacyPolicy()) return;
+        Container.Bind<IPrivacyPolicyCommand>().To<QueltPrivacyPolicyCommand>().AsSingle();
     }
 
     /// <summary>The transition overlay manager from a new copy of the settings' manager template, when one is set.</summary>

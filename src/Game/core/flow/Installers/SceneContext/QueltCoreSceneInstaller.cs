@@ -61,6 +61,8 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         Container.BindInterfacesAndSelfTo<IsTutorialActiveRuntimeProperty>().AsSingle().Lazy();
         if (modules && modules!.IsPopUpsModuleAdded()) BindPopUps();
         BindBunchPopUpsMoveAnimation();
+        if (modules && modules!.IsUserSettingsModuleAdded() && AnyUserSetting(modules.userSettings!))
+            Container.BindDefault<UserSettingsController>();
     }
 
     /// <summary>The pop-ups controller and its three layers; only the controller sees the layers.</summary>
@@ -71,6 +73,9 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         Container.BindInterfacesAndSelfTo<PopUpContainerOverMenu>().FromComponentInHierarchy().AsSingle().WhenInjectedInto<PopUpsController>();
         Container.BindInterfacesAndSelfTo<PopUpContainerOverWindow>().FromComponentInHierarchy().AsSingle().WhenInjectedInto<PopUpsController>();
     }
+
+    private static bool AnyUserSetting(UserSettingsGCSModule m) =>
+        m.availableMusic.value || m.availableSounds.value || m.availableHaptic.value || m.availableGameInfo.value;
 
     protected virtual void BindBunchPopUpsMoveAnimation() => Container.BindInterfacesAndSelfTo<BunchPopUpsMoveAnimationPresenter>().AsSingle();
 
