@@ -20,12 +20,7 @@ public class QueltPrivacyPolicyCommand : IPrivacyPolicyCommand
     {
         get
         {
-            var module = userSettings;
-            if (!module)
-            {
-                var settings = GameCoreNewSettings.def;
-                if (settings && settings!.IsUserSettingsModuleAdded()) module = settings.userSettings;
-            }
+            var module = UserSettingsModules.Resolve(userSettings);
             return module && !string.IsNullOrWhiteSpace(module!.queltPrivacyPolicyLink)
                 ? module.queltPrivacyPolicyLink
                 : UserSettingsGCSModule.DefaultPrivacyPolicyLink;

@@ -25,7 +25,7 @@ public class UserSettingsController : ControllerInternal
     public override void Construct()
     {
         base.Construct();
-        var module = Module();
+        var module = UserSettingsModules.Resolve(userSettings);
         if (module)
         {
             if (module!.availableMusic.value)
@@ -43,16 +43,8 @@ public class UserSettingsController : ControllerInternal
             }
         }
 
-        var joystick = joystickSettings ? joystickSettings : JoystickSettings.def;
-        if (joystick && joystick!.visibility == JoystickSettings.Visibility.User)
+        if (UserSettingsModules.IsJoystickUserControlled(joystickSettings))
             hub.Get<QCSgnl.UserSettingsSignals.SwitchJoystickVisibility>().On(v => joystickVisibilityByUserSaveProperty.value = v);
-    }
-
-    private UserSettingsGCSModule? Module()
-    {
-        if (userSettings) return userSettings;
-        var settings = GameCoreNewSettings.def;
-        return settings && settings!.IsUserSettingsModuleAdded() ? settings.userSettings : null;
     }
 
     private void ApplyHaptic()
