@@ -139,4 +139,24 @@ public sealed class ExportUserDataControllerTests : IDisposable
         command.OpenPrivacy(() => throw new InvalidOperationException("never called"));
         Assert.Equal([opened, opened], opener.Opened);
     }
+
+    [Fact]
+    public void Help_panel_explains_the_steps_and_its_copy_button_copies_the_support_address()
+    {
+        var (controller, _) = Build();
+        controller.supportEmail = "help@example.org";
+        using var panel = Engine.Gui.Gui.AddCallback(() => controller.OnDraw(400f, 600f), 0);
+        _host.Step(2);
+        var list = Engine.Gui.Gui.DrawList;
+        Assert.NotNull(list.FindText("Many Thanks!"));
+        // Labels wrap to the panel's width, one draw per line.
+        Assert.NotNull(list.FindText("Our E-mail:"));
+        Assert.NotNull(list.FindText("help@example.org"));
+        Assert.NotNull(list.FindText("Share saves and logs"));
+        var copy = list.FindText("Copy E-mail")!.Value.Rect;
+
+        _host.Click(new System.Numerics.Vector2(copy.Center.X, Screen.Height - copy.Center.Y));
+
+        Assert.Equal("help@example.org", _clipboard.GetText());
+    }
 }

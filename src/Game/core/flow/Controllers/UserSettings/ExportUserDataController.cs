@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Gui;
 using Engine.Injection;
 using Engine.Services.Files;
 using Engine.Services.Sharing;
@@ -88,6 +89,26 @@ public class ExportUserDataController : CoreController
         clipboard.SetText(supportEmail);
         return true;
     }
+
+    /// <summary>The help panel: how to send the archive to support, with the share and copy buttons.</summary>
+    public void OnDraw(float width, float height)
+    {
+        GuiLayout.BeginVertical("Box", GuiLayout.Width(width));
+        GuiLayout.Label("If you have some problems with the game, you can share app saves and logs with us via email.");
+        GuiLayout.Label("We guarantee in shared data there will be not any of your personal data.");
+        GuiLayout.Label("This data can help us investigate the issues.");
+        GuiLayout.Label(StepsText);
+        GuiLayout.Label("Many Thanks!");
+        if (GuiLayout.Button("Share saves and logs")) Export();
+        GuiLayout.BeginHorizontal();
+        GuiLayout.Label("Our E-mail: " + supportEmail);
+        if (GuiLayout.Button("Copy E-mail")) CopyEmail();
+        GuiLayout.EndHorizontal();
+        GuiLayout.EndVertical();
+    }
+
+    private const string StepsText = "Steps:\n1. Click the button bellow\n2. In Share pop-up select share by E-mail/GMail.\n"
+        + "3. Specify our email at 'To' field.\n4. Specify 'Subject' of mail.\n5. Enter message with an issue/problem that you have.\n6. Click Send.";
 
     private static string SafeFileName(string name)
     {
