@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
         Application.ResetQuit();
         Audio.AudioSystem.Backend = new RaylibAudioBackend();
         Loop = EngineRuntime.Start();
+        Application.UrlOpener = new Engine.Services.Sharing.SystemUrlOpener();
         Raylib.SetTargetFPS(Math.Max(0, Application.TargetFrameRate));
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         SceneManager.CreateScene("Untitled");
@@ -134,6 +135,7 @@ public sealed class DesktopHost : IDisposable
         finally
         {
             if (ReferenceEquals(Graphics.Backend, _renderer)) Graphics.Backend = null;
+            Application.UrlOpener = Application.HeadlessUrlOpener;
             _renderer.Dispose();
             UiDrawer.Unload();
             GuiDrawer.Unload();

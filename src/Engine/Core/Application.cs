@@ -1,9 +1,10 @@
 using Engine.Diagnostics;
+using Engine.Services.Sharing;
 
 namespace Engine.Core;
 
 /// <summary>
-/// Application-wide facts and requests: data folders, product identity, play state, frame rate and quitting.
+/// Application-wide facts and requests: data folders, product identity, play state, frame rate, opening links and quitting.
 /// The data folder is chosen once at start-up by <see cref="ConfigureDataPath"/>: "--data-dir DIR" on the
 /// command line wins, then the QUELT_DATA_DIR environment variable, then the XDG data home
 /// ($XDG_DATA_HOME, else ~/.local/share) + "/Quelt".
@@ -52,6 +53,15 @@ public static class Application
     /// <summary>Whether the network is assumed reachable; a setting, not a probe.</summary>
     public static bool InternetReachable { get; set; } = true;
 
+    /// <summary>The opener of runs without a desktop: records and logs links.</summary>
+    public static RecordingUrlOpener HeadlessUrlOpener { get; } = new();
+
+    /// <summary>
+    /// What <see cref="OpenURL"/> hands links to. The desktop host sets the system's opener for its life and puts
+    /// <see cref="HeadlessUrlOpener"/> back when it closes; headless runs and tests record and log links, never launch them.
+    /// </summary>
+    public static IUrlOpener UrlOpener { get; set; } = HeadlessUrlOpener;
+
     /// <summary>Set by <see cref="Quit"/>; the host loop ends the run when it sees it.</summary>
     public static bool QuitRequested { get; private set; }
 
@@ -59,6 +69,9 @@ public static class Application
 
     /// <summary>Raised once, when quitting is first requested. Handler exceptions are logged and the others still run.</summary>
     public static event Action? Quitting;
+
+    /// <summary>Opens a web or mail link with the host's <see cref="UrlOpener"/>; false when it was refused or failed (logged).</summary>
+    public static bool OpenURL(string url) => UrlOpener.OpenUrl(url);
 
     /// <summary>Asks the host to stop after the current frame. Later calls are ignored until the host resets.</summary>
     public static void Quit(int exitCode = 0)

@@ -81,13 +81,13 @@ public sealed class Texture2D : Texture
     public void Apply() => Version++;
 
     /// <summary>
-    /// Replaces the image with a decoded PNG file (8-bit, non-interlaced), taking its size. False, with the texture
-    /// left as it was, when the data is not such a file.
+    /// Replaces the image with a decoded PNG file (any standard PNG, see <see cref="PngCodec"/>), taking its size.
+    /// False, with the texture left as it was, when the data is not a readable PNG.
     /// </summary>
     public bool LoadImage(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (!PngDecoder.TryDecode(data, out int width, out int height, out var topDown)) return false;
+        if (!PngCodec.TryDecode(data, out int width, out int height, out var topDown)) return false;
         Width = width;
         Height = height;
         _pixels = FlipRows(topDown, width, height);
@@ -98,7 +98,7 @@ public sealed class Texture2D : Texture
     /// <summary>The image as a PNG file.</summary>
     public byte[] EncodeToPNG()
     {
-        return PngEncoder.Encode(FlipRows(_pixels, Width, Height), Width, Height);
+        return PngCodec.Encode(FlipRows(_pixels, Width, Height), Width, Height);
     }
 
     private static byte[] FlipRows(byte[] pixels, int width, int height)

@@ -5,7 +5,7 @@ namespace Engine.Storage;
 
 /// <summary>
 /// Text form of a string-to-object dictionary whose values keep their own type. Only plain values
-/// (bool, int, long, float, double, string) are accepted in either direction.
+/// (bool, int, long, float, double, string) are accepted in either direction; floating-point ones finite only.
 /// </summary>
 internal sealed class PlainValueDictionaryConverter : JsonConverter<Dictionary<string, object>>
 {
@@ -26,8 +26,8 @@ internal sealed class PlainValueDictionaryConverter : JsonConverter<Dictionary<s
                 "bool" => reader.GetBoolean(),
                 "int" => reader.GetInt32(),
                 "long" => reader.GetInt64(),
-                "float" => reader.GetSingle(),
-                "double" => reader.GetDouble(),
+                "float" => FiniteNumberConverter<float>.ReadFinite(ref reader),
+                "double" => FiniteNumberConverter<double>.ReadFinite(ref reader),
                 "string" => reader.GetString() ?? throw new JsonException("a plain string value is absent"),
                 _ => throw new JsonException($"\"{kind}\" is not a plain value type"),
             };

@@ -10,7 +10,9 @@ namespace Engine.Storage;
 /// data folder. Every change is written at once and atomically, so no flush is ever needed; an unreadable
 /// file is logged, kept aside as "prefs.json.corrupt" and play goes on from defaults; one that can be neither
 /// read nor moved aside is never written over (the next access tries again).
-/// A key holds one kind of value; asking for another kind gives the default. Main thread only.
+/// A key holds one kind of value; asking for another kind gives the default. An entry of the asked kind whose value
+/// can't be read as that kind (a null, a float beyond range such as "1e400") is logged as damaged and gives the
+/// default, so the next write replaces it. Main thread only.
 /// </summary>
 public static class Preferences
 {
@@ -96,11 +98,16 @@ public static class Preferences
     private static bool TryGet<T>(string key, string kind, out T? value)
     {
         value = default;
-        return Entries().TryGetPropertyValue(key, out var entry)
-            && entry is JsonObject typed
-            && typed.TryGetPropertyValue(kind, out var node)
-            && node is JsonValue jsonValue
-            && jsonValue.TryGetValue(out value);
+        if (!Entries().TryGetPropertyValue(key, out var entry)
+            || entry is not JsonObject typed
+            || !typed.TryGetPropertyValue(kind, out var node))
+            return false;
+        // The reader turns a float beyond range ("1e400") into an infinity, which no later write could store.
+        if (node is JsonValue jsonValue && jsonValue.TryGetValue(out value) && (value is not float number || float.IsFinite(number)))
+            return true;
+        Log.Error($"{Tag}Entry \"{key}\" of {FileName} is damaged ({node?.ToJsonString() ?? "null"} is not a {kind}); using the default.");
+        value = default;
+        return false;
     }
 
     private static void Set(string key, string kind, JsonNode value)

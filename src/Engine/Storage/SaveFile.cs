@@ -24,7 +24,9 @@ public static class SaveFile
     public static SaveTypeRegistry Types { get; } = new();
 
     /// <summary>The value under <paramref name="key"/>, or <paramref name="defaultValue"/> when the file or the key is missing.</summary>
-    /// <exception cref="SaveFileException">The entry is damaged, names an unknown type, or holds another type.</exception>
+    /// <exception cref="SaveFileException">
+    /// The entry is damaged (no value, a null one, a number out of its type's range), names an unknown type, or holds another type.
+    /// </exception>
     public static T Load<T>(string key, T defaultValue, SaveFileSettings? settings = null)
     {
         settings ??= new SaveFileSettings();
@@ -43,10 +45,10 @@ public static class SaveFile
         try
         {
             entryObject.TryGetPropertyValue(ValueMember, out var valueNode);
-            var value = valueNode is null ? null : valueNode.Deserialize(type, SaveFileJson.Options);
-            if (value is null && type.IsValueType)
-                throw new SaveFileException($"Entry \"{key}\" of {settings} has no value.");
-            return (T)value!;
+            // Nothing is ever saved as null, so an absent or null value is damage, not a stored "nothing".
+            var value = valueNode?.Deserialize(type, SaveFileJson.Options)
+                ?? throw new SaveFileException($"Entry \"{key}\" of {settings} has no value.");
+            return (T)value;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
         {
@@ -55,11 +57,14 @@ public static class SaveFile
     }
 
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> and writes the file at once.</summary>
-    /// <exception cref="ArgumentException">The value's type is not a save type.</exception>
+    /// <exception cref="ArgumentNullException">The value is null: the file has no "nothing"; delete the key instead.</exception>
+    /// <exception cref="ArgumentException">The value's type is not a save type, or it holds a NaN or an infinity.</exception>
     public static void Save<T>(string key, T value, SaveFileSettings? settings = null)
     {
+        if (value is null)
+            throw new ArgumentNullException(nameof(value), $"Null can't be saved under \"{key}\"; use DeleteKey to remove it.");
         settings ??= new SaveFileSettings();
-        var type = value?.GetType() ?? typeof(T);
+        var type = value.GetType();
         if (!Types.TryGetName(type, out var storedName))
             throw new ArgumentException($"{type.FullName} is not a registered save type.", nameof(value));
         var node = JsonSerializer.SerializeToNode(value, type, SaveFileJson.Options);

@@ -7,6 +7,7 @@ namespace Engine.Storage;
 /// <summary>
 /// Serialiser options of the save files. Records store only the members marked <see cref="JsonIncludeAttribute"/>
 /// (private fields included), under their own names; polymorphic type handling is never switched on.
+/// Floating-point numbers are finite in both directions (<see cref="FiniteNumberConverter{T}"/>).
 /// </summary>
 internal static class SaveFileJson
 {
@@ -21,6 +22,8 @@ internal static class SaveFileJson
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { MarkedMembersOnly } },
         };
         options.Converters.Add(new PlainValueDictionaryConverter());
+        options.Converters.Add(new FiniteNumberConverter<float>());
+        options.Converters.Add(new FiniteNumberConverter<double>());
         options.MakeReadOnly();
         return options;
     }

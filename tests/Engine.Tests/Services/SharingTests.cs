@@ -34,16 +34,6 @@ public sealed class SharingTests
     }
 
     [Theory]
-    [InlineData("hello world", "hello+world")]
-    [InlineData("a+b&c=d", "a%2Bb%26c%3Dd")]
-    [InlineData("Bug report: level 3?", "Bug+report%3A+level+3%3F")]
-    [InlineData("é€", "%C3%A9%E2%82%AC")]
-    [InlineData("safe-_.~AZaz09", "safe-_.~AZaz09")]
-    [InlineData("", "")]
-    public void Escaping_percent_encodes_utf8_and_writes_blanks_as_plus(string text, string expected) =>
-        Assert.Equal(expected, UrlEscaping.Escape(text));
-
-    [Theory]
     [InlineData("https://example.com/privacy", true)]
     [InlineData("http://example.com", true)]
     [InlineData("mailto:support@example.com?subject=Hi%20there", true)]

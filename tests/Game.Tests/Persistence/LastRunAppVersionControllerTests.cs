@@ -28,12 +28,16 @@ public sealed class LastRunAppVersionControllerTests : IDisposable
         return controller;
     }
 
+    // saved, running, threshold, lower, wiped
     [Theory]
     [InlineData("1.2.9", "1.3.0", "1.3.0", true, true)]
     [InlineData("1.2.9", "1.3.0", "1.2.0", true, false)]
     [InlineData("1.2.9", "1.3.0", "", true, false)]
     [InlineData("1.2.9", "1.3.0", null, true, false)]
-    [InlineData("1.3.0", "1.3.0", "2.0.0", false, true)]
+    [InlineData("1.2.9", "1.3.0", "2.0.0", true, true)]
+    // A threshold above the running version keeps what this version or a newer one wrote.
+    [InlineData("1.3.0", "1.3.0", "2.0.0", false, false)]
+    [InlineData("2.0.0", "1.9.0", "3.0.0", false, false)]
     [InlineData("2.0.0", "1.9.0", "1.0.0", false, false)]
     public void The_previous_version_decides_the_flags_and_the_wipe(string saved, string running, string? threshold, bool lower, bool wiped)
     {
@@ -60,6 +64,23 @@ public sealed class LastRunAppVersionControllerTests : IDisposable
         Assert.False(controller.isLastRunAppVersionLower);
         Assert.False(controller.isLastRunSavesWiped);
         Assert.True(File.Exists(_folder.File("Saves/App.data")));
+    }
+
+    [Fact]
+    public void A_threshold_above_the_running_version_wipes_once_and_then_keeps_this_versions_saves()
+    {
+        // A first run whose version file is missing while other saves exist: nothing to say they are old.
+        new LevelNumSaveProperty().value = 3;
+        Assert.False(RunWith("1.0.0", "9.9.9").isLastRunSavesWiped);
+        Assert.False(RunWith("1.0.0", "9.9.9").isLastRunSavesWiped);
+        TempDataFolder.Restart();
+        Assert.Equal(3, new LevelNumSaveProperty().value);
+
+        Assert.True(RunWith("1.1.0", "9.9.9").isLastRunSavesWiped);
+        new LevelNumSaveProperty().value = 5;
+        Assert.False(RunWith("1.1.0", "9.9.9").isLastRunSavesWiped);
+        TempDataFolder.Restart();
+        Assert.Equal(5, new LevelNumSaveProperty().value);
     }
 
 #pragma warning disable CS0618 // the obsolete companion still has to work where it is bound

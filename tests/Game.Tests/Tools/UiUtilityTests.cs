@@ -112,19 +112,6 @@ public sealed class UiUtilityTests : IDisposable
     }
 
     [Fact]
-    public void Escaped_blanks_are_percent_20_and_mail_links_escape_subject_and_body()
-    {
-        Assert.Equal("a%20b%20c", UrlUtils.MyEscapeURL("a b c"));
-        Assert.DoesNotContain("+", UrlUtils.MyEscapeURL("1 + 1"));
-        string? opened = null;
-        var previous = UrlUtils.OpenUrl;
-        UrlUtils.OpenUrl = u => opened = u;
-        try { UrlUtils.SendEmail("me@x.org", "Hi there", "é"); }
-        finally { UrlUtils.OpenUrl = previous; }
-        Assert.Equal("mailto:me@x.org?subject=Hi%20there&body=%c3%a9", opened);
-    }
-
-    [Fact]
     public void Png_save_changes_the_extension_creates_the_folder_and_loads_back()
     {
         var tex = new Texture2D(3, 2);

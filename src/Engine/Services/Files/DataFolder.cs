@@ -7,7 +7,8 @@ namespace Engine.Services.Files;
 /// File and folder operations on paths relative to one base folder (the persistent data folder unless another
 /// is given). Relative paths are checked by <see cref="StoragePaths"/>: rooted paths and "..", "." or empty
 /// segments are refused with <see cref="ArgumentException"/>, so data can never reach outside the base.
-/// An empty path means the base folder itself for the folder queries. Listings return paths relative to the
+/// An empty path means the base folder itself for the folder queries; the file operations refuse it before
+/// touching the disk (<see cref="FileExists"/> answers false). Listings return paths relative to the
 /// base, with "/" separators, sorted ordinally.
 /// </summary>
 public sealed class DataFolder
@@ -63,20 +64,20 @@ public sealed class DataFolder
 
     public bool FileExists(string relativePath) => relativePath.Length > 0 && File.Exists(GetFullPath(relativePath));
 
-    public byte[] ReadAllBytes(string relativePath) => File.ReadAllBytes(GetFullPath(relativePath));
+    public byte[] ReadAllBytes(string relativePath) => File.ReadAllBytes(GetFilePath(relativePath));
 
-    public string ReadAllText(string relativePath) => File.ReadAllText(GetFullPath(relativePath));
+    public string ReadAllText(string relativePath) => File.ReadAllText(GetFilePath(relativePath));
 
     /// <summary>Writes the file, creating its folder; the old content is replaced in one step.</summary>
-    public void WriteAllBytes(string relativePath, byte[] bytes) => StorageFiles.WriteAtomically(GetFullPath(relativePath), bytes);
+    public void WriteAllBytes(string relativePath, byte[] bytes) => StorageFiles.WriteAtomically(GetFilePath(relativePath), bytes);
 
     public void WriteAllText(string relativePath, string text) =>
-        StorageFiles.WriteAtomically(GetFullPath(relativePath), System.Text.Encoding.UTF8.GetBytes(text));
+        StorageFiles.WriteAtomically(GetFilePath(relativePath), System.Text.Encoding.UTF8.GetBytes(text));
 
     /// <summary>Deletes a file; nothing happens when it does not exist.</summary>
     public void DeleteFile(string relativePath)
     {
-        string path = GetFullPath(relativePath);
+        string path = GetFilePath(relativePath);
         if (File.Exists(path)) File.Delete(path);
     }
 
@@ -87,6 +88,12 @@ public sealed class DataFolder
         ArgumentNullException.ThrowIfNull(extension);
         return Path.ChangeExtension(path, extension);
     }
+
+    // An empty path names the base folder, never a file: writing "" would put the temporary file beside the base.
+    private string GetFilePath(string relativePath) =>
+        relativePath.Length == 0
+            ? throw new ArgumentException("A file needs a name; the empty path is the base folder.", nameof(relativePath))
+            : StoragePaths.Resolve(Root, relativePath);
 
     private IReadOnlyList<string> List(string relativePath, Func<string, string[]> list)
     {

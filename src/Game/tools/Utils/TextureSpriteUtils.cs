@@ -2,11 +2,16 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.Storage;
 using Engine.UI;
 
 namespace QueltCore.Tools.Utils;
 
-/// <summary>Camera captures, sprites over textures, and PNG files.</summary>
+/// <summary>
+/// Camera captures, sprites over textures, and PNG files. The persistent-data forms take a relative path that
+/// must stay inside the data folder: a rooted path or one with "..", "." or empty segments throws
+/// <see cref="ArgumentException"/> before the disk is touched.
+/// </summary>
 public static class TextureSpriteUtils
 {
     /// <summary>Renders the camera into a temporary target, reads it into a new texture (the caller's), then restores the camera.</summary>
@@ -41,10 +46,10 @@ public static class TextureSpriteUtils
     public static void SavePng(Camera camera, RenderTexture rt, string path) => SavePng(RenderTextureToTexture2D(camera, rt), path);
 
     public static void SavePngToPersistantDataPath(Texture2D texture, string relativePath) =>
-        SavePng(texture, Path.Combine(Application.PersistentDataPath, relativePath));
+        SavePng(texture, InDataFolder(relativePath));
 
     public static void SavePngToPersistantDataPath(Camera camera, RenderTexture rt, string relativePath) =>
-        SavePng(camera, rt, Path.Combine(Application.PersistentDataPath, relativePath));
+        SavePng(camera, rt, InDataFolder(relativePath));
 
     /// <summary>The decoded picture, or none when the file is missing (or is not a readable PNG).</summary>
     public static Texture2D? LoadTexturePng(string filePath)
@@ -61,8 +66,10 @@ public static class TextureSpriteUtils
     }
 
     public static Texture2D? LoadTexturePngFromPersistantDataPath(string relativePath) =>
-        LoadTexturePng(Path.Combine(Application.PersistentDataPath, relativePath));
+        LoadTexturePng(InDataFolder(relativePath));
 
     public static Sprite? LoadSpritePngFromPersistantDataPath(string relativePath) =>
-        LoadSpritePNG(Path.Combine(Application.PersistentDataPath, relativePath));
+        LoadSpritePNG(InDataFolder(relativePath));
+
+    private static string InDataFolder(string relativePath) => StoragePaths.Resolve(Application.PersistentDataPath, relativePath);
 }

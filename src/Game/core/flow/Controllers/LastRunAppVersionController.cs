@@ -10,7 +10,8 @@ namespace QueltCore.Game.Controllers;
 
 /// <summary>
 /// At the start of a run: remembers the previous run's version, tells whether the game was updated, wipes the
-/// saves folder when the previous version is below the configured threshold, then stores the running version.
+/// saves folder when the previous run was of an older version that is below the configured threshold, then stores
+/// the running version.
 /// </summary>
 public class LastRunAppVersionController
 {
@@ -39,7 +40,10 @@ public class LastRunAppVersionController
         lastRunAppVersionSaveProperty = saveProperty;
         lastRunAppVersion = lastRunAppVersionSaveProperty.value;
         isLastRunAppVersionLower = AppVersion.IsLowerThanCurrent(lastRunAppVersion);
-        if (!string.IsNullOrEmpty(wipeSavesIfLastRunAppVersionLowerThan)
+        // Only an earlier, older run's saves are wiped: never those of this version (a threshold above it would
+        // otherwise wipe at every start), of a newer one, or on a first run, where the default is this version.
+        if (isLastRunAppVersionLower
+            && !string.IsNullOrEmpty(wipeSavesIfLastRunAppVersionLowerThan)
             && AppVersion.IsLower(lastRunAppVersion, wipeSavesIfLastRunAppVersionLowerThan)
             && SaveFile.DeleteDirectory(SaveFileSettings.SavesFolder))
         {

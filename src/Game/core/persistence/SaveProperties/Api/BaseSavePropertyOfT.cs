@@ -6,8 +6,10 @@ namespace QueltCore.Game.SaveProperties.Api;
 /// <summary>
 /// The life of a persisted value: lazy load on first read, default value, dirty flag, write switch, domain
 /// rules, change dispatch and deletion. Where the value is stored is the families' business.
-/// A failed read is logged and falls back to <see cref="defaultValue"/> (or keeps a value already set in this
-/// run), so a damaged save never turns switches off or leaves a record holder empty.
+/// A value set before the first read stays: the first read does not replace it with the stored one, so a value
+/// set while writing was refused is the one written once writing is allowed again.
+/// A failed read is logged and falls back to <see cref="defaultValue"/>, so a damaged save never turns switches
+/// off or leaves a record holder empty.
 /// An empty domain name is the default domain, like an absent one. Main thread only.
 /// </summary>
 public abstract class BaseSaveProperty<T> : BaseSaveProperty
@@ -84,19 +86,21 @@ public abstract class BaseSaveProperty<T> : BaseSaveProperty
         }
     }
 
+    /// <summary>Reads the stored value, unless one was set in this run: that is newer, even when its write was refused.</summary>
     public void Load()
     {
         _loaded = true;
-        try
+        if (!_dirty)
         {
-            _value = Read();
-        }
-        catch (Exception e)
-        {
-            Log.Error(e.Message);
-            // A value set in this run is newer than anything stored; otherwise start from the default.
-            if (!_dirty)
+            try
+            {
+                _value = Read();
+            }
+            catch (Exception e)
+            {
+                Log.Error(e.Message);
                 _value = defaultValue;
+            }
         }
         OnLoad();
     }
