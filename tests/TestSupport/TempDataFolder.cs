@@ -27,6 +27,18 @@ public sealed class TempDataFolder : IDisposable
 
     public string File(string relative) => System.IO.Path.Combine(Path, relative);
 
+    /// <summary>Puts a save file on disk as given (sealed with the default key unless plain), for the next run to read.</summary>
+    public void WriteSaveFile(string relative, string json, SaveEncryption encryption = SaveEncryption.Aes)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(json);
+        if (encryption == SaveEncryption.Aes)
+            bytes = SaveFileCipher.Seal(bytes, SaveFileSettings.DefaultPassword);
+        var path = File(relative);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        System.IO.File.WriteAllBytes(path, bytes);
+        Restart();
+    }
+
     public void Dispose()
     {
         Restart();

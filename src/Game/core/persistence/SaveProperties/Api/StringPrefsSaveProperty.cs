@@ -6,7 +6,8 @@ namespace QueltCore.Game.SaveProperties.Api;
 public class StringPrefsSaveProperty(string key, string? defaultValue = null, string? domain = null)
     : DefaultPrefsSaveProperty<string?>(key, defaultValue, domain)
 {
-    protected override string? Read() => Preferences.HasKey(key) ? Preferences.GetString(key) : defaultValue;
+    // A damaged entry reads as the default too; a null default reads as the empty text it would be stored as.
+    protected override string? Read() => Preferences.HasKey(key) ? Preferences.GetString(key, defaultValue ?? "") : defaultValue;
 
     protected override void Write() => Preferences.SetString(key, _value ?? "");
 }
