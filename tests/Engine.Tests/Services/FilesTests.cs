@@ -31,6 +31,34 @@ public sealed class FilesTests
         Assert.True(Directory.Exists(data.Path));
     }
 
+    public static TheoryData<string, Action<DataFolder>> EmptyNameUses => new()
+    {
+        // operation given the empty name
+        { "write text", folder => folder.WriteAllText("", "x") },
+        { "write bytes", folder => folder.WriteAllBytes("", [1]) },
+        { "read text", folder => folder.ReadAllText("") },
+        { "read bytes", folder => folder.ReadAllBytes("") },
+        { "delete", folder => folder.DeleteFile("") },
+    };
+
+    [Theory]
+    [MemberData(nameof(EmptyNameUses))]
+    public void A_file_operation_on_the_empty_name_is_refused_and_touches_no_folder(string operation, Action<DataFolder> use)
+    {
+        using var data = new TempDataFolder();
+        var root = Path.Combine(data.Path, "base");
+        var folder = new DataFolder(root);
+        folder.WriteAllText("kept.txt", "kept");
+        var beside = Directory.GetFileSystemEntries(data.Path);
+
+        Assert.Throws<ArgumentException>(() => use(folder));
+
+        Assert.Equal(beside, Directory.GetFileSystemEntries(data.Path));
+        Assert.Equal([Path.Combine(root, "kept.txt")], Directory.GetFileSystemEntries(root));
+        folder.WriteAllText("kept.txt", operation);
+        Assert.Equal(operation, folder.ReadAllText("kept.txt"));
+    }
+
     [Fact]
     public void Copy_takes_only_the_files_directly_inside_and_overwrites()
     {

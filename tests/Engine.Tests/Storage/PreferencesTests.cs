@@ -37,6 +37,26 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(5, Preferences.GetInt("k"));
     }
 
+    // stored entry under "volume"
+    [Theory]
+    [InlineData("""{"float":1e400}""")]
+    [InlineData("""{"float":-1e39}""")]
+    [InlineData("""{"float":null}""")]
+    [InlineData("""{"float":"0.5"}""")]
+    public void A_damaged_entry_of_the_asked_kind_is_logged_reads_the_default_and_saves_again(string entry)
+    {
+        File.WriteAllText(_folder.File(Preferences.FileName), $$"""{"a":{"int":1},"volume":{{entry}}}""");
+        TempDataFolder.Restart();
+        using var log = new LogCapture();
+
+        Assert.Equal(0.25f, Preferences.GetFloat("volume", 0.25f));
+        Assert.Contains("Entry \"volume\" of prefs.json is damaged", log.Text);
+        Preferences.SetFloat("volume", Preferences.GetFloat("volume", 0.25f));
+        TempDataFolder.Restart();
+        Assert.Equal(0.25f, Preferences.GetFloat("volume"));
+        Assert.Equal(1, Preferences.GetInt("a"));
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]

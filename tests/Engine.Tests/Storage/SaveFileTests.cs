@@ -314,6 +314,49 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("COM10", true)]
     public void Plain_file_names(string? name, bool plain) => Assert.Equal(plain, StoragePaths.IsPlainFileName(name));
 
+    public static TheoryData<string, object> DamagedEntries => new()
+    {
+        // stored entry under "K", a value of its type saved afterwards
+        { """{"type":"float","value":1e400}""", 2.5f },
+        { """{"type":"float","value":-1e39}""", 2.5f },
+        { """{"type":"double","value":1e400}""", 2.5 },
+        { """{"type":"Vector3","value":{"X":0,"Y":-1e400,"Z":0}}""", new Vector3(1, 2, 3) },
+        { """{"type":"Dictionary<string,object>","value":{"f":["float",1e400]}}""", new Dictionary<string, object> { ["f"] = 1.5f } },
+        { """{"type":"Dictionary<string,object>","value":{"d":["double",-1e400]}}""", new Dictionary<string, object> { ["d"] = 1.5 } },
+        { """{"type":"int"}""", 3 },
+        { """{"type":"string"}""", "text" },
+        { """{"type":"string","value":null}""", "text" },
+        { """{"type":"List<int>","value":null}""", new List<int> { 1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedEntries))]
+    public void Entry_out_of_range_or_without_a_value_is_damage_and_the_key_saves_again(string entry, object value)
+    {
+        var settings = new SaveFileSettings("Saves/Entries.json", SaveEncryption.None);
+        _folder.WriteSaveFile(settings.Path, $$"""{"Other":{"type":"int","value":7},"K":{{entry}}}""", SaveEncryption.None);
+
+        Assert.Throws<SaveFileException>(() => SaveFile.Load<object>("K", "default", settings));
+        SaveFile.Save("K", value, settings);
+        TempDataFolder.Restart();
+        Assert.Equal(value, SaveFile.Load<object>("K", "default", settings));
+        Assert.Equal(7, SaveFile.Load("Other", 0, settings));
+    }
+
+    [Fact]
+    public void Null_and_numbers_without_a_stored_form_are_refused_before_the_file_changes()
+    {
+        var settings = new SaveFileSettings("Saves/Entries.json", SaveEncryption.None);
+        SaveFile.Save("K", 1f, settings);
+        var before = File.ReadAllText(settings.FullPath);
+        Assert.Throws<ArgumentNullException>(() => SaveFile.Save<string?>("K", null, settings));
+        Assert.Throws<ArgumentException>(() => SaveFile.Save("K", float.PositiveInfinity, settings));
+        Assert.Throws<ArgumentException>(() => SaveFile.Save("K", new Vector3(float.NaN, 0, 0), settings));
+        Assert.Equal(before, File.ReadAllText(settings.FullPath));
+        TempDataFolder.Restart();
+        Assert.Equal(1f, SaveFile.Load("K", 0f, settings));
+    }
+
     [Fact]
     public void Entry_of_another_type_or_unknown_type_name_is_an_error_not_a_guess()
     {
