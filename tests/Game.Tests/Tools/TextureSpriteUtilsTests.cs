@@ -8,17 +8,19 @@ namespace Game.Tests.Tools;
 public sealed class TextureSpriteUtilsTests : IDisposable
 {
     private readonly TempDataFolder _folder = new();
-    private readonly string _data;
 
     public TextureSpriteUtilsTests()
     {
-        // The data folder sits one level down, so an escape would land in the test's own folder.
-        _data = _folder.File("data");
-        Directory.CreateDirectory(_data);
-        Application.PersistentDataPath = _data;
+        // The data folder sits two levels down, so an escape would land in the test's own folder.
+        var data = _folder.File(Path.Combine("outer", "data"));
+        Directory.CreateDirectory(data);
+        Application.PersistentDataPath = data;
     }
 
     public void Dispose() => _folder.Dispose();
+
+    // Stands for a rooted path into the test's own folder, outside the data folder.
+    private const string Absolute = "<absolute>";
 
     public static TheoryData<string> Escapes => new()
     {
@@ -29,7 +31,7 @@ public sealed class TextureSpriteUtilsTests : IDisposable
         "shots//x.png",
         "./x.png",
         "",
-        "/tmp/quelt-absolute.png",
+        Absolute,
         "\\\\server\\share\\x.png",
     };
 
@@ -37,6 +39,8 @@ public sealed class TextureSpriteUtilsTests : IDisposable
     [MemberData(nameof(Escapes))]
     public void Paths_outside_the_data_folder_are_refused_for_saving_and_loading(string relativePath)
     {
+        if (relativePath == Absolute)
+            relativePath = _folder.File("x.png");
         var texture = new Texture2D(2, 2);
         texture.SetPixel(1, 1, Color.Red);
         File.WriteAllBytes(_folder.File("x.png"), texture.EncodeToPNG());
@@ -47,7 +51,6 @@ public sealed class TextureSpriteUtilsTests : IDisposable
         Assert.Throws<ArgumentException>(() => TextureSpriteUtils.LoadSpritePngFromPersistantDataPath(relativePath));
 
         Assert.Equal(before, Directory.GetFileSystemEntries(_folder.Path, "*", SearchOption.AllDirectories));
-        Assert.False(File.Exists("/tmp/quelt-absolute.png"));
         TextureSpriteUtils.SavePngToPersistantDataPath(texture, "shots/x");
         Assert.Equal(new Color32(255, 0, 0, 255), TextureSpriteUtils.LoadTexturePngFromPersistantDataPath("shots/x.png")!.GetPixel32(1, 1));
     }
