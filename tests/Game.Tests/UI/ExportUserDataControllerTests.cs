@@ -141,6 +141,14 @@ public sealed class ExportUserDataControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_privacy_command_without_a_bound_opener_uses_the_hosts_and_launches_nothing_headless()
+    {
+        var before = Application.HeadlessUrlOpener.Opened.Count;
+        new QueltPrivacyPolicyCommand().OpenPrivacy();
+        Assert.Equal(UserSettingsGCSModule.DefaultPrivacyPolicyLink, Application.HeadlessUrlOpener.Opened[before]);
+    }
+
+    [Fact]
     public void Help_panel_explains_the_steps_and_its_copy_button_copies_the_support_address()
     {
         var (controller, _) = Build();

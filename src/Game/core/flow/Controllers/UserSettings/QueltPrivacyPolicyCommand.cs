@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Services.Sharing;
@@ -9,7 +10,7 @@ namespace QueltCore.Game.Controllers;
 
 /// <summary>
 /// Opens the user-settings module's privacy-policy link in the system's browser (the default link when no module
-/// is set), through the bound link opener or else the system's. The closing callback is never called: the browser gives no word when the page is closed.
+/// is set), through the bound link opener or else the host's (headless runs record it, never launch it). The closing callback is never called: the browser gives no word when the page is closed.
 /// </summary>
 public class QueltPrivacyPolicyCommand : IPrivacyPolicyCommand
 {
@@ -29,8 +30,8 @@ public class QueltPrivacyPolicyCommand : IPrivacyPolicyCommand
 
     public void OpenPrivacy()
     {
-        urlOpener ??= new SystemUrlOpener();
-        if (!urlOpener.OpenUrl(link)) Log.Warning($"Could not open the privacy policy \"{link}\"");
+        var opener = urlOpener ?? Application.UrlOpener;
+        if (!opener.OpenUrl(link)) Log.Warning($"Could not open the privacy policy \"{link}\"");
     }
 
     public void OpenPrivacy(Action onClose) => OpenPrivacy();
