@@ -1,0 +1,26 @@
+using Engine.Hosting;
+using Engine.Services.Ads;
+using QueltCore.Game.API;
+
+namespace QueltCore.Game.Controllers.Ads.InProcess;
+
+/// <summary>
+/// Starts the in-process network: it ticks every frame of the running host from then on and both full-screen
+/// units begin loading. Disposal stops the ticking.
+/// </summary>
+public sealed class InProcessAdsStarter(AdNetwork network) : IAdsStarter, IDisposable
+{
+    private IDisposable? _tick;
+
+    public void Start()
+    {
+        if (_tick is null && EngineRuntime.Loop is { } loop) _tick = network.AttachTo(loop);
+        network.LoadAll();
+    }
+
+    public void Dispose()
+    {
+        _tick?.Dispose();
+        _tick = null;
+    }
+}
