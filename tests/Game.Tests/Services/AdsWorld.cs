@@ -106,7 +106,8 @@ internal sealed class AdsWorld : IDisposable
     /// <summary>Waits out the resume fade and checks the game is running again with no pause held by the ads.</summary>
     public void AssertReleased()
     {
-        Real(1.3f);
+        // The restore delay of a break screen (1 s), the 200 ms resume wait and the fade back (1 s).
+        Real(2.5f);
         Assert.False(Pause.paused, "the pause controller still has a holder");
         Assert.Equal(1f, EngineTime.TimeScale);
         Assert.Equal(0, Interstitial.pausesHeld);
