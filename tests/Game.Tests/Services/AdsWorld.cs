@@ -119,6 +119,11 @@ internal sealed class AdsWorld : IDisposable
 
     public void Dispose()
     {
+        // The ads controller listens to the level manager's static level-run signal: let it go.
+        Ads?.Dispose();
+        Interstitial?.Dispose();
+        Rv?.Dispose();
+        RvRunner?.Dispose();
         GameCoreNewSettings.def!._isAd = null;
         GameCoreNewSettings.def._rvAd = null;
         Windows.Dispose();

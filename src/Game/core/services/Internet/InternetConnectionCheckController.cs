@@ -21,11 +21,12 @@ public class InternetConnectionCheckController : CoreController, IInitializable
 {
     private Coroutine? _checkCoroutine;
     private bool _initialized;
+    private WebProbe? _ownProbe;
     private int _interval = 10;
 
     [Inject] public EngineEventProvider uep { get; private set; } = null!;
 
-    [Inject(Optional = true)] public WebProbe? probe { get; private set; }
+    [Inject(Optional = true)] public IWebProbe? probe { get; private set; }
 
     public bool hasConnection { get; private set; } = true;
 
@@ -47,7 +48,11 @@ public class InternetConnectionCheckController : CoreController, IInitializable
     public void Restart()
     {
         Stop();
-        probe ??= new WebProbe();
+        if (probe is null)
+        {
+            _ownProbe = new WebProbe();
+            probe = _ownProbe;
+        }
         _checkCoroutine = uep.StartCoroutine(CheckLoop());
     }
 
@@ -66,6 +71,7 @@ public class InternetConnectionCheckController : CoreController, IInitializable
         if (disposed) return;
         base.Dispose();
         Stop();
+        _ownProbe?.Dispose();
     }
 
     private IEnumerator CheckLoop()

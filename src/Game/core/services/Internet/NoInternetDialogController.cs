@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Injection;
 using Engine.Tweening;
 using QueltCore.Game.Factories;
@@ -62,7 +63,12 @@ public class NoInternetDialogController : InSceneController
         if (_dialog || _creating || disposed) return;
         _clickCount = 0;
         _creating = true;
-        _ = CreateDialog();
+        // The creation awaits asset loads: start it on the main thread's context so it resumes there.
+        var context = EngineRuntime.Loop?.Context;
+        if (context is not null && !ReferenceEquals(SynchronizationContext.Current, context))
+            context.Post(static s => _ = ((NoInternetDialogController)s!).CreateDialog(), this);
+        else
+            _ = CreateDialog();
     }
 
     public void OnSuccess()
