@@ -51,6 +51,24 @@ public sealed class AdUnitsTests : IDisposable
     }
 
     [Theory]
+    // buttons the player presses on the ad, earned
+    [InlineData("Watch to the end,Close", true)]
+    [InlineData("Close", false)]
+    public void The_player_watches_or_closes_the_modal_ad_and_only_watching_earns(string presses, bool earned)
+    {
+        _w.Build().StartAndLoad();
+        var result = _w.RvRunner.TryRun("LevelWin")!;
+        foreach (var press in presses.Split(','))
+        {
+            _w.Windows.World.Host.Step(2);
+            GuiDrawn.Click(_w.Windows.World.Host, press);
+        }
+        _w.Windows.World.Host.Step();
+        Assert.Equal(earned, result.isEarn);
+        _w.AssertReleased();
+    }
+
+    [Theory]
     // startsFromLevel, saved level number (from 0), available
     [InlineData(-1, 0, true)]
     [InlineData(3, 1, false)]

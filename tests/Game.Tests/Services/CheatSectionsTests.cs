@@ -40,14 +40,14 @@ public sealed class CheatSectionsTests : IDisposable
         bool? announced = null;
         _w.RvRunner.onAvailabilityChange.On(v => announced = v);
         Draw();
-        Assert.Contains("Is Available. Global: True. Cheat: True", TestCheatPanel.Texts());
+        Assert.Contains("Is Available. Global: True. Cheat: True", GuiDrawn.Texts());
 
-        TestCheatPanel.Click(Host, "Not Avail");
+        GuiDrawn.Click(Host, "Not Avail");
         Draw();
         Assert.Equal((false, false), (section.isRvAvailable, announced));
         Assert.False(_w.RvRunner.IsAvailable());
         Assert.Null(_w.RvRunner.TryRun("CheatPanel"));
-        Assert.Contains("Is Available. Global: False. Cheat: False", TestCheatPanel.Texts());
+        Assert.Contains("Is Available. Global: False. Cheat: False", GuiDrawn.Texts());
         Assert.True(_w.Network.Rewarded.IsAvailable);
     }
 
@@ -66,8 +66,8 @@ public sealed class CheatSectionsTests : IDisposable
             _w.Real(0.6f);
         }
         Draw();
-        Assert.Contains("LtR: 1", TestCheatPanel.Texts());
-        TestCheatPanel.Click(Host, "Force Run");
+        Assert.Contains("LtR: 1", GuiDrawn.Texts());
+        GuiDrawn.Click(Host, "Force Run");
         _w.Real(2.1f);
         Assert.Equal(shown, _w.Network.Overlay.Current?.Placement == "CheatPanelForce");
         if (!started) Assert.Contains("Ads not started", _log.All);
@@ -97,7 +97,7 @@ public sealed class CheatSectionsTests : IDisposable
 
         Draw();
 
-        var texts = TestCheatPanel.Texts();
+        var texts = GuiDrawn.Texts();
         int ads = texts.IndexOf("Ads Interstitial", StringComparison.Ordinal);
         int middle = texts.IndexOf("Default section", StringComparison.Ordinal);
         int performance = texts.IndexOf("Performance", StringComparison.Ordinal);
@@ -136,7 +136,7 @@ public sealed class CheatSectionsTests : IDisposable
     {
         Performance(enabled, withPanel, out _, out _);
         Draw();
-        Assert.Equal(drawn, TestCheatPanel.Texts().Contains("Performance", StringComparison.Ordinal));
+        Assert.Equal(drawn, GuiDrawn.Texts().Contains("Performance", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -144,20 +144,20 @@ public sealed class CheatSectionsTests : IDisposable
     {
         var cheats = Performance(true, true, out var light, out var target);
         Draw();
-        Assert.Contains("Game Objects Trees: On", TestCheatPanel.Texts());
+        Assert.Contains("Game Objects Trees: On", GuiDrawn.Texts());
         foreach (var expected in new[] { LightShadows.Hard, LightShadows.Soft, LightShadows.None })
         {
-            TestCheatPanel.Click(Host, $"Shadows: {light.Shadows}");
+            GuiDrawn.Click(Host, $"Shadows: {light.Shadows}");
             Draw();
             Assert.Equal(expected, light.Shadows);
         }
-        TestCheatPanel.Click(Host, "Trees: On");
+        GuiDrawn.Click(Host, "Trees: On");
         Draw();
         Assert.False(target.ActiveSelf);
         Assert.NotNull(Gui.DrawList.FindText("Trees: Off"));
 
         EngineObject.Destroy(cheats.GameObject);
         Draw();
-        Assert.DoesNotContain("Performance", TestCheatPanel.Texts());
+        Assert.DoesNotContain("Performance", GuiDrawn.Texts());
     }
 }
