@@ -41,6 +41,7 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
         Tween.SetCapacity(TweenersCapacity, SequencesCapacity);
         BindTransitionOverlay();
         BindRemoteConfigService();
+        BindDownloadingContent();
         BindMisc();
         BindSaveProperties();
         var old = settings;
@@ -71,6 +72,12 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
 
     protected virtual void BindRemoteConfigService()
         => Container.Bind(typeof(IRemoteConfigFetcher), typeof(IInitializable)).To<RemoteConfigServiceFetcher>().AsSingle().NonLazy();
+
+    protected virtual void BindDownloadingContent()
+    {
+        var modules = newSettings;
+        if (modules && modules!.IsDownloadingContentModuleAdded()) Container.BindDefault<DownloadingContentController>();
+    }
 
     protected virtual void BindMisc()
     {
