@@ -181,6 +181,22 @@ public sealed class AdUnitsTests : IDisposable
         Assert.Equal((1, 1, false), (pauses, unpauses, _w.Interstitial.IsPaused()));
     }
 
+    [Theory]
+    // interstitial startsFromLevel, saved level number (from 0), executors started
+    [InlineData(-1, 0, true)]
+    [InlineData(3, 1, false)]
+    [InlineData(3, 2, true)]
+    public void Interstitial_executors_start_from_their_first_level(int startsFrom, int savedLevel, bool started)
+    {
+        _w.IsAd.startsFromLevel.SetRuntimeValue(startsFrom);
+        _w.IsAd.midLevel.timeout.SetRuntimeValue(60);
+        _w.IsAd.midLevel.startPhase.SetRuntimeValue(QueltCore.Game.Settings.InterstitialMidLevelStartPhase.AtLevelStart);
+        _w.Build(typeof(MidLevelInterstitialTimeExecutor));
+        _w.Container.Resolve<QueltCore.Game.SaveProperties.LevelNumSaveProperty>().value = savedLevel;
+        _w.StartAndLoad();
+        Assert.Equal(started, ((MidLevelInterstitialTimeExecutor)_w.Executors[0]).running);
+    }
+
     [Fact]
     public void A_level_run_before_ads_start_starts_the_units_at_the_level_ready_signal()
     {

@@ -113,6 +113,8 @@ internal sealed class AdsWorld : IDisposable
         Assert.Equal(0, Interstitial.pausesHeld);
         Assert.Equal(0, Rv.pausesHeld);
         Assert.False(Network.Overlay.IsOpen);
+        // The network logs and swallows what its subscribers throw: none of them may have thrown.
+        Assert.Empty(Engine.Diagnostics.Log.Collector.GetEntries(Engine.Diagnostics.LogType.Exception));
     }
 
     public InterstitialOverlayScreen? BreakScreen() => GameObject.FindFirstObjectByType<InterstitialOverlayScreen>(false);

@@ -7,6 +7,7 @@ using Game.Tests.Flow;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.DataConfigs;
+using QueltCore.Game.PushNotifications;
 using QueltCore.Game.PushNotifications.Schedulers;
 using QueltCore.Game.SaveProperties.SaveData;
 using QueltCore.Game.Settings;

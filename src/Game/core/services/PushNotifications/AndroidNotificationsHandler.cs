@@ -3,11 +3,12 @@ using Engine.Hosting;
 using Engine.Injection;
 using Engine.Services.Notifications;
 using QueltCore.Game.API;
+using QueltCore.Game.Controllers;
 using QueltCore.Game.DataConfigs;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
 
-namespace QueltCore.Game.Controllers;
+namespace QueltCore.Game.PushNotifications;
 
 /// <summary>
 /// The notifications port over the engine's local notifications, on the one channel of the push-notifications

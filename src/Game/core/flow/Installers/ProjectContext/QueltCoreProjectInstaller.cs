@@ -6,6 +6,7 @@ using QueltCore.Game.API;
 using QueltCore.Game.Configs;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Misc;
+using QueltCore.Game.PushNotifications;
 using QueltCore.Game.PushNotifications.Schedulers;
 using QueltCore.Game.RemoteConfigs;
 using QueltCore.Game.SaveProperties;

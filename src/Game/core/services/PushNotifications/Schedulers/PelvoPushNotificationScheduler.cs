@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Gui;
 using Engine.Injection;
 using QueltCore.Game.API;
+using QueltCore.Game.Controllers;
 using QueltCore.Game.DataConfigs;
 using QueltCore.Game.SaveProperties.SaveData;
 using QueltCore.Game.Settings;
@@ -15,7 +16,7 @@ namespace QueltCore.Game.PushNotifications.Schedulers;
 /// then it is scheduled 24 hours × the saved step ahead; each time the last one has come due the step grows by
 /// one; past the sixth step nothing is scheduled again. Times are local, on <c>Time.Clock</c>.
 /// </summary>
-public class PelvoPushNotificationScheduler : Controllers.CoreController
+public class PelvoPushNotificationScheduler : CoreController
 {
     public const int MaxScheduleCount = 5;
 
