@@ -79,8 +79,15 @@ public sealed class InternetCheckTests : IDisposable
     }
 
     /// <summary>The scene's dialog controller, with the window in the catalogue unless <paramref name="withWindow"/> is false.</summary>
-    private NoInternetDialogController Dialogs(bool withWindow = true, bool overlayShown = false)
+    private NoInternetDialogController Dialogs(bool withWindow = true, bool overlayShown = false, bool withManager = true)
     {
+        if (!withManager)
+        {
+            _w.Module.prefabRefs.Add(new UIWindowsGCSModule.UIWindowRef { id = NoInternetDialogController.WindowId, prefabRef = new AssetReference(DialogKey) });
+            _c.Bind<UIWindowFactory>().FromInstance(_w.Factory);
+            _c.Bind<NoInternetDialogController>().AsSingle();
+            return _c.Resolve<NoInternetDialogController>();
+        }
         if (withWindow) _w.Module.prefabRefs.Add(new UIWindowsGCSModule.UIWindowRef { id = NoInternetDialogController.WindowId, prefabRef = new AssetReference(DialogKey) });
         _settings.transitionOverlay.overlayPrefab = TransitionOverlaysTests.BlackoutTemplate();
         var go = new GameObject("TransitionOverlayManager");
@@ -149,6 +156,29 @@ public sealed class InternetCheckTests : IDisposable
         Real(10f);
         Assert.True(_w.World.Host.StepUntil(() => dialogs.dialog is not null, 20), "a later failure opens the dialog again");
         Assert.True(_w.Pause.paused);
+    }
+
+    [Fact]
+    public void Without_a_transition_overlay_the_dialog_opens_under_the_window_container()
+    {
+        Check();
+        Real(10.1f);
+        var dialogs = Dialogs(withManager: false);
+        Assert.True(_w.World.Host.StepUntil(() => dialogs.dialog is not null, 20), "the no-internet dialog was made");
+        Assert.Same(_w.WindowContainer.Transform, dialogs.dialog!.Transform.Parent);
+        Assert.True(_w.Pause.paused);
+    }
+
+    [Fact]
+    public void The_end_of_the_scene_releases_the_pause_the_dialog_holds()
+    {
+        Check();
+        Real(10.1f);
+        var dialogs = Dialogs();
+        Assert.True(_w.World.Host.StepUntil(() => dialogs.dialog is not null, 20), "the no-internet dialog was made");
+        dialogs.Dispose();
+        Real(1.1f);
+        Assert.Equal((false, 1f), (_w.Pause.paused, Time.TimeScale));
     }
 
     [Fact]

@@ -29,7 +29,8 @@ public class NoInternetDialogController : InSceneController
 
     [Inject] public InternetConnectionCheckController internetConnectionCheck { get; private set; } = null!;
 
-    [Inject] public TransitionOverlayManager transitionOverlayManager { get; private set; } = null!;
+    /// <summary>Optional: without a transition overlay the dialog never waits and goes under the window container.</summary>
+    [Inject(Optional = true)] public TransitionOverlayManager? transitionOverlayManager { get; private set; }
 
     [Inject] public UIWindowFactory uiWindowFactory { get; private set; } = null!;
 
@@ -96,8 +97,8 @@ public class NoInternetDialogController : InSceneController
 
     private void RunDialogWhenOverlayHides()
     {
-        var overlay = transitionOverlayManager.overlay;
-        if (!overlay || !overlay.active) RunDialog();
+        var overlay = transitionOverlayManager ? transitionOverlayManager!.overlay : null;
+        if (!overlay || !overlay!.active) RunDialog();
         else _overlayHideComplete = overlay.onHideComplete.On(RunDialog);
     }
 
@@ -106,7 +107,10 @@ public class NoInternetDialogController : InSceneController
         NoInternetUIDialog created;
         try
         {
-            created = await uiWindowFactory.Create<NoInternetUIDialog>(WindowId, transitionOverlayManager.belowContainer, false);
+            var parent = transitionOverlayManager ? transitionOverlayManager!.belowContainer : null;
+            created = parent
+                ? await uiWindowFactory.Create<NoInternetUIDialog>(WindowId, parent, false)
+                : await uiWindowFactory.Create<NoInternetUIDialog>(WindowId, false);
         }
         catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
         {
