@@ -70,9 +70,9 @@ public class AdsCheatPanel : CoreController
         if (interstitialExecutors is not null)
             foreach (var executor in interstitialExecutors)
                 if (executor is InterstitialTimeExecutor timed)
-                    GuiLayout.Label(string.Format(CultureInfo.InvariantCulture, "{0} T: {1} C: {2:0}", timed.name, timed.timeout, timed.countdown));
+                    GuiLayout.Label(string.Create(CultureInfo.InvariantCulture, $"{timed.name} T: {timed.timeout} C: {timed.countdown:0}"));
         GuiLayout.BeginHorizontal();
-        GuiLayout.Label(string.Format(CultureInfo.InvariantCulture, "LtR: {0:0}", unit.GetTimeToRun()), GuiLayout.Width(50f));
+        GuiLayout.Label(string.Create(CultureInfo.InvariantCulture, $"LtR: {unit.GetTimeToRun():0}"), GuiLayout.Width(50f));
         if (GuiLayout.Button("Run")) unit.TryRun("CheatPanel", false);
         if (GuiLayout.Button("Force Run")) unit.TryRun("CheatPanelForce", true);
         GuiLayout.EndHorizontal();

@@ -34,7 +34,7 @@ public sealed class InProcessAdOverlayView : IDisposable
         if (_overlay.Current is not { } ad) return;
         float w = Screen.Width, h = Screen.Height;
         Gui.Box(new Rect(0f, 0f, w, h), $"{ad.Format} ad [{ad.Placement}]");
-        Gui.Label(new Rect(20f, h * 0.4f, w - 40f, 40f), string.Format(CultureInfo.InvariantCulture, "{0:0} s", _overlay.Elapsed));
+        Gui.Label(new Rect(20f, h * 0.4f, w - 40f, 40f), string.Create(CultureInfo.InvariantCulture, $"{_overlay.Elapsed:0} s"));
         if (_overlay.CanEarn && Gui.Button(new Rect(20f, h * 0.6f, w - 40f, 60f), WatchText)) _overlay.Earn();
         if (Gui.Button(new Rect(20f, h * 0.6f + 80f, w - 40f, 60f), CloseText)) _overlay.Close();
     }

@@ -96,8 +96,7 @@ public class InterstitialAdUnitController : AdUnitController
         }
         if (Time.UnscaledTime < _nextRunAvailableTimestamp && !force)
         {
-            Log.Info("Isn't the time to run interstitial. "
-                + string.Format(CultureInfo.InvariantCulture, "Time to next run {0:0} sec", GetTimeToRun()));
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Isn't the time to run interstitial. Time to next run {GetTimeToRun():0} sec"));
             return null;
         }
         if (!runner.IsLoaded())

@@ -63,7 +63,7 @@ public class PelvoPushNotificationScheduler : CoreController
         var fireTime = now.AddHours(count * 24);
         data.scheduled = fireTime;
         pushNotificationsHandler.Schedule(model, fireTime);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Pelvo PN scheduled: {0}. Will trigger {1} hours from now.", fireTime, count * 24));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Pelvo PN scheduled: {fireTime}. Will trigger {count * 24} hours from now."));
     }
 
     /// <summary>Fires the same notification 5 seconds from now, leaving the saved schedule alone.</summary>
