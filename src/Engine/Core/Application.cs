@@ -73,6 +73,30 @@ public static class Application
     /// <summary>Opens a web or mail link with the host's <see cref="UrlOpener"/>; false when it was refused or failed (logged).</summary>
     public static bool OpenURL(string url) => UrlOpener.OpenUrl(url);
 
+    /// <summary>
+    /// Raised with true when the application goes to the background and false when it comes back, after the
+    /// components heard of it. Services that outlive scenes subscribe here and unsubscribe when disposed.
+    /// Handler exceptions are logged and the others still run.
+    /// </summary>
+    public static event Action<bool>? Paused;
+
+    internal static void RaisePaused(bool paused)
+    {
+        var handlers = Paused;
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<bool>)handler)(paused);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
     /// <summary>Asks the host to stop after the current frame. Later calls are ignored until the host resets.</summary>
     public static void Quit(int exitCode = 0)
     {

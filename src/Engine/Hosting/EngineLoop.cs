@@ -170,6 +170,7 @@ public sealed class EngineLoop
     {
         foreach (var scene in SceneManager.AllScenes())
             foreach (var root in scene.RootsSnapshot()) root.NotifyApplicationPause(paused);
+        Application.RaisePaused(paused);
     }
 
     internal void Shutdown()

@@ -109,5 +109,8 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Sends the application to the background (true) or brings it back (false), as a phone would.</summary>
+    public void PauseApplication(bool paused) => Loop.NotifyApplicationPause(paused);
+
     public void Dispose() => EngineRuntime.Stop();
 }

@@ -95,4 +95,35 @@ public sealed class ApplicationTests : IDisposable
         Application.ResetQuit();
         Assert.False(Application.QuitRequested);
     }
+
+    private sealed class PauseListener : Behaviour
+    {
+        public readonly List<string> Seen = new();
+
+        protected internal override void OnApplicationPause(bool paused) => Seen.Add("component " + paused);
+    }
+
+    [Fact]
+    public void An_application_pause_reaches_components_first_then_services_and_a_failing_service_does_not_stop_the_others()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var listener = new GameObject("Listener").AddComponent<PauseListener>();
+        Action<bool> failing = _ => throw new InvalidOperationException("service broke");
+        Action<bool> recording = paused => listener.Seen.Add("service " + paused);
+        Application.Paused += failing;
+        Application.Paused += recording;
+        try
+        {
+            host.PauseApplication(true);
+            host.PauseApplication(false);
+        }
+        finally
+        {
+            Application.Paused -= failing;
+            Application.Paused -= recording;
+        }
+
+        Assert.Equal(["component True", "service True", "component False", "service False"], listener.Seen);
+        Assert.Equal(2, Log.Collector.GetEntries(LogType.Exception).Count());
+    }
 }

@@ -30,7 +30,7 @@ public sealed class TransitionOverlaysTests : IDisposable
         _world.Dispose();
     }
 
-    private static GameObject BlackoutTemplate()
+    internal static GameObject BlackoutTemplate()
     {
         var root = GameObject.CreateTemplate("Blackout", true);
         root.AddComponent<SimpleBlackoutTO>()._overlay = root.AddComponent<CanvasGroup>();

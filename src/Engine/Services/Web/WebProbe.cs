@@ -11,7 +11,7 @@ namespace Engine.Services.Web;
 /// the network. While an engine host runs, the probe completes on its main thread (during a frame); without
 /// one, on the caller's synchronisation context, else on the worker that finished the request.
 /// </summary>
-public sealed class WebProbe : IDisposable
+public sealed class WebProbe : IWebProbe, IDisposable
 {
     /// <summary>The address used when the settings give none.</summary>
     public const string DefaultAddress = "https://www.example.com/";

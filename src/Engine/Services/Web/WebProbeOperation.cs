@@ -11,6 +11,15 @@ public sealed class WebProbeOperation : AsyncOperation
 
     public WebProbeResult? Result { get; private set; }
 
+    /// <summary>A probe that is already done with <paramref name="result"/>, for fakes of <see cref="IWebProbe"/>.</summary>
+    public static WebProbeOperation FromResult(WebProbeResult result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        var operation = new WebProbeOperation();
+        operation.Finish(result);
+        return operation;
+    }
+
     internal void Finish(WebProbeResult result)
     {
         if (IsDone) return;

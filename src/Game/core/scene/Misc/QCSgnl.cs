@@ -1,3 +1,4 @@
+using QueltCore.Game.Components;
 using QueltCore.Game.Levels;
 using QueltCore.Game.States;
 using QueltCore.Game.Views.UI.Windows;
@@ -24,6 +25,11 @@ public static class QCSgnl
         public sealed class Restart : TheSignalLevel;
         public sealed class Skip : TheSignalLevel;
         public sealed class SetStage : TheSignalLevel;
+    }
+
+    public static class FinishTriggerSignals
+    {
+        public sealed class Reached : ASignal<IFinisher>;
     }
 
     public static class LevelItemSignals

@@ -1,10 +1,13 @@
 using Engine.Core;
 using Engine.Injection;
+using Engine.Services.Notifications;
 using Engine.Tweening;
 using QueltCore.Game.API;
 using QueltCore.Game.Configs;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Misc;
+using QueltCore.Game.PushNotifications;
+using QueltCore.Game.PushNotifications.Schedulers;
 using QueltCore.Game.RemoteConfigs;
 using QueltCore.Game.SaveProperties;
 using QueltCore.Game.SaveProperties.SaveData;
@@ -17,7 +20,8 @@ namespace QueltCore.Game.Installers.ProjectContext;
 
 /// <summary>
 /// The framework's project-wide services: frame rate and tween capacity, the remote-config fetcher, the project
-/// signal hub "Project", the save properties of user settings and features, and the run-wide coroutine host. The
+/// signal hub "Project", the save properties of user settings and features, the run-wide coroutine host, the internet check
+/// and, with the push-notifications module, the notifications handler and the return-notification scheduler. The
 /// game's project installer derives from it and calls this <see cref="InstallBindings"/> first. Settings are read
 /// once, while the project context installs; without settings assets every optional feature stays unbound.
 /// </summary>
@@ -38,6 +42,7 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
         Tween.SetCapacity(TweenersCapacity, SequencesCapacity);
         BindTransitionOverlay();
         BindRemoteConfigService();
+        BindDownloadingContent();
         BindMisc();
         BindSaveProperties();
         var old = settings;
@@ -69,10 +74,17 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
     protected virtual void BindRemoteConfigService()
         => Container.Bind(typeof(IRemoteConfigFetcher), typeof(IInitializable)).To<RemoteConfigServiceFetcher>().AsSingle().NonLazy();
 
+    protected virtual void BindDownloadingContent()
+    {
+        var modules = newSettings;
+        if (modules && modules!.IsDownloadingContentModuleAdded()) Container.BindDefault<DownloadingContentController>();
+    }
+
     protected virtual void BindMisc()
     {
         Container.Bind<SlowMotionController>().AsSingle();
         Container.Bind<EngineEventProvider>().FromNewComponentOnNewGameObject().AsSingle();
+        Container.BindDefault<InternetConnectionCheckController>();
     }
 
     protected virtual void BindSaveProperties()
@@ -90,7 +102,10 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
     {
         var modules = newSettings;
         if (!modules || !modules!.IsPushNotificationsModuleAdded()) return;
-        if (modules.pushNotifications!.enablePelvo.value)
-            Container.BindInterfacesAndSelfTo<PelvoPushNotificationSaveData>().AsSingle();
+        if (!Container.HasBinding<LocalNotifications>()) Container.Bind<LocalNotifications>().FromInstance(new LocalNotifications());
+        Container.Bind<IPushNotificationsHandler>().To<AndroidNotificationsHandler>().AsSingle();
+        if (!modules.pushNotifications!.enablePelvo.value) return;
+        Container.BindInterfacesAndSelfTo<PelvoPushNotificationSaveData>().AsSingle();
+        Container.BindInterfacesAndSelfTo<PelvoPushNotificationScheduler>().AsSingle().NonLazy();
     }
 }

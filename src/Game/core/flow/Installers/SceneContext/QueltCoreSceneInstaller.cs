@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Injection;
 using QueltCore.Game.Controllers;
+using QueltCore.Game.Controllers.AppMetrics.Playtime;
 using QueltCore.Game.Factories;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Misc.Refs;
@@ -53,6 +54,7 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         Container.BindDefault<InitializeInOrderController>();
         Container.BindExecutionOrder<InitializeInOrderController>(InitializeInOrderExecutionOrder);
         Container.BindDefault<CanvasesRef>().FromComponentInHierarchy(true);
+        Container.BindDefault<ScenePlaytimeController>();
         BindTapCatcher();
         BindUIWindows();
         var modules = newSettings;
@@ -63,6 +65,9 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         BindBunchPopUpsMoveAnimation();
         if (modules && modules!.IsUserSettingsModuleAdded() && AnyUserSetting(modules.userSettings!))
             Container.BindDefault<UserSettingsController>();
+        var old = settings;
+        if (old && old!.internetConnectionCheck.enable.value && old.internetConnectionCheck.blockGameWhenNoConnection.value)
+            Container.BindDefault<NoInternetDialogController>();
     }
 
     /// <summary>The pop-ups controller and its three layers; only the controller sees the layers.</summary>

@@ -9,7 +9,7 @@ public class PushNotificationsGCSModule : GameCoreSettingsModule
     public BoolPlatformDecoupledConfig enablePelvo = new(false);
 
     /// <summary>The push-notification data config of the scheduled notification.</summary>
-    public DataConfig? pelvoModel;
+    public PushNotificationDataConfig? pelvoModel;
 
     public override string label => "PushNotifications";
 

@@ -1,7 +1,7 @@
-namespace Engine.Tests.Services;
+namespace TestSupport;
 
 /// <summary>A wall clock that moves only when told to, in UTC.</summary>
-internal sealed class ManualClock(DateTimeOffset start) : TimeProvider
+public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 {
     public DateTimeOffset UtcNow { get; set; } = start;
 

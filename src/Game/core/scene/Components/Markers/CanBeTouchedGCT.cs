@@ -1,0 +1,6 @@
+using Engine.Core;
+
+namespace QueltCore.Game.Components;
+
+/// <summary>Marks an object the player may touch.</summary>
+public class CanBeTouchedGCT : Behaviour;
