@@ -1,3 +1,5 @@
+using QueltCore.Game.Components.GameCurrencies;
+using QueltCore.Game.Components.GameCurrencies._3DViews;
 using QueltCore.Game.Levels;
 using QueltCore.Game.States;
 using QueltCore.Game.Views.UI.Windows;
@@ -63,6 +65,7 @@ public static class QCSgnl
         public sealed class NoEnoughHard : ASignal;
         public sealed class NoEnoughXp : ASignal;
         public sealed class NoEnoughTickets : ASignal;
+        public sealed class Pick : ASignal<GameCurrency3DView, GameCurrencyConsumer>;
     }
 
     public static class ReviveSignals

@@ -1,0 +1,16 @@
+using Engine.Injection;
+using QueltCore.Game.Misc;
+using QueltCore.Game.Settings;
+
+namespace QueltCore.Game.Models.GameCurrencies;
+
+/// <summary>The player's Hard currency, set up from the <c>hardCurrency</c> settings module when made (none: plain, starting at 0).</summary>
+public class PlayerHardCurrencyCollectModel : HardCurrencyCollectModel
+{
+    public PlayerHardCurrencyCollectModel([Inject(Optional = true)] IGameCurrencyCollectedDomainProvider? collectedDomainProvider = null)
+    {
+        this.collectedDomainProvider = collectedDomainProvider;
+        var s = GameCoreNewSettings.def;
+        SetupFrom(s && s!.IsHardCurrencyModuleAdded() ? s.hardCurrency : null, QCStr.HardCurrencyAmount, QCStr.HardCurrencyCollectedAmount);
+    }
+}
