@@ -1,0 +1,153 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Rendering;
+using Engine.UI;
+using QueltCore.Game.Controllers;
+using QueltCore.Game.Misc;
+using QueltCore.Game.Models.GameCurrencies;
+using QueltCore.Game.Presenters.Currencies;
+using QueltCore.Game.Settings;
+using QueltCore.Game.Settings.Modules;
+using QueltCore.Game.Views.UI.Containers;
+using QueltCore.Game.Views.UI.Controls.Currencies.Displays;
+using QueltCore.Game.Views.UI.PopUps;
+using QueltCore.Game.Views.UI.PopUps.GameCurrency;
+using QueltCore.Game.Views.UI.PopUps.GameCurrency.FlyAnimations;
+using QueltSDK.QueltCore.Plugins.Tools.QueltTools.LittleHelpers;
+using QueltSignals;
+using TestSupport;
+using static QueltCore.Game.Settings.Modules.PopUpsGCSModule;
+
+namespace Game.Tests.Currencies;
+
+/// <summary>
+/// A headless scene for currencies: a temporary data folder, the currency modules in the settings asset (taken out
+/// again on dispose), an overlay canvas with the three pop-up layers, a pop-ups controller whose catalogue holds the
+/// flying icons, the not-enough pop-up and a donate button, and a container that injects with all of it.
+/// The "Default" fly animation leaves icon i at i × 0.1 s, so arrivals are known to the frame.
+/// </summary>
+internal sealed class CurrencyWorld : IDisposable
+{
+    public const float Dt = 0.01f;
+
+    public readonly TempDataFolder Folder;
+    public readonly HeadlessHost Host;
+    public readonly SignalHub Hub = new("Scene");
+    public readonly DiContainer Container = new();
+    public readonly Canvas Canvas;
+    public readonly Camera Camera;
+    public readonly PopUpsController PopUps;
+    public readonly DefaultGameCurrencyPopUpFlyAnimation Fly = new() { _id = QCStr.Default, applyIndexInsteadOfRandom = true };
+    public readonly RecordingAnalytics Analytics = new();
+
+    private readonly bool _ownsFolder;
+
+    /// <param name="folder">A folder shared with a later world (a second run); the caller disposes it.</param>
+    public CurrencyWorld(TempDataFolder? folder = null)
+    {
+        _ownsFolder = folder is null;
+        Folder = folder ?? new TempDataFolder();
+        Host = new HeadlessHost(540, 960);
+        Log.Collector.Clear();
+        if (!Resources.Exists(Settings<GameCoreNewSettings>.resourcePath))
+            Resources.Register(Settings<GameCoreNewSettings>.resourcePath, () => new GameCoreNewSettings());
+        var s = GameCoreNewSettings.def!;
+        s._softCurrency = new SoftCurrencyGCSModule { currencyName = "Coins" };
+        s._energyCurrency = new EnergyCurrencyGCSModule { currencyName = "Energy" };
+        s._ticketCurrency = new TicketCurrencyGCSModule { currencyName = "Ticket" };
+        s._commonGameCurrency = new CommonGameCurrencyGCSModule { flyAnimations = [Fly] };
+        Camera = new GameObject("Cam").AddComponent<Camera>();
+        Canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        Canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        Container.BindInstance(Hub);
+        Container.BindInstance(Container);
+        Container.BindInstance(Layer<PopUpContainerUnderMenu>());
+        Container.BindInstance(Layer<PopUpContainerOverMenu>());
+        Container.BindInstance(Layer<PopUpContainerOverWindow>());
+        Container.Bind<IGameResourceAnalytics>().FromInstance(Analytics);
+        Container.Bind<IDesignAnalytics>().FromInstance(Analytics);
+        PopUps = Container.Instantiate<PopUpsController>();
+        PopUps._source =
+        [
+            Entry(Template<SoftCurrencyFlyingPopUpView>()),
+            Entry(Template<EnergyCurrencyFlyingPopUpView>()),
+            Entry(Template<NotEnoughCurrencyPopUpView>()),
+            Entry(Template<GameCurrencyDonateButtonPopUpView>()),
+        ];
+        PopUps.Construct();
+        Container.BindInstance(PopUps);
+    }
+
+    public SoftCurrencyGCSModule Soft => GameCoreNewSettings.def!._softCurrency!;
+
+    public EnergyCurrencyGCSModule Energy => GameCoreNewSettings.def!._energyCurrency!;
+
+    private T Layer<T>() where T : PopUpContainer
+    {
+        var go = new GameObject(typeof(T).Name, Canvas.Transform);
+        go.AddComponent<RectTransform>();
+        return go.AddComponent<T>();
+    }
+
+    public static GameObject Template<T>() where T : PopUpView
+    {
+        var t = GameObject.CreateTemplate(typeof(T).Name, true);
+        t.AddComponent<RectTransform>();
+        t.AddComponent<T>();
+        return t;
+    }
+
+    private static PopUpData Entry(GameObject prefab) => new() { prefab = prefab };
+
+    /// <summary>Binds the soft model and presenter as the scene installer does and returns them.</summary>
+    public (PlayerSoftCurrencyCollectModel model, SoftCurrencyPresenter presenter) BindSoft()
+    {
+        Container.BindInterfacesAndSelfTo<PlayerSoftCurrencyCollectModel>().AsSingle();
+        Container.BindInterfacesAndSelfTo<SoftCurrencyPresenter>().AsSingle();
+        return (Container.Resolve<PlayerSoftCurrencyCollectModel>(), Container.Resolve<SoftCurrencyPresenter>());
+    }
+
+    /// <summary>A display of kind <typeparamref name="T"/> on the canvas, with a visual panel and a cooldown pulse, injected.</summary>
+    public T Display<T>(GameCurrencyDisplayType type = GameCurrencyDisplayType.Earned, Vector3? iconPosition = null) where T : GameCurrencyDisplay
+    {
+        var go = new GameObject(typeof(T).Name, Canvas.Transform);
+        go.SetActive(false);
+        go.AddComponent<RectTransform>();
+        go.AddComponent<CooldownPulseAnimation>();
+        var display = go.AddComponent<T>();
+        display._type = type;
+        var panel = new GameObject("Visual", go.Transform).AddComponent<CurrencyVisualPanel>();
+        panel._icon = new GameObject("Icon", panel.Transform).AddComponent<Image>();
+        panel._icon.Transform.Position = iconPosition ?? new Vector3(400f, 900f, 0f);
+        panel._txtAmount = new GameObject("Amount", panel.Transform).AddComponent<Text>();
+        go.SetActive(true);
+        Container.InjectGameObject(go);
+        return display;
+    }
+
+    public static string Text(GameCurrencyDisplay display) => display.visual!.txtAmount!.Value;
+
+    /// <summary>Steps <paramref name="seconds"/> of game time in frames of <see cref="Dt"/>.</summary>
+    public void Advance(float seconds) => Host.Step((int)MathF.Round(seconds / Dt), Dt);
+
+    public string[] Errors() => Log.Collector.GetEntries().Where(e => e.Type == LogType.Error).Select(e => e.Message).ToArray();
+
+    public void Dispose()
+    {
+        var s = GameCoreNewSettings.def;
+        if (s)
+        {
+            s!._softCurrency = null;
+            s._energyCurrency = null;
+            s._ticketCurrency = null;
+            s._commonGameCurrency = null;
+        }
+        Host.Dispose();
+        if (_ownsFolder) Folder.Dispose();
+        else TempDataFolder.Restart();
+    }
+}
