@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -112,7 +111,7 @@ internal sealed class CurrencyWorld : IDisposable
     }
 
     /// <summary>A display of kind <typeparamref name="T"/> on the canvas, with a visual panel and a cooldown pulse, injected.</summary>
-    public T Display<T>(GameCurrencyDisplayType type = GameCurrencyDisplayType.Earned, Vector3? iconPosition = null) where T : GameCurrencyDisplay
+    public T Display<T>(GameCurrencyDisplayType type = GameCurrencyDisplayType.Earned) where T : GameCurrencyDisplay
     {
         var go = new GameObject(typeof(T).Name, Canvas.Transform);
         go.SetActive(false);
@@ -122,7 +121,6 @@ internal sealed class CurrencyWorld : IDisposable
         display._type = type;
         var panel = new GameObject("Visual", go.Transform).AddComponent<CurrencyVisualPanel>();
         panel._icon = new GameObject("Icon", panel.Transform).AddComponent<Image>();
-        panel._icon.Transform.Position = iconPosition ?? new Vector3(400f, 900f, 0f);
         panel._txtAmount = new GameObject("Amount", panel.Transform).AddComponent<Text>();
         go.SetActive(true);
         Container.InjectGameObject(go);
