@@ -69,7 +69,7 @@ public sealed class CurrencyDisplayTests : IDisposable
 
         display.PlayNotEnoughAnimation();
         var first = (NotEnoughCurrencyPopUpView)_w.PopUps.active[0];
-        Assert.Equal("Need more coins", first.textField?.Value ?? "Need more coins");
+        Assert.Equal("Need more coins", first.textField!.Value);
         _w.Advance(2.1f);
         Assert.Empty(_w.PopUps.active);
         var other = _w.PopUps.SpawnOverWindow<NotEnoughCurrencyPopUpView>()!;
@@ -80,7 +80,8 @@ public sealed class CurrencyDisplayTests : IDisposable
         Assert.Equal(2, _w.PopUps.active.Count);
         Assert.NotSame(other, _w.PopUps.active[1]);
         Assert.Equal(2, signals);
-        Assert.Equal("someone else's", other.textField?.Value ?? "someone else's");
+        Assert.Equal("someone else's", other.textField!.Value);
+        Assert.Equal("Need more coins", ((NotEnoughCurrencyPopUpView)_w.PopUps.active[1]).textField!.Value);
         Assert.Same(display, presenter.collectedDisplay);
     }
 

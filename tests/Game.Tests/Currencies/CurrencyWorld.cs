@@ -74,7 +74,7 @@ internal sealed class CurrencyWorld : IDisposable
         [
             Entry(Template<SoftCurrencyFlyingPopUpView>()),
             Entry(Template<EnergyCurrencyFlyingPopUpView>()),
-            Entry(Template<NotEnoughCurrencyPopUpView>()),
+            Entry(TextTemplate()),
             Entry(Template<GameCurrencyDonateButtonPopUpView>()),
         ];
         PopUps.Construct();
@@ -100,6 +100,13 @@ internal sealed class CurrencyWorld : IDisposable
         return t;
     }
 
+    private static GameObject TextTemplate()
+    {
+        var t = Template<NotEnoughCurrencyPopUpView>();
+        t.GetComponent<NotEnoughCurrencyPopUpView>()!._text = new GameObject("Text", t.Transform).AddComponent<Text>();
+        return t;
+    }
+
     private static PopUpData Entry(GameObject prefab) => new() { prefab = prefab };
 
     /// <summary>Binds the soft model and presenter as the scene installer does and returns them.</summary>
@@ -111,7 +118,7 @@ internal sealed class CurrencyWorld : IDisposable
     }
 
     /// <summary>A display of kind <typeparamref name="T"/> on the canvas, with a visual panel and a cooldown pulse, injected.</summary>
-    public T Display<T>(GameCurrencyDisplayType type = GameCurrencyDisplayType.Earned) where T : GameCurrencyDisplay
+    public T Display<T>(GameCurrencyDisplayType type = GameCurrencyDisplayType.Earned, Action<T>? configure = null) where T : GameCurrencyDisplay
     {
         var go = new GameObject(typeof(T).Name, Canvas.Transform);
         go.SetActive(false);
@@ -122,6 +129,7 @@ internal sealed class CurrencyWorld : IDisposable
         var panel = new GameObject("Visual", go.Transform).AddComponent<CurrencyVisualPanel>();
         panel._icon = new GameObject("Icon", panel.Transform).AddComponent<Image>();
         panel._txtAmount = new GameObject("Amount", panel.Transform).AddComponent<Text>();
+        configure?.Invoke(display);
         go.SetActive(true);
         Container.InjectGameObject(go);
         return display;
