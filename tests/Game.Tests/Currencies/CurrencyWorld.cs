@@ -3,9 +3,16 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using QueltCore.Game.Components.GameCurrencies;
+using QueltCore.Game.Components.GameCurrencies._3DViews;
+using QueltCore.Game.Components.GameCurrencies.CarrierContainers;
 using QueltCore.Game.Controllers;
+using QueltCore.Game.Controllers.Currencies;
+using QueltCore.Game.Factories;
+using QueltCore.Game.Installers.SceneContext;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltCore.Game.Presenters.Currencies;
@@ -115,6 +122,43 @@ internal sealed class CurrencyWorld : IDisposable
         Container.BindInterfacesAndSelfTo<PlayerSoftCurrencyCollectModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<SoftCurrencyPresenter>().AsSingle();
         return (Container.Resolve<PlayerSoftCurrencyCollectModel>(), Container.Resolve<SoftCurrencyPresenter>());
+    }
+
+    /// <summary>A bill template: a box trigger on a kinematic body, worth 1.</summary>
+    public static GameObject BillTemplate()
+    {
+        var t = GameObject.CreateTemplate("Bill", true);
+        var body = t.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var box = t.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        t.AddComponent<BillGameCurrency3DView>().capacity = 1;
+        return t;
+    }
+
+    /// <summary>The soft 3D pool as the scene installer binds it, and the consumers controller.</summary>
+    public GameCurrency3DPool.Soft BindSoftPool()
+    {
+        Container.BindMemoryPool<GameCurrency3DView, GameCurrency3DPool.Soft>().FromComponentInNewPrefab(BillTemplate())
+            .UnderTransformGroup(QueltCoreSceneInstaller.GameCurrencyPool);
+        Container.BindInterfacesAndSelfTo<GameCurrencyConsumersController>().AsSingle();
+        Container.Resolve<GameCurrencyConsumersController>();
+        return Container.Resolve<GameCurrency3DPool.Soft>();
+    }
+
+    /// <summary>The player's soft consumer of <paramref name="type"/>; a carrier gets a stacking container.</summary>
+    public PlayerSoftCurrencyConsumer Consumer(PickUpType type, string name = "Player")
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        var consumer = go.AddComponent<PlayerSoftCurrencyConsumer>();
+        consumer._pickUpType = type;
+        if (type == PickUpType.Carrier)
+            consumer._carrierContainer = new GameObject("Stack", go.Transform).AddComponent<StackingGameCurrencyCarrierContainer>();
+        go.SetActive(true);
+        Container.InjectGameObject(go);
+        return consumer;
     }
 
     /// <summary>A display of kind <typeparamref name="T"/> on the canvas, with a visual panel and a cooldown pulse, injected.</summary>

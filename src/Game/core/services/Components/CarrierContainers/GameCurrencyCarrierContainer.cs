@@ -26,15 +26,10 @@ public class GameCurrencyCarrierContainer : LevelItem
     [Inject(Optional = true)] public PlayerSoftCurrencyCollectModel? playerSoftCurrencyCollectModel { get; set; }
     [Inject(Optional = true)] public IHapticService? hapticService { get; set; }
 
-    public List<GameCurrency3DView> items { get; private set; } = new();
+    // Made with the component, not at injection: a consumer injected before its container may stack pieces first.
+    public List<GameCurrency3DView> items { get; } = new();
 
     public int count => items.Count;
-
-    public override void Construct()
-    {
-        base.Construct();
-        items = new List<GameCurrency3DView>();
-    }
 
     public bool HasSpace() => _maxAmount == -1 || items.Count < _maxAmount;
 
