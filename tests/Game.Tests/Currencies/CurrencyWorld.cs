@@ -31,8 +31,8 @@ using static QueltCore.Game.Settings.Modules.PopUpsGCSModule;
 namespace Game.Tests.Currencies;
 
 /// <summary>
-/// A headless scene for currencies: a temporary data folder, the currency modules in the settings asset (taken out
-/// again on dispose), an overlay canvas with the three pop-up layers, a pop-ups controller whose catalogue holds the
+/// A headless scene for currencies: a temporary data folder, test currency modules in the settings asset (the
+/// shipped ones put back on dispose), an overlay canvas with the three pop-up layers, a pop-ups controller whose catalogue holds the
 /// flying icons, the not-enough pop-up and a donate button, and a container that injects with all of it.
 /// The "Default" fly animation leaves icon i at i × 0.1 s, so arrivals are known to the frame.
 /// </summary>
@@ -51,6 +51,7 @@ internal sealed class CurrencyWorld : IDisposable
     public readonly RecordingAnalytics Analytics = new();
 
     private readonly bool _ownsFolder;
+    private readonly (SoftCurrencyGCSModule?, EnergyCurrencyGCSModule?, TicketCurrencyGCSModule?, CommonGameCurrencyGCSModule?) _shipped;
 
     /// <param name="folder">A folder shared with a later world (a second run); the caller disposes it.</param>
     public CurrencyWorld(TempDataFolder? folder = null)
@@ -62,6 +63,7 @@ internal sealed class CurrencyWorld : IDisposable
         if (!Resources.Exists(Settings<GameCoreNewSettings>.resourcePath))
             Resources.Register(Settings<GameCoreNewSettings>.resourcePath, () => new GameCoreNewSettings());
         var s = GameCoreNewSettings.def!;
+        _shipped = (s._softCurrency, s._energyCurrency, s._ticketCurrency, s._commonGameCurrency);
         s._softCurrency = new SoftCurrencyGCSModule { currencyName = "Coins" };
         s._energyCurrency = new EnergyCurrencyGCSModule { currencyName = "Energy" };
         s._ticketCurrency = new TicketCurrencyGCSModule { currencyName = "Ticket" };
@@ -189,13 +191,7 @@ internal sealed class CurrencyWorld : IDisposable
     public void Dispose()
     {
         var s = GameCoreNewSettings.def;
-        if (s)
-        {
-            s!._softCurrency = null;
-            s._energyCurrency = null;
-            s._ticketCurrency = null;
-            s._commonGameCurrency = null;
-        }
+        if (s) (s!._softCurrency, s._energyCurrency, s._ticketCurrency, s._commonGameCurrency) = _shipped;
         Host.Dispose();
         if (_ownsFolder) Folder.Dispose();
         else TempDataFolder.Restart();
