@@ -7,8 +7,6 @@ using QueltCore.Game.Misc;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltCore.Game.Presenters.Currencies;
 using QueltCore.Game.SaveProperties.Api;
-using QueltCore.Game.Settings;
-using QueltCore.Game.Settings.Modules;
 using QueltCore.Game.Views.UI.Controls.Currencies.Displays;
 using QueltCore.Tools.Extensions;
 
@@ -40,7 +38,7 @@ public class EnergyCurrencyRefillByTimeController : ControllerInternal
     private bool _timerPanelShowed = true;
 
     public double timeToRefillInSeconds => _refillStartTimeSaveProperty is { } p && p.value != DateTime.MinValue
-        ? EnergyRefillRule.LeftSeconds(p.value, Time.Now, Module()?.freeRefillInSeconds ?? 0)
+        ? EnergyRefillRule.LeftSeconds(p.value, Time.Now, GameCurrencyModules.energy?.freeRefillInSeconds ?? 0)
         : 0d;
 
     public DateTime refillStartTime => _refillStartTimeSaveProperty?.value ?? DateTime.MinValue;
@@ -69,17 +67,11 @@ public class EnergyCurrencyRefillByTimeController : ControllerInternal
         Tween.Timer(TickInterval, Validate, -1, true).SetLink(display.GameObject);
     }
 
-    private static EnergyCurrencyGCSModule? Module()
-    {
-        var s = GameCoreNewSettings.def;
-        return s && s!.IsEnergyCurrencyModuleAdded() ? s.energyCurrency : null;
-    }
-
     private void ValidateSaveProperty()
     {
         var property = _refillStartTimeSaveProperty;
         if (property is null) return;
-        if (collectModel.total >= (Module()?.freeRefillCap ?? 0)) property.value = DateTime.MinValue;
+        if (collectModel.total >= (GameCurrencyModules.energy?.freeRefillCap ?? 0)) property.value = DateTime.MinValue;
         else if (property.value == DateTime.MinValue) property.value = Time.Now;
     }
 
@@ -89,7 +81,7 @@ public class EnergyCurrencyRefillByTimeController : ControllerInternal
     public void Validate(bool animate)
     {
         var property = _refillStartTimeSaveProperty;
-        var module = Module();
+        var module = GameCurrencyModules.energy;
         if (property is null || module is null) return;
         var cap = module.freeRefillCap;
         if (collectModel.total >= cap)

@@ -1,6 +1,5 @@
 using Engine.Injection;
 using QueltCore.Game.Misc;
-using QueltCore.Game.Settings;
 
 namespace QueltCore.Game.Models.GameCurrencies;
 
@@ -10,7 +9,6 @@ public class PlayerEnergyCurrencyCollectModel : EnergyCurrencyCollectModel
     public PlayerEnergyCurrencyCollectModel([Inject(Optional = true)] IGameCurrencyCollectedDomainProvider? collectedDomainProvider = null)
     {
         this.collectedDomainProvider = collectedDomainProvider;
-        var s = GameCoreNewSettings.def;
-        SetupFrom(s && s!.IsEnergyCurrencyModuleAdded() ? s.energyCurrency : null, QCStr.EnergyCurrencyAmount, QCStr.EnergyCurrencyCollectedAmount);
+        SetupFrom(GameCurrencyModules.energy, QCStr.EnergyCurrencyAmount, QCStr.EnergyCurrencyCollectedAmount);
     }
 }

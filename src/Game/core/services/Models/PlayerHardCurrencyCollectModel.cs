@@ -1,6 +1,5 @@
 using Engine.Injection;
 using QueltCore.Game.Misc;
-using QueltCore.Game.Settings;
 
 namespace QueltCore.Game.Models.GameCurrencies;
 
@@ -10,7 +9,6 @@ public class PlayerHardCurrencyCollectModel : HardCurrencyCollectModel
     public PlayerHardCurrencyCollectModel([Inject(Optional = true)] IGameCurrencyCollectedDomainProvider? collectedDomainProvider = null)
     {
         this.collectedDomainProvider = collectedDomainProvider;
-        var s = GameCoreNewSettings.def;
-        SetupFrom(s && s!.IsHardCurrencyModuleAdded() ? s.hardCurrency : null, QCStr.HardCurrencyAmount, QCStr.HardCurrencyCollectedAmount);
+        SetupFrom(GameCurrencyModules.hard, QCStr.HardCurrencyAmount, QCStr.HardCurrencyCollectedAmount);
     }
 }

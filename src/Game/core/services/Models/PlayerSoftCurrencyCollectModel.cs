@@ -1,6 +1,5 @@
 using Engine.Injection;
 using QueltCore.Game.Misc;
-using QueltCore.Game.Settings;
 
 namespace QueltCore.Game.Models.GameCurrencies;
 
@@ -10,7 +9,6 @@ public class PlayerSoftCurrencyCollectModel : SoftCurrencyCollectModel
     public PlayerSoftCurrencyCollectModel([Inject(Optional = true)] IGameCurrencyCollectedDomainProvider? collectedDomainProvider = null)
     {
         this.collectedDomainProvider = collectedDomainProvider;
-        var s = GameCoreNewSettings.def;
-        SetupFrom(s && s!.IsSoftCurrencyModuleAdded() ? s.softCurrency : null, QCStr.SoftCurrencyAmount, QCStr.SoftCurrencyCollectedAmount);
+        SetupFrom(GameCurrencyModules.soft, QCStr.SoftCurrencyAmount, QCStr.SoftCurrencyCollectedAmount);
     }
 }

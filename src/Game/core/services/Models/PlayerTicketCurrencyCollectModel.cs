@@ -1,6 +1,5 @@
 using Engine.Injection;
 using QueltCore.Game.Misc;
-using QueltCore.Game.Settings;
 
 namespace QueltCore.Game.Models.GameCurrencies;
 
@@ -10,7 +9,6 @@ public class PlayerTicketCurrencyCollectModel : TicketCurrencyCollectModel
     public PlayerTicketCurrencyCollectModel([Inject(Optional = true)] IGameCurrencyCollectedDomainProvider? collectedDomainProvider = null)
     {
         this.collectedDomainProvider = collectedDomainProvider;
-        var s = GameCoreNewSettings.def;
-        SetupFrom(s && s!.IsTicketCurrencyModuleAdded() ? s.ticketCurrency : null, QCStr.TicketCurrencyAmount, QCStr.TicketCurrencyCollectedAmount);
+        SetupFrom(GameCurrencyModules.ticket, QCStr.TicketCurrencyAmount, QCStr.TicketCurrencyCollectedAmount);
     }
 }

@@ -1,6 +1,5 @@
 using Engine.Injection;
 using QueltCore.Game.Misc;
-using QueltCore.Game.Settings;
 
 namespace QueltCore.Game.Models.GameCurrencies;
 
@@ -10,7 +9,6 @@ public class PlayerXPCurrencyCollectModel : XPCurrencyCollectModel
     public PlayerXPCurrencyCollectModel([Inject(Optional = true)] IGameCurrencyCollectedDomainProvider? collectedDomainProvider = null)
     {
         this.collectedDomainProvider = collectedDomainProvider;
-        var s = GameCoreNewSettings.def;
-        SetupFrom(s && s!.IsXPCurrencyModuleAdded() ? s.xpCurrency : null, QCStr.XPCurrencyAmount, QCStr.XPCurrencyCollectedAmount);
+        SetupFrom(GameCurrencyModules.xp, QCStr.XPCurrencyAmount, QCStr.XPCurrencyCollectedAmount);
     }
 }

@@ -10,7 +10,6 @@ using QueltCore.Game.Enums;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Misc.Refs;
 using QueltCore.Game.Models.GameCurrencies;
-using QueltCore.Game.Settings;
 using QueltCore.Game.Views.UI.Controls.Currencies.Displays;
 using QueltCore.Game.Views.UI.PopUps.GameCurrency;
 using QueltCore.Game.Views.UI.PopUps.GameCurrency.FlyAnimations;
@@ -68,7 +67,7 @@ public abstract class GameCurrencyPresenter : Presenter
         _onTopCanvasAdded = !canvas;
         if (_onTopCanvasAdded) canvas = go.AddComponent<Canvas>();
         else _onTopCanvasOrigin = (canvas!.OverrideSorting, canvas.SortingOrder, canvas.AdditionalShaderChannels);
-        var module = CommonModule();
+        var module = GameCurrencyModules.common;
         canvas!.OverrideSorting = true;
         canvas.SortingOrder = module?.displayOnTopSortingOrder ?? Canvas.OnTopSortingOrder;
         canvas.AdditionalShaderChannels = module?.displayOnTopShaderChannels ?? default;
@@ -159,14 +158,9 @@ public abstract class GameCurrencyPresenter : Presenter
 
     private static GameCurrencyPopUpFlyAnimation? FindFlyAnimation(string id)
     {
-        var animation = CommonModule()?.GetFlyAnimationBy(id);
+        var animation = GameCurrencyModules.common?.GetFlyAnimationBy(id);
         if (animation is null) Log.Error($"[GameCurrencyPresenter] No fly animation with id \"{id}\".");
         return animation;
     }
 
-    private static Settings.Modules.CommonGameCurrencyGCSModule? CommonModule()
-    {
-        var settings = GameCoreNewSettings.def;
-        return settings && settings!.IsCommonGameCurrencyModuleAdded() ? settings.commonGameCurrency : null;
-    }
 }

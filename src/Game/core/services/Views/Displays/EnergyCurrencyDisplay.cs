@@ -1,6 +1,6 @@
 using QueltCore.Game.Misc;
+using QueltCore.Game.Models.GameCurrencies;
 using QueltCore.Game.Presenters.Currencies;
-using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
 using QueltCore.Game.Views.UI.Controls.DataPanels;
 
@@ -14,7 +14,7 @@ public class EnergyCurrencyDisplay : GameCurrencyDisplay<EnergyCurrencyPresenter
 
     public LabelDataPanel? timerPanel => _timerPanel;
 
-    public override GameCurrencyGCSModule? _settings => GameCoreNewSettings.def is { } s && s.IsEnergyCurrencyModuleAdded() ? s.energyCurrency : null;
+    public override GameCurrencyGCSModule? _settings => GameCurrencyModules.energy;
 
     protected override void DispatchNotEnough() => hub.Get<QCSgnl.GameCurrencySignals.NoEnoughEnergy>().Dispatch();
 }

@@ -1,6 +1,6 @@
 using QueltCore.Game.Misc;
+using QueltCore.Game.Models.GameCurrencies;
 using QueltCore.Game.Presenters.Currencies;
-using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
 
 namespace QueltCore.Game.Views.UI.Controls.Currencies.Displays;
@@ -8,7 +8,7 @@ namespace QueltCore.Game.Views.UI.Controls.Currencies.Displays;
 /// <summary>A display of the Hard currency.</summary>
 public class HardCurrencyDisplay : GameCurrencyDisplay<HardCurrencyPresenter>
 {
-    public override GameCurrencyGCSModule? _settings => GameCoreNewSettings.def is { } s && s.IsHardCurrencyModuleAdded() ? s.hardCurrency : null;
+    public override GameCurrencyGCSModule? _settings => GameCurrencyModules.hard;
 
     protected override void DispatchNotEnough() => hub.Get<QCSgnl.GameCurrencySignals.NoEnoughHard>().Dispatch();
 }
