@@ -13,14 +13,9 @@ namespace QueltCore.Game.Presenters.Currencies;
 /// credited (it subscribes at initialisation, later than the consumers controller): a carrier stacks it when it has
 /// room, a pop-up consumer returns it to the pool (or hides it when it does not go back to one).
 /// </summary>
-public class SoftCurrencyPresenter : GameCurrencyPresenter, IInitializable
+public class SoftCurrencyPresenter : GameCurrencyPresenter<PlayerSoftCurrencyCollectModel, SoftCurrencyFlyingPopUpView>, IInitializable
 {
-    [Inject] public PlayerSoftCurrencyCollectModel playerCollectModel { get; set; } = null!;
     [Inject(Optional = true)] public GameCurrency3DPool.Soft? pool3D { get; set; }
-
-    public override GameCurrencyCollectModel collectModel => playerCollectModel;
-
-    public override (Type type, string? id) GetPopUpData() => (typeof(SoftCurrencyFlyingPopUpView), null);
 
     public void Initialize() => hub.Get<QCSgnl.GameCurrencySignals.Pick>().On(OnPicked);
 
