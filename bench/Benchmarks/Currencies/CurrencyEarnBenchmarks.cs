@@ -15,7 +15,7 @@ using QueltSignals;
 namespace Benchmarks.Currencies;
 
 /// <summary>
-/// One soft-currency earning while an earned display and a total display listen: with the save written to the
+/// One soft-currency earning while <see cref="Displays"/> displays listen (none, or an earned and a total one): with the save written to the
 /// encrypted file, with saving held (the model and display path alone), and held back then released, as a flying
 /// icon's landing does. Each op changes the shown number, so the display re-formats its text every time.
 /// </summary>
@@ -26,6 +26,9 @@ public class CurrencyEarnBenchmarks
     private string _previousFolder = "";
     private HeadlessHost _host = null!;
     private PlayerSoftCurrencyCollectModel _model = null!;
+
+    [Params(0, 2)]
+    public int Displays { get; set; }
 
     [GlobalSetup(Target = nameof(EarnSaved))]
     public void SetupSaved() => Setup(true);
@@ -47,8 +50,8 @@ public class CurrencyEarnBenchmarks
         c.BindInstance(new SignalHub("Scene"));
         c.BindInterfacesAndSelfTo<PlayerSoftCurrencyCollectModel>().AsSingle();
         c.BindInterfacesAndSelfTo<SoftCurrencyPresenter>().AsSingle();
-        Display(c, GameCurrencyDisplayType.Earned);
-        Display(c, GameCurrencyDisplayType.Total);
+        if (Displays > 0) Display(c, GameCurrencyDisplayType.Earned);
+        if (Displays > 1) Display(c, GameCurrencyDisplayType.Total);
         _model = c.Resolve<PlayerSoftCurrencyCollectModel>();
         _model.allowToSave = save;
     }
