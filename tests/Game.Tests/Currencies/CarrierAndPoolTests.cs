@@ -8,6 +8,8 @@ using QueltCore.Game.Components.GameCurrencies.CarrierContainers;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Installers.SceneContext;
 using QueltCore.Game.Tiny.Arrange.Children;
+using QueltCore.Tools.InjectionAddons;
+using Engine.Rendering;
 
 namespace Game.Tests.Currencies;
 
@@ -159,5 +161,33 @@ public sealed class CarrierAndPoolTests : IDisposable
         Assert.Equal(Vector3.Zero, near.Transform.Position);
         Assert.Equal(new Vector3(-1.5f, 0f, 0f), carried.Transform.Position);
         Assert.Equal(new Vector3(19f, 0f, 0f), byDisabled.Transform.Position);
+    }
+
+    [Fact]
+    public void A_gem_plays_its_effect_where_it_is_picked_sized_a_little_above_itself()
+    {
+        _w.BindSoftPool();
+        _w.BindSoft();
+        var effect = GameObject.CreateTemplate("GemVFX", true);
+        effect.AddComponent<ParticleSystem>();
+        effect.AddComponent<ParticleSystemMemoryPoolItem>();
+        _w.Container.BindMemoryPool<ParticleSystemMemoryPoolItem, ParticleSystemMemoryPoolItem.Pool>().FromComponentInNewPrefab(effect).WithArguments("GemVFX");
+        _w.Container.BindInstance(new VfxStack { all = [_w.Container.Resolve<ParticleSystemMemoryPoolItem.Pool>()] });
+        var gemObject = new GameObject("Gem");
+        gemObject.Transform.Position = new Vector3(1f, 2f, 3f);
+        gemObject.Transform.LocalScale = new Vector3(0.5f);
+        var gem = gemObject.AddComponent<GemGameCurrency3DView>();
+        _w.Container.InjectGameObject(gemObject);
+        var consumer = _w.Consumer(PickUpType.None);
+        var picked = 0;
+        _w.Hub.Get<QueltCore.Game.Misc.QCSgnl.GameCurrencySignals.Pick>().On((_, _) => picked++);
+
+        gem.OnTriggerEnter(consumer.GameObject.AddComponent<SphereCollider>());
+
+        Assert.Equal((1, 1), (picked, _w.Container.Resolve<ParticleSystemMemoryPoolItem.Pool>().NumActive));
+        var played = GameObject.FindFirstObjectByType<ParticleSystemMemoryPoolItem>()!;
+        Assert.Equal(new Vector3(1f, 2f, 3f), played.Transform.Position);
+        Assert.Equal(0.6f, played.particleSystem.Main.StartSize.Constant, 4);
+        Assert.Empty(_w.Errors());
     }
 }

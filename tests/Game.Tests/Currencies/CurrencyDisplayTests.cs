@@ -49,13 +49,16 @@ public sealed class CurrencyDisplayTests : IDisposable
         _w.BindSoft();
         var display = _w.Display<SoftCurrencyDisplay>();
         display.Show(true);
-        _w.Advance(0.1f);
+        _w.Advance(0.3f);
         display.Show(true);
+        _w.Advance(0.25f);
+        Assert.Equal(1f, display.canvasGroup.Alpha);
+
         display.Hide(false);
-        display.Hide(false);
-        Assert.False(display.GameObject.ActiveSelf);
-        _w.Advance(0.5f);
-        Assert.False(display.showed);
+        display.Hide(true);
+        Assert.Equal((false, 0f), (display.GameObject.ActiveSelf, display.canvasGroup.Alpha));
+        _w.Advance(0.6f);
+        Assert.Equal(Vector3.Zero, display.Transform.LocalScale);
     }
 
     [Fact]
