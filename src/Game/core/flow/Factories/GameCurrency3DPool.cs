@@ -31,13 +31,18 @@ public static class GameCurrency3DPool
         }
     }
 
+    /// <summary>The energy currency's pieces.</summary>
     public sealed class Energy : Pool;
 
+    /// <summary>The soft currency's pieces.</summary>
     public sealed class Soft : Pool;
 
+    /// <summary>The hard currency's pieces.</summary>
     public sealed class Hard : Pool;
 
+    /// <summary>The XP currency's pieces.</summary>
     public sealed class XP : Pool;
 
+    /// <summary>The ticket currency's pieces.</summary>
     public sealed class Ticket : Pool;
 }
