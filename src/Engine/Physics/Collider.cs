@@ -22,7 +22,8 @@ public abstract class Collider : Behaviour
     private static int s_nextOrder;
     private bool _isTrigger;
 
-    internal readonly int Order = Interlocked.Increment(ref s_nextOrder);
+    // Not copied by the cloner: every copy of a template needs its own order, or queries take the copies for one collider.
+    [NonSerialized] internal readonly int Order = Interlocked.Increment(ref s_nextOrder);
     internal readonly List<RigidBodyShape> Shapes = new(1);
     internal PhysicsWorld? World;
     internal RigidBody? Body;

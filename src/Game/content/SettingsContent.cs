@@ -1,4 +1,5 @@
 using Engine.Assets;
+using QueltCore.Content.Currencies;
 using QueltCore.Content.Levels;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
@@ -18,9 +19,11 @@ public static class SettingsContent
         Add(() => new GameCoreSettings());
         // Module slots stay empty until the content a module needs (window prefabs) ships with it.
         LevelsContent.Register();
-        Add(() => new GameCoreNewSettings
+        Add(() =>
         {
-            _levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() },
+            var settings = new GameCoreNewSettings { _levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() } };
+            CurrencySettingsContent.AddTo(settings);
+            return settings;
         });
         Add(() => new JoystickSettings());
         Add(() => new FeverSettings());

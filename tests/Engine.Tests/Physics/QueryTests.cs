@@ -145,6 +145,23 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void Copies_of_one_template_are_each_found_by_an_overlap()
+    {
+        var template = GameObject.CreateTemplate("Piece", true);
+        template.AddComponent<BoxCollider>();
+        var copies = new List<Collider>();
+        for (int i = 0; i < 3; i++)
+        {
+            var copy = GameObject.Instantiate(template);
+            copy.Transform.Position = new Vector3(i - 1f, 0f, 0f);
+            copies.Add(copy.GetComponent<BoxCollider>()!);
+        }
+        _host.Step(2, 0.02f);
+
+        Assert.Equal(copies, P.OverlapSphere(Vector3.Zero, 2f));
+    }
+
+    [Fact]
     public void Overlaps_test_exact_shapes_masks_and_triggers()
     {
         Box("Cube", Vector3.Zero, Vector3.One);

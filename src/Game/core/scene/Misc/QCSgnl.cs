@@ -1,4 +1,6 @@
 using QueltCore.Game.Components;
+using QueltCore.Game.Components.GameCurrencies;
+using QueltCore.Game.Components.GameCurrencies._3DViews;
 using QueltCore.Game.Levels;
 using QueltCore.Game.States;
 using QueltCore.Game.Views.UI.Windows;
@@ -69,6 +71,7 @@ public static class QCSgnl
         public sealed class NoEnoughHard : ASignal;
         public sealed class NoEnoughXp : ASignal;
         public sealed class NoEnoughTickets : ASignal;
+        public sealed class Pick : ASignal<GameCurrency3DView, GameCurrencyConsumer>;
     }
 
     public static class ReviveSignals

@@ -63,6 +63,7 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         Container.BindInterfacesAndSelfTo<IsTutorialActiveRuntimeProperty>().AsSingle().Lazy();
         if (modules && modules!.IsPopUpsModuleAdded()) BindPopUps();
         BindBunchPopUpsMoveAnimation();
+        BindGameCurrencies();
         if (modules && modules!.IsUserSettingsModuleAdded() && AnyUserSetting(modules.userSettings!))
             Container.BindDefault<UserSettingsController>();
         var old = settings;
@@ -81,6 +82,8 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
 
     private static bool AnyUserSetting(UserSettingsGCSModule m) =>
         m.availableMusic.value || m.availableSounds.value || m.availableHaptic.value || m.availableGameInfo.value;
+
+    protected virtual void BindGameCurrencies() => GameCurrencyBindings.Install(Container, newSettings);
 
     protected virtual void BindBunchPopUpsMoveAnimation() => Container.BindInterfacesAndSelfTo<BunchPopUpsMoveAnimationPresenter>().AsSingle();
 

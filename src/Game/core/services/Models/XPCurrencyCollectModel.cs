@@ -1,0 +1,7 @@
+namespace QueltCore.Game.Models.GameCurrencies;
+
+/// <summary>The xp currency kind.</summary>
+public abstract class XPCurrencyCollectModel : GameCurrencyCollectModel
+{
+    public override string name => settingsName ?? "XP";
+}
