@@ -72,7 +72,7 @@ public static class Program
     }
 
     // Written once the host has shut down, so it follows every quit notification of the run.
-    private static void LogQuit(int frames) => Log.Info($"[App] Quit after {frames} frames.");
+    private static void LogQuit(int frames) => Log.Info($"[App] Quit after {frames} {(frames == 1 ? "frame" : "frames")}.");
 
     private static void StartScenes()
     {
