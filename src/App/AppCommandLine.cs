@@ -21,7 +21,7 @@ public sealed class AppCommandLine
     private readonly Option<int?> _frames = new("--frames")
     {
         HelpName = "N",
-        Description = $"Stop after N frames; 0 runs until the window closes. Default: {AppOptions.DefaultHeadlessFrames} with --headless or --screenshot, else no limit.",
+        Description = $"Stop after N frames; 0 means no limit. Default: {AppOptions.DefaultHeadlessFrames} with --headless or --screenshot, else no limit.",
         CustomParser = ParseFrames,
     };
 
@@ -37,11 +37,15 @@ public sealed class AppCommandLine
         Description = "Save a PNG of the last frame to FILE and exit (needs a window).",
     };
 
+    // A game's arguments are never response files: "@name" is a value like any other, not a file to read.
+    private static readonly ParserConfiguration s_parsing = new() { ResponseFileTokenReplacer = null };
+
     private readonly RootCommand _root;
 
     public AppCommandLine()
     {
         _root = new RootCommand($"{Application.ProductName}, a single-player 3D game.") { _headless, _frames, _dataDir, _screenshot };
+        _root.Directives.Clear(); // "[suggest]" and the like are shell-completion plumbing the App does not offer
         foreach (var option in _root.Options)
             if (option is VersionOption) option.Action = new PrintVersion();
         _dataDir.Validators.Add(result => Check(result, PathCheck.FolderProblem));
@@ -56,8 +60,16 @@ public sealed class AppCommandLine
     /// <summary>The options of a run, or null when the command line was answered or refused; then <paramref name="exitCode"/> says how.</summary>
     public AppOptions? Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
     {
-        var result = _root.Parse(args);
-        if (result.Errors.Count > 0)
+        var result = _root.Parse(args, s_parsing);
+        int refused = 0;
+        // The library drops a leading "[word]" as a directive it doesn't know; to the App it is just an unknown word.
+        foreach (var token in result.Tokens)
+            if (token.Type == TokenType.Directive)
+            {
+                error.WriteLine($"Unrecognized command or argument '{token.Value}'.");
+                refused++;
+            }
+        if (result.Errors.Count + refused > 0)
         {
             foreach (var problem in result.Errors) error.WriteLine(problem.Message);
             exitCode = UsageErrorExitCode;

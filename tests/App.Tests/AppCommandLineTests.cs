@@ -12,6 +12,7 @@ public sealed class AppCommandLineTests
     [InlineData("--screenshot|s.png", false, AppOptions.DefaultScreenshotFrames, "s.png", null)]
     [InlineData("--frames|5|--screenshot|s.png", false, 5, "s.png", null)]
     [InlineData("--headless|--data-dir=saves", true, AppOptions.DefaultHeadlessFrames, null, "saves")]
+    [InlineData("--data-dir|@saves", false, 0, null, "@saves")]
     public void A_command_line_gives_the_run_its_options(string args, bool headless, int frames, string? screenshot, string? dataDir)
     {
         var output = new StringWriter();

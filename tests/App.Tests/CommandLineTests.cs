@@ -21,6 +21,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--version", 0, "1.0.0", "")]
     [InlineData("--bogus", 2, "Unrecognized command or argument '--bogus'.", "")]
     [InlineData("--headless|stray", 2, "Unrecognized command or argument 'stray'.", "")]
+    [InlineData("[stray]|--headless", 2, "Unrecognized command or argument '[stray]'.", "")]
     [InlineData("--headless|--frames|abc", 2, "--frames needs a whole number of frames, 0 or more, not 'abc'.", "")]
     [InlineData("--headless|--frames|-1", 2, "--frames needs a whole number of frames, 0 or more, not '-1'.", "")]
     [InlineData("--headless|--frames|2.5", 2, "--frames needs a whole number of frames, 0 or more, not '2.5'.", "")]
