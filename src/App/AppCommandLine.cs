@@ -21,7 +21,7 @@ public sealed class AppCommandLine
     private readonly Option<int?> _frames = new("--frames")
     {
         HelpName = "N",
-        Description = $"Stop after N frames; 0 means no limit. Default: {AppOptions.DefaultHeadlessFrames} with --headless or --screenshot, else no limit.",
+        Description = $"Stop after N frames; 0 means no limit. Default: {AppOptions.DefaultHeadlessFrames} with --headless, {AppOptions.DefaultScreenshotFrames} with --screenshot, else no limit.",
         CustomParser = ParseFrames,
     };
 
