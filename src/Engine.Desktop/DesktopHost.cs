@@ -26,6 +26,7 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(int width = DefaultWidth, int height = DefaultHeight, string? title = null)
     {
+        DisplayProbe.EnsureWindowCanOpen();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title ?? Application.ProductName);
