@@ -15,6 +15,11 @@ namespace Engine.Physics;
 /// Ignored layer pairs never report. Messages of a step go out in a stable order: enters and stays by pair
 /// (lower collider creation order first), then exits. Messages raised while messages are being delivered (a handler
 /// disabling a collider) are queued and delivered in the same pass.
+/// Sleeping bodies: a solid contact whose bodies are both asleep (or static) keeps its pair and gets a stay every
+/// step, with the contact points and impulse of the last step it was simulated in. Falling asleep is no exit: the
+/// pair ends only when the solver drops the contact. Only the solver's awake contacts are read each step; a sleeping
+/// pair is looked at again only when some bodies woke, and otherwise costs the check whether anyone would hear its
+/// stay, so a handler added while a step's messages are delivered hears sleeping contacts from the next step on.
 /// </summary>
 internal sealed class ContactReporter
 {
@@ -23,15 +28,30 @@ internal sealed class ContactReporter
     private readonly PhysicsWorld _world;
     private readonly Dictionary<ulong, ContactPair> _collisions = new();
     private readonly Dictionary<ulong, ContactPair> _triggers = new();
-    private readonly List<ContactPair> _found = new();
+    // Pairs seen in the last step and in this one; a pair not seen again fell asleep or ended.
+    private List<ContactPair> _seen = new();
+    private List<ContactPair> _seenNow = new();
+    private readonly List<ContactPair> _sleeping = new();
     private readonly List<ContactPair> _ended = new();
     private readonly List<(ContactPair Pair, int Kind)> _queue = new();
     private readonly List<IDynamicTreeProxy> _sink = new(64);
     private readonly Stack<List<Component>> _componentLists = new();
+    private static readonly Comparison<ContactPair> ByKey = static (x, y) =>
+        x.Key != y.Key ? x.Key.CompareTo(y.Key) : x.Trigger.CompareTo(y.Trigger);
+    private static readonly Comparison<(ContactPair Pair, int Kind)> QueuedByKey = static (x, y) => ByKey(x.Pair, y.Pair);
     private int _step;
     private bool _delivering;
+    private bool _recheckSleeping;
+    private bool _handlersChanged;
+    private long _allocatedAtProbe = -1;
+    private readonly List<ContactPair> _audible = new();
 
-    public ContactReporter(PhysicsWorld world) => _world = world;
+    public ContactReporter(PhysicsWorld world)
+    {
+        _world = world;
+        // Bodies that wake may leave their sleeping contacts at once (a teleport): those pairs are checked then.
+        world.Jitter.IslandActivated += _ => _recheckSleeping = true;
+    }
 
     public int ActivePairs => _collisions.Count + _triggers.Count;
 
@@ -39,64 +59,180 @@ internal sealed class ContactReporter
     {
         _collisions.Clear();
         _triggers.Clear();
+        _seen.Clear();
+        _seenNow.Clear();
+        _sleeping.Clear();
+        _audible.Clear();
         _queue.Clear();
     }
 
     public void AfterStep()
     {
         _step++;
-        _found.Clear();
+        _seenNow.Clear();
         GatherCollisions();
         GatherTriggers();
-        _found.Sort(static (x, y) => x.Key.CompareTo(y.Key));
-        foreach (var pair in _found) _queue.Add((pair, pair.EnterDelivered ? Stay : Enter));
-        CollectEnded(_collisions);
-        CollectEnded(_triggers);
-        _found.Clear();
+        foreach (var pair in _seenNow) _queue.Add((pair, pair.EnterDelivered ? Stay : Enter));
+        foreach (var pair in _seen)
+            if (!pair.Dead && pair.SeenStep != _step)
+            {
+                if (!pair.Trigger && StillResting(pair)) Sleep(pair);
+                else _ended.Add(pair);
+            }
+        if (_recheckSleeping) RecheckSleeping();
+        QueueSleepingStays();
+        if (_queue.Count > 1) _queue.Sort(QueuedByKey);
+        QueueExits();
+        (_seen, _seenNow) = (_seenNow, _seen);
         Deliver();
     }
 
-    private void CollectEnded(Dictionary<ulong, ContactPair> pairs)
+    /// <summary>
+    /// Stays of sleeping pairs that someone may hear. Whether anyone may is probed again only when this thread
+    /// allocated since the last probe (a component can only be added by allocating it, and objects are made on the
+    /// engine's thread) or a stay event was subscribed; otherwise the answers of the last probe still hold, so a level
+    /// at rest pays nothing for its sleeping contacts.
+    /// </summary>
+    private void QueueSleepingStays()
     {
-        _ended.Clear();
-        foreach (var pair in pairs.Values)
-            if (pair.SeenStep != _step) _ended.Add(pair);
-        _ended.Sort(static (x, y) => x.Key.CompareTo(y.Key));
-        foreach (var pair in _ended)
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        bool probe = allocated != _allocatedAtProbe || _handlersChanged;
+        _handlersChanged = false;
+        if (probe) _audible.Clear();
+        if (probe)
         {
-            pairs.Remove(pair.Key);
-            pair.Dead = true;
-            _queue.Add((pair, Exit));
+            for (int i = 0; i < _sleeping.Count; i++)
+                if (_sleeping[i].MayHearStay()) _audible.Add(_sleeping[i]);
         }
+        foreach (var pair in _audible)
+            if (!pair.Dead && pair.SleepIndex >= 0) _queue.Add((pair, pair.EnterDelivered ? Stay : Enter));
+        _allocatedAtProbe = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>A stay event was subscribed, or a pair fell asleep: the next step probes sleeping pairs again.</summary>
+    public void HandlersChanged() => _handlersChanged = true;
+
+    private void RecheckSleeping()
+    {
+        _recheckSleeping = false;
+        for (int i = _sleeping.Count - 1; i >= 0; i--)
+        {
+            var pair = _sleeping[i];
+            // Seen pairs woke with their contact and left this list while gathering.
+            if (!StillResting(pair)) { Wake(pair); _ended.Add(pair); }
+        }
+    }
+
+    /// <summary>Ends the collected pairs and queues their exits: solid pairs first, then triggers, each by key.</summary>
+    private void QueueExits()
+    {
+        if (_ended.Count == 0) return;
+        _ended.Sort(ByKey);
+        foreach (var pair in _ended) End(pair);
+        foreach (var pair in _ended) if (!pair.Trigger) _queue.Add((pair, Exit));
+        foreach (var pair in _ended) if (pair.Trigger) _queue.Add((pair, Exit));
         _ended.Clear();
+    }
+
+    /// <summary>A solid pair the solver did not report this step: still touching if both bodies sleep on the contact.</summary>
+    private bool StillResting(ContactPair pair)
+    {
+        var a = pair.A.Body;
+        var b = pair.B.Body;
+        if (a is null || b is null || a.IsActive || b.IsActive) return false;
+        if (pair.Asleep) return true;
+        // It fell asleep in this step: the solver keeps the contacts of sleeping bodies, unless it dropped them first.
+        pair.Asleep = HasContact(pair.A, pair.B);
+        return pair.Asleep;
+    }
+
+    private bool HasContact(Collider x, Collider y)
+    {
+        var world = _world.Jitter;
+        foreach (var sx in x.Shapes)
+        {
+            foreach (var sy in y.Shapes)
+            {
+                ulong i = sx.ShapeId, j = sy.ShapeId;
+                if (!world.GetArbiter(Math.Min(i, j), Math.Max(i, j), out var arbiter)) continue;
+                if ((arbiter.Handle.Data.UsageMask & 0xFu) != 0) return true;
+            }
+        }
+        return false;
+    }
+
+    private void Sleep(ContactPair pair)
+    {
+        if (pair.SleepIndex >= 0) return;
+        pair.WatchHandlers();
+        _handlersChanged = true;
+        pair.SleepIndex = _sleeping.Count;
+        _sleeping.Add(pair);
+    }
+
+    private void Wake(ContactPair pair)
+    {
+        int i = pair.SleepIndex;
+        if (i < 0) return;
+        pair.SleepIndex = -1;
+        pair.Asleep = false;
+        int last = _sleeping.Count - 1;
+        if (i != last) { _sleeping[i] = _sleeping[last]; _sleeping[i].SleepIndex = i; }
+        _sleeping.RemoveAt(last);
+    }
+
+    private void End(ContactPair pair)
+    {
+        if (pair.Dead) return;
+        Wake(pair);
+        (pair.Trigger ? _triggers : _collisions).Remove(pair.Key);
+        pair.Dead = true;
+        pair.A.PairCount--;
+        pair.B.PairCount--;
     }
 
     /// <summary>A collider left the world: its pairs end now (with exits unless its scene is unloading).</summary>
     public void ColliderRemoved(Collider c, bool silently)
     {
-        EndPairsOf(c, _collisions, silently);
-        EndPairsOf(c, _triggers, silently);
-        if (!silently) Deliver();
+        if (c.PairCount == 0) return;
+        int from = _ended.Count;
+        CollectPairsOf(c, _collisions);
+        CollectPairsOf(c, _triggers);
+        if (silently)
+        {
+            for (int i = from; i < _ended.Count; i++) End(_ended[i]);
+            _ended.RemoveRange(from, _ended.Count - from);
+            return;
+        }
+        QueueExits();
+        Deliver();
     }
 
-    private void EndPairsOf(Collider c, Dictionary<ulong, ContactPair> pairs, bool silently)
+    private void CollectPairsOf(Collider c, Dictionary<ulong, ContactPair> pairs)
     {
-        _ended.Clear();
         foreach (var pair in pairs.Values)
             if (ReferenceEquals(pair.A, c) || ReferenceEquals(pair.B, c)) _ended.Add(pair);
-        _ended.Sort(static (x, y) => x.Key.CompareTo(y.Key));
-        foreach (var pair in _ended)
-        {
-            pairs.Remove(pair.Key);
-            pair.Dead = true;
-            if (!silently) _queue.Add((pair, Exit));
-        }
-        _ended.Clear();
+    }
+
+    /// <summary>A collider's shapes were remade: its sleeping contacts are checked again at the next step.</summary>
+    public void ShapesChanged(Collider c)
+    {
+        if (c.PairCount == 0) return;
+        foreach (var pair in _sleeping)
+            if (ReferenceEquals(pair.A, c) || ReferenceEquals(pair.B, c))
+            {
+                // Its body may have changed too, and with it the object whose handlers hear the pair.
+                pair.Asleep = false;
+                pair.WatchHandlers();
+                _recheckSleeping = true;
+                _handlersChanged = true;
+            }
     }
 
     private void GatherCollisions()
     {
-        var contacts = _world.Jitter.RawData.Contacts;
+        // Only awake contacts change; sleeping ones are carried by their pairs.
+        var contacts = _world.Jitter.RawData.ActiveContacts;
         for (int i = 0; i < contacts.Length; i++)
         {
             ref var cd = ref contacts[i];
@@ -111,17 +247,30 @@ internal sealed class ContactReporter
             {
                 var (a, b) = c1.Order < c2.Order ? (c1, c2) : (c2, c1);
                 pair = new ContactPair(a, b, false, key) { ForA = new Collision(a, b), ForB = new Collision(b, a) };
-                _collisions[key] = pair;
+                Begin(pair, _collisions);
             }
             if (pair.SeenStep != _step)
             {
-                pair.SeenStep = _step;
+                Seen(pair);
                 Reset(pair.ForA!);
                 Reset(pair.ForB!);
-                _found.Add(pair);
             }
             AddContacts(pair, ref cd, c1, c2);
         }
+    }
+
+    private void Begin(ContactPair pair, Dictionary<ulong, ContactPair> pairs)
+    {
+        pairs[pair.Key] = pair;
+        pair.A.PairCount++;
+        pair.B.PairCount++;
+    }
+
+    private void Seen(ContactPair pair)
+    {
+        pair.SeenStep = _step;
+        Wake(pair);
+        _seenNow.Add(pair);
     }
 
     private static void Reset(Collision c)
@@ -169,12 +318,12 @@ internal sealed class ContactReporter
 
     private void GatherTriggers()
     {
-        var colliders = _world.Colliders;
+        var triggers = _world.Triggers;
         var tree = _world.Jitter.DynamicTree;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < triggers.Count; i++)
         {
-            var t = colliders[i];
-            if (!t.IsTrigger || t.Shapes.Count == 0) continue;
+            var t = triggers[i];
+            if (t.Shapes.Count == 0) continue;
             var box = t.Shapes[0].WorldBoundingBox;
             for (int s = 1; s < t.Shapes.Count; s++) box = JBoundingBox.CreateMerged(box, t.Shapes[s].WorldBoundingBox);
             _sink.Clear();
@@ -196,10 +345,9 @@ internal sealed class ContactReporter
                 {
                     var (a, b) = t.Order < other.Order ? (t, other) : (other, t);
                     known = new ContactPair(a, b, true, key);
-                    _triggers[key] = known;
+                    Begin(known, _triggers);
                 }
-                known.SeenStep = _step;
-                _found.Add(known);
+                Seen(known);
             }
         }
         _sink.Clear();

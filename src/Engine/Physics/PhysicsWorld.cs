@@ -22,6 +22,11 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly Dictionary<ulong, Collider> _byShape = new();
     private readonly List<RigidBodyShape> _shapeScratch = new();
     private readonly List<Collider> _colliderScratch = new();
+    private readonly List<Collider> _rebuildScratch = new();
+    private readonly TransformWatch<Rigidbody> _bodyWatch = new(static rb => ref rb.WatchSlot);
+    // Colliders whose transform can move without their body's: static ones and those on a body's child objects.
+    private readonly TransformWatch<Collider> _colliderWatch = new(static c => ref c.WatchSlot);
+    private readonly List<Collider> _triggers = new();
     private IDisposable? _hook;
     private int _syncedFrame = -1;
     private int _syncedStep = -1;
@@ -31,6 +36,7 @@ public sealed class PhysicsWorld : IEngineSystem
         Jitter = new World();
         Jitter.NarrowPhaseFilter = new ContactFilter(this, Jitter.NarrowPhaseFilter);
         Contacts = new ContactReporter(this);
+        Motion = new BodyMotion(this);
         Queries = new PhysicsQueries(this);
         Gravity = new Vector3(0f, -9.81f, 0f);
     }
@@ -42,11 +48,16 @@ public sealed class PhysicsWorld : IEngineSystem
 
     internal ContactReporter Contacts { get; }
 
+    internal BodyMotion Motion { get; }
+
     internal PhysicsQueries Queries { get; }
 
     internal LayerCollisionMatrix Matrix { get; } = new();
 
     internal IReadOnlyList<Collider> Colliders => _colliders;
+
+    /// <summary>The colliders in the world that are triggers.</summary>
+    internal IReadOnlyList<Collider> Triggers => _triggers;
 
     /// <summary>Number of steps run so far.</summary>
     public int StepCount { get; private set; }
@@ -72,11 +83,15 @@ public sealed class PhysicsWorld : IEngineSystem
         _hook?.Dispose();
         _hook = null;
         Contacts.Clear();
+        Motion.Clear();
         foreach (var c in _colliders) ResetCollider(c);
-        foreach (var b in _bodies) { b.Release(); b.World = null; b.WorldIndex = -1; }
+        foreach (var b in _bodies) { b.Release(); b.World = null; b.WorldIndex = -1; b.WatchSlot = -1; }
         _colliders.Clear();
         _bodies.Clear();
         _byShape.Clear();
+        _bodyWatch.Clear();
+        _colliderWatch.Clear();
+        _triggers.Clear();
         Jitter.Dispose();
     }
 
@@ -92,9 +107,9 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (!(dt > 0f)) return;
         SyncTransforms();
-        ApplyForces(dt);
+        Motion.BeforeStep(dt);
         Jitter.Step(dt, false);
-        WriteBack();
+        Motion.AfterStep();
         StepCount++;
         _syncedStep = StepCount;
         Contacts.AfterStep();
@@ -108,40 +123,61 @@ public sealed class PhysicsWorld : IEngineSystem
         SyncTransforms();
     }
 
-    /// <summary>Pushes every moved transform into the world now.</summary>
+    /// <summary>
+    /// Pushes every moved transform into the world now. Only a version compare is spent on what did not move: bodies,
+    /// static colliders and colliders on a body's child objects; a body's own colliders are checked when it moved.
+    /// </summary>
     public void SyncTransforms()
     {
         _syncedFrame = Time.FrameCount;
         _syncedStep = StepCount;
-        for (int i = 0; i < _bodies.Count; i++)
+        _rebuildScratch.Clear();
+        for (int i = 0; i < _bodyWatch.Count; i++)
         {
-            var rb = _bodies[i];
-            if (rb.Transform.Version != rb.WrittenVersion) Teleport(rb);
+            if (!_bodyWatch.Moved(i)) continue;
+            var rb = _bodyWatch[i];
+            Teleport(rb);
+            for (int k = 0; k < rb.Colliders.Count; k++) SyncCollider(rb.Colliders[k]);
         }
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int i = 0; i < _colliderWatch.Count; i++)
         {
-            var c = _colliders[i];
-            var t = c.Transform;
-            if (t.Version == c.SyncedVersion) continue;
-            c.SyncedVersion = t.Version;
-            var scale = t.LossyScale;
-            if (c.Attached is null)
-            {
-                if (scale != c.SyncedScale) { Rebuild(c); continue; }
-                var body = c.Body!;
-                body.Position = t.Position;
-                body.Orientation = t.Rotation;
-                RefreshTree(body);
-            }
-            else
-            {
-                // A collider follows its body; only a change of its offset, turn or scale needs new shapes.
-                var rbT = c.Attached.Transform;
-                var (pos, rot) = RelativePose(rbT, t);
-                if (scale != c.SyncedScale || Vector3.DistanceSquared(pos, c.RelativePosition) > 1e-10f
-                    || MathF.Abs(Quaternion.Dot(rot, c.RelativeRotation)) < 0.999999f)
-                    Rebuild(c);
-            }
+            if (!_colliderWatch.Moved(i)) continue;
+            var c = _colliderWatch[i];
+            _colliderWatch.Synced(c);
+            SyncCollider(c);
+        }
+        // Rebuilding changes the lists walked above, so it waits until they are done.
+        foreach (var c in _rebuildScratch) Rebuild(c);
+        _rebuildScratch.Clear();
+    }
+
+    /// <summary>A body's pose was written to its transform: it and its child colliders are in sync.</summary>
+    internal void Written(Rigidbody rb)
+    {
+        _bodyWatch.Synced(rb);
+        var colliders = rb.Colliders;
+        for (int i = 0; i < colliders.Count; i++) _colliderWatch.Synced(colliders[i]);
+    }
+
+    private void SyncCollider(Collider c)
+    {
+        var t = c.Transform;
+        var scale = t.LossyScale;
+        if (c.Attached is null)
+        {
+            if (scale != c.SyncedScale) { _rebuildScratch.Add(c); return; }
+            var body = c.Body!;
+            body.Position = t.Position;
+            body.Orientation = t.Rotation;
+            RefreshTree(body);
+        }
+        else
+        {
+            // A collider follows its body; only a change of its offset, turn or scale needs new shapes.
+            var (pos, rot) = RelativePose(c.Attached.Transform, t);
+            if (scale != c.SyncedScale || Vector3.DistanceSquared(pos, c.RelativePosition) > 1e-10f
+                || MathF.Abs(Quaternion.Dot(rot, c.RelativeRotation)) < 0.999999f)
+                _rebuildScratch.Add(c);
         }
     }
 
@@ -152,7 +188,7 @@ public sealed class PhysicsWorld : IEngineSystem
         var t = rb.Transform;
         body.Position = t.Position;
         body.Orientation = t.Rotation;
-        rb.WrittenVersion = t.Version;
+        _bodyWatch.Synced(rb);
         rb.MoveTarget = null;
         rb.RotateTarget = null;
         RefreshTree(body);
@@ -166,78 +202,6 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             shapes[i].UpdateWorldBoundingBox(0f);
             Jitter.DynamicTree.Update(shapes[i]);
-        }
-    }
-
-    private void ApplyForces(float dt)
-    {
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            var rb = _bodies[i];
-            var body = rb.Body!;
-            if (rb.IsKinematic)
-            {
-                PrepareKinematic(rb, body, dt);
-                continue;
-            }
-            bool pending = rb.PendingForce != Vector3.Zero || rb.PendingAcceleration != Vector3.Zero
-                || rb.PendingTorque != Vector3.Zero || rb.PendingAngularAcceleration != Vector3.Zero;
-            if (!pending && !body.IsActive) continue;
-            Vector3 v = body.Velocity, w = body.AngularVelocity;
-            if (pending)
-            {
-                v += (rb.PendingForce / rb.Mass + rb.PendingAcceleration) * dt;
-                w += (rb.InverseInertiaTimes(rb.PendingTorque) + rb.PendingAngularAcceleration) * dt;
-                rb.PendingForce = rb.PendingAcceleration = rb.PendingTorque = rb.PendingAngularAcceleration = Vector3.Zero;
-            }
-            if (rb.Drag > 0f) v *= Math.Clamp(1f - rb.Drag * dt, 0f, 1f);
-            if (rb.AngularDrag > 0f) w *= Math.Clamp(1f - rb.AngularDrag * dt, 0f, 1f);
-            // Writing an unchanged velocity would wake a body that was just put to sleep.
-            if (v != (Vector3)body.Velocity) body.Velocity = v;
-            if (w != (Vector3)body.AngularVelocity) body.AngularVelocity = w;
-            if (pending) body.SetActivationState(true);
-        }
-    }
-
-    private static void PrepareKinematic(Rigidbody rb, RigidBody body, float dt)
-    {
-        body.Velocity = rb.MoveTarget is { } target ? (target - (Vector3)body.Position) / dt : Vector3.Zero;
-        if (rb.RotateTarget is { } rotation)
-        {
-            var delta = rotation * Quaternion.Inverse(body.Orientation);
-            if (delta.W < 0f) delta = -delta;
-            float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
-            float s = MathF.Sqrt(MathF.Max(0f, 1f - delta.W * delta.W));
-            var axis = s > 1e-6f ? new Vector3(delta.X, delta.Y, delta.Z) / s : Vector3.Zero;
-            body.AngularVelocity = axis * (angle / dt);
-        }
-        else body.AngularVelocity = Vector3.Zero;
-    }
-
-    private void WriteBack()
-    {
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            var rb = _bodies[i];
-            var body = rb.Body!;
-            if (rb.IsKinematic)
-            {
-                // Kinematic moves land exactly on their targets and stop there.
-                if (rb.MoveTarget is { } target) { body.Position = target; rb.MoveTarget = null; }
-                if (rb.RotateTarget is { } rotation) { body.Orientation = rotation; rb.RotateTarget = null; }
-                body.Velocity = Jitter2.LinearMath.JVector.Zero;
-                body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
-            }
-            bool active = body.IsActive;
-            if (rb.SleepRequest is { } request)
-                rb.SleepRequest = request.Asleep == !active || request.Steps <= 1 ? null : (request.Asleep, request.Steps - 1);
-            if (active || rb.WasActive || rb.IsKinematic)
-            {
-                var t = rb.Transform;
-                t.SetPositionAndRotation(body.Position, body.Orientation);
-                rb.WrittenVersion = t.Version;
-            }
-            rb.WasActive = active;
         }
     }
 
@@ -298,7 +262,6 @@ public sealed class PhysicsWorld : IEngineSystem
         c.Body = body;
         c.RelativePosition = position;
         c.RelativeRotation = rotation;
-        c.SyncedVersion = t.Version;
         c.SyncedScale = t.LossyScale;
         _shapeScratch.Clear();
         c.BuildShapes(position, rotation, c.SyncedScale, _shapeScratch);
@@ -309,6 +272,8 @@ public sealed class PhysicsWorld : IEngineSystem
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
         _shapeScratch.Clear();
+        if (rb is null || t != rb.Transform) _colliderWatch.Add(c, t);
+        if (c.IsTrigger) _triggers.Add(c);
         rb?.UpdateMass();
     }
 
@@ -325,6 +290,10 @@ public sealed class PhysicsWorld : IEngineSystem
             if (c.OwnStaticBody is not null) Jitter.Remove(c.OwnStaticBody);
         }
         c.Shapes.Clear();
+        _colliderWatch.Remove(c);
+        // Triggers are few; the flag may already have changed, so the list is searched.
+        _triggers.Remove(c);
+        Contacts.ShapesChanged(c);
         var rb = c.Attached;
         ResetCollider(c);
         if (rb is not null)
@@ -337,6 +306,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private static void ResetCollider(Collider c)
     {
         c.Shapes.Clear();
+        c.WatchSlot = -1;
         c.Body = null;
         c.OwnStaticBody = null;
         c.Attached = null;
@@ -349,7 +319,8 @@ public sealed class PhysicsWorld : IEngineSystem
         rb.WorldIndex = _bodies.Count;
         _bodies.Add(rb);
         rb.Configure(Jitter.CreateRigidBody());
-        rb.WrittenVersion = rb.Transform.Version;
+        _bodyWatch.Add(rb, rb.Transform);
+        Motion.Added(rb);
         RebindUnder(rb.Transform);
         rb.UpdateMass();
     }
@@ -367,6 +338,8 @@ public sealed class PhysicsWorld : IEngineSystem
         _bodies.RemoveAt(last);
         rb.WorldIndex = -1;
         rb.World = null;
+        _bodyWatch.Remove(rb);
+        Motion.Removed(rb);
         rb.Release();
         Jitter.Remove(body);
         // Its colliders that stay live fall back to a body further up, or become static.
