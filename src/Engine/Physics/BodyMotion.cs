@@ -27,13 +27,13 @@ internal sealed class BodyMotion(PhysicsWorld world)
         if (rb.IsKinematic) _kinematic.Add(rb);
     }
 
-    public void Removed(Rigidbody rb) => _kinematic.Remove(rb);
+    public void Removed(Rigidbody rb) => ReferenceLists.RemoveSame(_kinematic, rb);
 
     public void KinematicChanged(Rigidbody rb)
     {
         if (rb.World is null) return;
-        if (rb.IsKinematic) { if (!_kinematic.Contains(rb)) _kinematic.Add(rb); }
-        else _kinematic.Remove(rb);
+        if (rb.IsKinematic) { if (!ReferenceLists.ContainsSame(_kinematic, rb)) _kinematic.Add(rb); }
+        else ReferenceLists.RemoveSame(_kinematic, rb);
     }
 
     /// <summary>Forces and torques added to <paramref name="rb"/> are applied before the next step.</summary>
@@ -157,7 +157,7 @@ internal sealed class BodyMotion(PhysicsWorld world)
         var body = rb.Body!;
         rb.Transform.SetPositionAndRotation(body.Position, body.Orientation);
         // Moved by the body, not by code: nothing to push back into the world.
-        world.Written(rb);
+        world.Sync.Written(rb);
     }
 
     private void UpdateSleepRequests()

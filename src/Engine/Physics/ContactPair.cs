@@ -41,6 +41,10 @@ internal sealed class ContactPair(Collider a, Collider b, bool trigger, ulong ke
         return rb is null || ReferenceEquals(rb.GameObject, c.GameObject) ? null : rb.GameObject;
     }
 
+    /// <summary>Message order: by key, a solid pair before a trigger pair of the same two colliders.</summary>
+    public static readonly Comparison<ContactPair> ByKey = static (x, y) =>
+        x.Key != y.Key ? x.Key.CompareTo(y.Key) : x.Trigger.CompareTo(y.Trigger);
+
     public static ulong KeyOf(Collider x, Collider y) =>
         x.Order < y.Order ? ((ulong)(uint)x.Order << 32) | (uint)y.Order : ((ulong)(uint)y.Order << 32) | (uint)x.Order;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -17,13 +16,14 @@ namespace Engine.Physics;
 /// disabling a collider) are queued and delivered in the same pass.
 /// Sleeping bodies: a solid contact whose bodies are both asleep (or static) keeps its pair and gets a stay every
 /// step, with the contact points and impulse of the last step it was simulated in. Falling asleep is no exit: the
-/// pair ends only when the solver drops the contact. Only the solver's awake contacts are read each step; a sleeping
-/// pair is looked at again only when some bodies woke, and otherwise costs the check whether anyone would hear its
-/// stay, so a handler added while a step's messages are delivered hears sleeping contacts from the next step on.
+/// pair ends only when the solver drops the contact. Only the solver's awake contacts are read each step; sleeping
+/// pairs are looked at again when some bodies woke, and are asked whether anyone would hear their stays only when a
+/// component may have been added or a stay event subscribed, so a level at rest pays nothing for them. A handler
+/// added while a step's messages are delivered hears the stays of sleeping contacts from the next step on.
 /// </summary>
 internal sealed class ContactReporter
 {
-    private const int Enter = 0, Stay = 1, Exit = 2;
+    private const int Enter = ContactMessenger.Enter, Stay = ContactMessenger.Stay, Exit = ContactMessenger.Exit;
 
     private readonly PhysicsWorld _world;
     private readonly Dictionary<ulong, ContactPair> _collisions = new();
@@ -33,14 +33,9 @@ internal sealed class ContactReporter
     private List<ContactPair> _seenNow = new();
     private readonly List<ContactPair> _sleeping = new();
     private readonly List<ContactPair> _ended = new();
-    private readonly List<(ContactPair Pair, int Kind)> _queue = new();
+    private readonly ContactMessenger _queue = new();
     private readonly List<IDynamicTreeProxy> _sink = new(64);
-    private readonly Stack<List<Component>> _componentLists = new();
-    private static readonly Comparison<ContactPair> ByKey = static (x, y) =>
-        x.Key != y.Key ? x.Key.CompareTo(y.Key) : x.Trigger.CompareTo(y.Trigger);
-    private static readonly Comparison<(ContactPair Pair, int Kind)> QueuedByKey = static (x, y) => ByKey(x.Pair, y.Pair);
     private int _step;
-    private bool _delivering;
     private bool _recheckSleeping;
     private bool _handlersChanged;
     private long _allocatedAtProbe = -1;
@@ -72,7 +67,7 @@ internal sealed class ContactReporter
         _seenNow.Clear();
         GatherCollisions();
         GatherTriggers();
-        foreach (var pair in _seenNow) _queue.Add((pair, pair.EnterDelivered ? Stay : Enter));
+        foreach (var pair in _seenNow) _queue.Add(pair, pair.EnterDelivered ? Stay : Enter);
         foreach (var pair in _seen)
             if (!pair.Dead && pair.SeenStep != _step)
             {
@@ -81,10 +76,10 @@ internal sealed class ContactReporter
             }
         if (_recheckSleeping) RecheckSleeping();
         QueueSleepingStays();
-        if (_queue.Count > 1) _queue.Sort(QueuedByKey);
+        _queue.SortByPair();
         QueueExits();
         (_seen, _seenNow) = (_seenNow, _seen);
-        Deliver();
+        _queue.Deliver();
     }
 
     /// <summary>
@@ -95,21 +90,19 @@ internal sealed class ContactReporter
     /// </summary>
     private void QueueSleepingStays()
     {
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        bool probe = allocated != _allocatedAtProbe || _handlersChanged;
-        _handlersChanged = false;
-        if (probe) _audible.Clear();
-        if (probe)
+        if (_handlersChanged || GC.GetAllocatedBytesForCurrentThread() != _allocatedAtProbe)
         {
+            _handlersChanged = false;
+            _audible.Clear();
             for (int i = 0; i < _sleeping.Count; i++)
                 if (_sleeping[i].MayHearStay()) _audible.Add(_sleeping[i]);
         }
         foreach (var pair in _audible)
-            if (!pair.Dead && pair.SleepIndex >= 0) _queue.Add((pair, pair.EnterDelivered ? Stay : Enter));
+            if (!pair.Dead && pair.SleepIndex >= 0) _queue.Add(pair, pair.EnterDelivered ? Stay : Enter);
         _allocatedAtProbe = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    /// <summary>A stay event was subscribed, or a pair fell asleep: the next step probes sleeping pairs again.</summary>
+    /// <summary>A stay event was subscribed: the next step asks the sleeping pairs again whether anyone hears them.</summary>
     public void HandlersChanged() => _handlersChanged = true;
 
     private void RecheckSleeping()
@@ -127,10 +120,10 @@ internal sealed class ContactReporter
     private void QueueExits()
     {
         if (_ended.Count == 0) return;
-        _ended.Sort(ByKey);
+        _ended.Sort(ContactPair.ByKey);
         foreach (var pair in _ended) End(pair);
-        foreach (var pair in _ended) if (!pair.Trigger) _queue.Add((pair, Exit));
-        foreach (var pair in _ended) if (pair.Trigger) _queue.Add((pair, Exit));
+        foreach (var pair in _ended) if (!pair.Trigger) _queue.Add(pair, Exit);
+        foreach (var pair in _ended) if (pair.Trigger) _queue.Add(pair, Exit);
         _ended.Clear();
     }
 
@@ -205,7 +198,7 @@ internal sealed class ContactReporter
             return;
         }
         QueueExits();
-        Deliver();
+        _queue.Deliver();
     }
 
     private void CollectPairsOf(Collider c, Dictionary<ulong, ContactPair> pairs)
@@ -252,10 +245,10 @@ internal sealed class ContactReporter
             if (pair.SeenStep != _step)
             {
                 Seen(pair);
-                Reset(pair.ForA!);
-                Reset(pair.ForB!);
+                CollisionRecords.Reset(pair.ForA!);
+                CollisionRecords.Reset(pair.ForB!);
             }
-            AddContacts(pair, ref cd, c1, c2);
+            CollisionRecords.Add(pair, ref cd, c1, c2);
         }
     }
 
@@ -271,49 +264,6 @@ internal sealed class ContactReporter
         pair.SeenStep = _step;
         Wake(pair);
         _seenNow.Add(pair);
-    }
-
-    private static void Reset(Collision c)
-    {
-        c.Points.Clear();
-        c.Impulse = Vector3.Zero;
-        var self = c.ThisCollider.AttachedRigidbody;
-        var other = c.Collider.AttachedRigidbody;
-        c.RelativeVelocity = (other is not null ? other.Velocity : Vector3.Zero) - (self is not null ? self.Velocity : Vector3.Zero);
-    }
-
-    private static void AddContacts(ContactPair pair, ref ContactData cd, Collider c1, Collider c2)
-    {
-        // The solver's normal points from the first body towards the second.
-        var body1 = c1.Body!;
-        for (int k = 0; k < 4; k++)
-        {
-            if ((cd.UsageMask & (1u << k)) == 0) continue;
-            ref var contact = ref Slot(ref cd, k);
-            Vector3 point = (Vector3)body1.Position + (Vector3)contact.RelativePosition1;
-            Vector3 normal = contact.Normal;
-            float separation = Vector3.Dot((Vector3)body1.Position + (Vector3)contact.RelativePosition1
-                - ((Vector3)c2.Body!.Position + (Vector3)contact.RelativePosition2), normal);
-            var impulse = normal * contact.Impulse;
-            bool aIsSecond = ReferenceEquals(pair.A, c2);
-            var forSecond = aIsSecond ? pair.ForA! : pair.ForB!;
-            var forFirst = aIsSecond ? pair.ForB! : pair.ForA!;
-            forSecond.Points.Add(new ContactPoint(point, normal, c2, c1, -MathF.Abs(separation)));
-            forFirst.Points.Add(new ContactPoint(point, -normal, c1, c2, -MathF.Abs(separation)));
-            forSecond.Impulse += impulse;
-            forFirst.Impulse -= impulse;
-        }
-    }
-
-    private static ref ContactData.Contact Slot(ref ContactData cd, int k)
-    {
-        switch (k)
-        {
-            case 0: return ref cd.Contact0;
-            case 1: return ref cd.Contact1;
-            case 2: return ref cd.Contact2;
-            default: return ref cd.Contact3;
-        }
     }
 
     private void GatherTriggers()
@@ -364,117 +314,5 @@ internal sealed class ContactReporter
             if (NarrowPhase.Overlap(ts, shape, tb.Orientation, ob.Orientation, tb.Position, ob.Position)) return true;
         }
         return false;
-    }
-
-    private void Deliver()
-    {
-        if (_delivering) return;
-        _delivering = true;
-        try
-        {
-            for (int i = 0; i < _queue.Count; i++)
-            {
-                var (pair, kind) = _queue[i];
-                if (kind == Exit)
-                {
-                    if (!pair.EnterDelivered) continue;
-                    pair.EnterDelivered = false;
-                }
-                else
-                {
-                    if (pair.Dead) continue;
-                    if (kind == Enter) pair.EnterDelivered = true;
-                }
-                if (pair.Trigger)
-                {
-                    SendTrigger(kind, pair.A, pair.B);
-                    SendTrigger(kind, pair.B, pair.A);
-                }
-                else
-                {
-                    SendCollision(kind, pair.A, pair.ForA!);
-                    SendCollision(kind, pair.B, pair.ForB!);
-                }
-            }
-        }
-        finally
-        {
-            _queue.Clear();
-            _delivering = false;
-        }
-    }
-
-    private void SendTrigger(int kind, Collider self, Collider other) => Send(kind, self, other, TriggerHandlers, RaiseTrigger);
-
-    private void SendCollision(int kind, Collider self, Collision collision) => Send(kind, self, collision, CollisionHandlers, RaiseCollision);
-
-    private static readonly Action<Component, int, Collider> TriggerHandlers = static (component, kind, other) =>
-    {
-        switch (kind)
-        {
-            case Enter when component is ITriggerEnterHandler h: h.OnTriggerEnter(other); break;
-            case Stay when component is ITriggerStayHandler h: h.OnTriggerStay(other); break;
-            case Exit when component is ITriggerExitHandler h: h.OnTriggerExit(other); break;
-        }
-    };
-
-    private static readonly Action<Component, int, Collision> CollisionHandlers = static (component, kind, collision) =>
-    {
-        switch (kind)
-        {
-            case Enter when component is ICollisionEnterHandler h: h.OnCollisionEnter(collision); break;
-            case Stay when component is ICollisionStayHandler h: h.OnCollisionStay(collision); break;
-            case Exit when component is ICollisionExitHandler h: h.OnCollisionExit(collision); break;
-        }
-    };
-
-    private static readonly Action<Collider, int, Collider> RaiseTrigger = static (self, kind, other) => self.RaiseTrigger(kind, other);
-
-    private static readonly Action<Collider, int, Collision> RaiseCollision = static (self, kind, collision) => self.RaiseCollision(kind, collision);
-
-    /// <summary>Delivers one contact message to the handlers on the collider's objects, then to the collider's own events.</summary>
-    private void Send<T>(int kind, Collider self, T arg, Action<Component, int, T> handlers, Action<Collider, int, T> raise)
-    {
-        var list = Rent();
-        try
-        {
-            Targets(self, list);
-            foreach (var component in list)
-            {
-                try { handlers(component, kind, arg); }
-                catch (Exception e) { Log.Exception(e); }
-            }
-            try { raise(self, kind, arg); }
-            catch (Exception e) { Log.Exception(e); }
-        }
-        finally { Return(list); }
-    }
-
-    /// <summary>The live handlers of the collider's object, then of its body's object when that is another one.</summary>
-    private static void Targets(Collider self, List<Component> list)
-    {
-        AddLive(self.GameObject, list);
-        var rb = self.AttachedRigidbody;
-        if (rb is not null && rb && rb.GameObject != self.GameObject) AddLive(rb.GameObject, list);
-    }
-
-    private static void AddLive(GameObject go, List<Component> list)
-    {
-        if (!go || !go.IsLive) return;
-        for (int i = 0; i < go.ComponentCount; i++)
-        {
-            var c = go.GetComponentAt(i);
-            if (c is Behaviour b && !b.IsActiveAndEnabled) continue;
-            if (c is ITriggerEnterHandler or ITriggerStayHandler or ITriggerExitHandler
-                or ICollisionEnterHandler or ICollisionStayHandler or ICollisionExitHandler) list.Add(c);
-        }
-    }
-
-    private List<Component> Rent() => _componentLists.Count > 0 ? _componentLists.Pop() : new List<Component>(8);
-
-    private void Return(List<Component> list)
-    {
-        list.Clear();
-        _componentLists.Push(list);
     }
 }

@@ -33,9 +33,11 @@ internal struct HandlerProbe
         _last = last;
         _handles = false;
         for (int i = 0; i < count; i++)
-            if (list[i] is ITriggerEnterHandler or ITriggerStayHandler or ITriggerExitHandler
-                or ICollisionEnterHandler or ICollisionStayHandler or ICollisionExitHandler)
-                _handles = true;
+            if (IsHandler(list[i])) _handles = true;
         return _handles;
     }
+
+    public static bool IsHandler(Component c) =>
+        c is ITriggerEnterHandler or ITriggerStayHandler or ITriggerExitHandler
+            or ICollisionEnterHandler or ICollisionStayHandler or ICollisionExitHandler;
 }

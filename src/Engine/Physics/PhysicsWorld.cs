@@ -11,9 +11,10 @@ namespace Engine.Physics;
 /// The physics of one running host: the rigid-body world, the colliders and bodies in it, the layer matrix and the
 /// query switches. It steps once per engine fixed step (<see cref="LoopPhase.Physics"/>) by
 /// <see cref="Time.FixedDeltaTime"/>, so it never steps while the time scale or the fixed delta is 0. A step:
-/// moved transforms are pushed into the world, forces and drag are applied, the world is stepped, body poses are
-/// written back to their transforms, then contacts and trigger overlaps are compared with the last step and
-/// enter, stay and exit are delivered.
+/// transforms moved by code are pushed into the world, forces and drag are applied, the world is stepped, the poses
+/// of awake bodies are written back to their transforms, then contacts and trigger overlaps are compared with the
+/// last step and enter, stay and exit are delivered. A level at rest costs little beyond the engine's own step:
+/// sleeping bodies and their contacts are not visited, only checked for moves by code.
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {
@@ -22,10 +23,6 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly Dictionary<ulong, Collider> _byShape = new();
     private readonly List<RigidBodyShape> _shapeScratch = new();
     private readonly List<Collider> _colliderScratch = new();
-    private readonly List<Collider> _rebuildScratch = new();
-    private readonly TransformWatch<Rigidbody> _bodyWatch = new(static rb => ref rb.WatchSlot);
-    // Colliders whose transform can move without their body's: static ones and those on a body's child objects.
-    private readonly TransformWatch<Collider> _colliderWatch = new(static c => ref c.WatchSlot);
     private readonly List<Collider> _triggers = new();
     private IDisposable? _hook;
     private int _syncedFrame = -1;
@@ -37,6 +34,7 @@ public sealed class PhysicsWorld : IEngineSystem
         Jitter.NarrowPhaseFilter = new ContactFilter(this, Jitter.NarrowPhaseFilter);
         Contacts = new ContactReporter(this);
         Motion = new BodyMotion(this);
+        Sync = new TransformSync(this);
         Queries = new PhysicsQueries(this);
         Gravity = new Vector3(0f, -9.81f, 0f);
     }
@@ -49,6 +47,8 @@ public sealed class PhysicsWorld : IEngineSystem
     internal ContactReporter Contacts { get; }
 
     internal BodyMotion Motion { get; }
+
+    internal TransformSync Sync { get; }
 
     internal PhysicsQueries Queries { get; }
 
@@ -85,12 +85,11 @@ public sealed class PhysicsWorld : IEngineSystem
         Contacts.Clear();
         Motion.Clear();
         foreach (var c in _colliders) ResetCollider(c);
-        foreach (var b in _bodies) { b.Release(); b.World = null; b.WorldIndex = -1; b.WatchSlot = -1; }
+        foreach (var b in _bodies) { b.Release(); b.World = null; b.WorldIndex = -1; }
         _colliders.Clear();
         _bodies.Clear();
         _byShape.Clear();
-        _bodyWatch.Clear();
-        _colliderWatch.Clear();
+        Sync.Clear();
         _triggers.Clear();
         Jitter.Dispose();
     }
@@ -123,87 +122,15 @@ public sealed class PhysicsWorld : IEngineSystem
         SyncTransforms();
     }
 
-    /// <summary>
-    /// Pushes every moved transform into the world now. Only a version compare is spent on what did not move: bodies,
-    /// static colliders and colliders on a body's child objects; a body's own colliders are checked when it moved.
-    /// </summary>
+    /// <summary>Pushes every transform moved by code into the world now.</summary>
     public void SyncTransforms()
     {
         _syncedFrame = Time.FrameCount;
         _syncedStep = StepCount;
-        _rebuildScratch.Clear();
-        for (int i = 0; i < _bodyWatch.Count; i++)
-        {
-            if (!_bodyWatch.Moved(i)) continue;
-            var rb = _bodyWatch[i];
-            Teleport(rb);
-            for (int k = 0; k < rb.Colliders.Count; k++) SyncCollider(rb.Colliders[k]);
-        }
-        for (int i = 0; i < _colliderWatch.Count; i++)
-        {
-            if (!_colliderWatch.Moved(i)) continue;
-            var c = _colliderWatch[i];
-            _colliderWatch.Synced(c);
-            SyncCollider(c);
-        }
-        // Rebuilding changes the lists walked above, so it waits until they are done.
-        foreach (var c in _rebuildScratch) Rebuild(c);
-        _rebuildScratch.Clear();
+        Sync.Run();
     }
 
-    /// <summary>A body's pose was written to its transform: it and its child colliders are in sync.</summary>
-    internal void Written(Rigidbody rb)
-    {
-        _bodyWatch.Synced(rb);
-        var colliders = rb.Colliders;
-        for (int i = 0; i < colliders.Count; i++) _colliderWatch.Synced(colliders[i]);
-    }
-
-    private void SyncCollider(Collider c)
-    {
-        var t = c.Transform;
-        var scale = t.LossyScale;
-        if (c.Attached is null)
-        {
-            if (scale != c.SyncedScale) { _rebuildScratch.Add(c); return; }
-            var body = c.Body!;
-            body.Position = t.Position;
-            body.Orientation = t.Rotation;
-            RefreshTree(body);
-        }
-        else
-        {
-            // A collider follows its body; only a change of its offset, turn or scale needs new shapes.
-            var (pos, rot) = RelativePose(c.Attached.Transform, t);
-            if (scale != c.SyncedScale || Vector3.DistanceSquared(pos, c.RelativePosition) > 1e-10f
-                || MathF.Abs(Quaternion.Dot(rot, c.RelativeRotation)) < 0.999999f)
-                _rebuildScratch.Add(c);
-        }
-    }
-
-    internal void Teleport(Rigidbody rb)
-    {
-        var body = rb.Body;
-        if (body is null) return;
-        var t = rb.Transform;
-        body.Position = t.Position;
-        body.Orientation = t.Rotation;
-        _bodyWatch.Synced(rb);
-        rb.MoveTarget = null;
-        rb.RotateTarget = null;
-        RefreshTree(body);
-        if (body.MotionType != MotionType.Static) body.SetActivationState(true);
-    }
-
-    private void RefreshTree(RigidBody body)
-    {
-        var shapes = body.Shapes;
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            shapes[i].UpdateWorldBoundingBox(0f);
-            Jitter.DynamicTree.Update(shapes[i]);
-        }
-    }
+    internal void Teleport(Rigidbody rb) => Sync.Teleport(rb);
 
     // ---- registration ----
 
@@ -272,7 +199,7 @@ public sealed class PhysicsWorld : IEngineSystem
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
         _shapeScratch.Clear();
-        if (rb is null || t != rb.Transform) _colliderWatch.Add(c, t);
+        if (rb is null || t != rb.Transform) Sync.Watch(c);
         if (c.IsTrigger) _triggers.Add(c);
         rb?.UpdateMass();
     }
@@ -290,15 +217,15 @@ public sealed class PhysicsWorld : IEngineSystem
             if (c.OwnStaticBody is not null) Jitter.Remove(c.OwnStaticBody);
         }
         c.Shapes.Clear();
-        _colliderWatch.Remove(c);
+        Sync.Unwatch(c);
         // Triggers are few; the flag may already have changed, so the list is searched.
-        _triggers.Remove(c);
+        ReferenceLists.RemoveSame(_triggers, c);
         Contacts.ShapesChanged(c);
         var rb = c.Attached;
         ResetCollider(c);
         if (rb is not null)
         {
-            rb.Colliders.Remove(c);
+            ReferenceLists.RemoveSame(rb.Colliders, c);
             rb.UpdateMass();
         }
     }
@@ -306,7 +233,6 @@ public sealed class PhysicsWorld : IEngineSystem
     private static void ResetCollider(Collider c)
     {
         c.Shapes.Clear();
-        c.WatchSlot = -1;
         c.Body = null;
         c.OwnStaticBody = null;
         c.Attached = null;
@@ -319,7 +245,7 @@ public sealed class PhysicsWorld : IEngineSystem
         rb.WorldIndex = _bodies.Count;
         _bodies.Add(rb);
         rb.Configure(Jitter.CreateRigidBody());
-        _bodyWatch.Add(rb, rb.Transform);
+        Sync.Watch(rb);
         Motion.Added(rb);
         RebindUnder(rb.Transform);
         rb.UpdateMass();
@@ -338,7 +264,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _bodies.RemoveAt(last);
         rb.WorldIndex = -1;
         rb.World = null;
-        _bodyWatch.Remove(rb);
+        Sync.Unwatch(rb);
         Motion.Removed(rb);
         rb.Release();
         Jitter.Remove(body);
@@ -378,7 +304,8 @@ public sealed class PhysicsWorld : IEngineSystem
         return null;
     }
 
-    private static (Vector3 Position, Quaternion Rotation) RelativePose(Transform body, Transform collider)
+    /// <summary>The collider's pose in its body's frame.</summary>
+    internal static (Vector3 Position, Quaternion Rotation) RelativePose(Transform body, Transform collider)
     {
         if (body == collider) return (Vector3.Zero, Quaternion.Identity);
         var inv = Quaternion.Inverse(body.Rotation);

@@ -9,33 +9,16 @@ namespace Engine.Tests.Physics;
 public sealed class ContactEventTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private static readonly List<string> Log = new();
 
     public ContactEventTests() => Log.Clear();
 
     public void Dispose() => _host.Dispose();
 
-    private sealed class Recorder : Behaviour, ITriggerEnterHandler, ITriggerStayHandler, ITriggerExitHandler,
-        ICollisionEnterHandler, ICollisionStayHandler, ICollisionExitHandler
-    {
-        public string Id = "";
-        public Collision? LastCollision;
-        public void OnTriggerEnter(Collider other) => Log.Add($"{Id}.TriggerEnter({other.Name})");
-        public void OnTriggerStay(Collider other) => Log.Add($"{Id}.TriggerStay({other.Name})");
-        public void OnTriggerExit(Collider other) => Log.Add($"{Id}.TriggerExit({other.Name})");
-        public void OnCollisionEnter(Collision c) { LastCollision = c; Log.Add($"{Id}.CollisionEnter({c.Collider.Name})"); }
-        public void OnCollisionStay(Collision c) { LastCollision = c; Log.Add($"{Id}.CollisionStay({c.Collider.Name})"); }
-        public void OnCollisionExit(Collision c) => Log.Add($"{Id}.CollisionExit({c.Collider.Name})");
-    }
+    private static List<string> Log => ContactRecorder.Log;
 
-    private static Recorder Record(Component on, string id)
-    {
-        var r = on.GameObject.AddComponent<Recorder>();
-        r.Id = id;
-        return r;
-    }
+    private static ContactRecorder Record(Component on, string id) => ContactRecorder.On(on, id);
 
-    private static int Count(string entry) => Log.Count(e => e == entry);
+    private static int Count(string entry) => ContactRecorder.Count(entry);
 
     /// <summary>A static trigger zone at the origin and a kinematic probe far to its left.</summary>
     private static (SphereCollider Zone, Rigidbody Probe) TriggerScene()

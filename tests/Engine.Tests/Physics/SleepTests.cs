@@ -9,27 +9,16 @@ namespace Engine.Tests.Physics;
 public sealed class SleepTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private static readonly List<string> Log = new();
 
     public SleepTests() => Log.Clear();
 
     public void Dispose() => _host.Dispose();
 
-    private sealed class Recorder : Behaviour, ITriggerEnterHandler, ITriggerStayHandler, ITriggerExitHandler,
-        ICollisionEnterHandler, ICollisionStayHandler, ICollisionExitHandler
-    {
-        public string Id = "";
-        public void OnTriggerEnter(Collider other) => Log.Add($"{Id}.TriggerEnter({other.Name})");
-        public void OnTriggerStay(Collider other) => Log.Add($"{Id}.TriggerStay({other.Name})");
-        public void OnTriggerExit(Collider other) => Log.Add($"{Id}.TriggerExit({other.Name})");
-        public void OnCollisionEnter(Collision c) => Log.Add($"{Id}.CollisionEnter({c.Collider.Name})");
-        public void OnCollisionStay(Collision c) => Log.Add($"{Id}.CollisionStay({c.Collider.Name})");
-        public void OnCollisionExit(Collision c) => Log.Add($"{Id}.CollisionExit({c.Collider.Name})");
-    }
+    private static List<string> Log => ContactRecorder.Log;
 
-    private static void Record(Component on, string id) => on.GameObject.AddComponent<Recorder>().Id = id;
+    private static ContactRecorder Record(Component on, string id) => ContactRecorder.On(on, id);
 
-    private static int Count(string entry) => Log.Count(e => e == entry);
+    private static int Count(string entry) => ContactRecorder.Count(entry);
 
     /// <summary>A crate dropped onto the floor, stepped until it fell asleep there.</summary>
     private Rigidbody SleepingCrate(string name = "Crate", float x = 0f)
@@ -167,6 +156,24 @@ public sealed class SleepTests : IDisposable
         Assert.Equal(1, Count("zone.TriggerExit(Crate)"));
         Assert.Equal(stays + 10, Count("zone.TriggerStay(Crate)"));
         Assert.Equal(8f, crate.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Destroying_a_sleeping_body_raises_one_exit_and_its_stays_stop()
+    {
+        var floor = Floor();
+        Record(floor, "floor");
+        var crate = SleepingCrate();
+        var other = SleepingCrate("Other", 3f);
+        EngineObject.Destroy(crate.GameObject);
+        _host.Step(5, Step);
+        Assert.Equal(1, Count("floor.CollisionExit(Crate)"));
+        int stays = Count("floor.CollisionStay(Crate)");
+        int otherStays = Count("floor.CollisionStay(Other)");
+        _host.Step(5, Step);
+        Assert.Equal(stays, Count("floor.CollisionStay(Crate)"));
+        Assert.Equal(otherStays + 5, Count("floor.CollisionStay(Other)"));
+        Assert.True(other.IsSleeping());
     }
 
     [Fact]
