@@ -54,8 +54,6 @@ public sealed class PhysicsWorld : IEngineSystem
 
     internal LayerCollisionMatrix Matrix { get; } = new();
 
-    internal IReadOnlyList<Collider> Colliders => _colliders;
-
     /// <summary>The colliders in the world that are triggers.</summary>
     internal IReadOnlyList<Collider> Triggers => _triggers;
 

@@ -35,16 +35,14 @@ internal sealed class TransformSync(PhysicsWorld world)
     public void Run()
     {
         _rebuildScratch.Clear();
-        for (int i = 0; i < _bodies.Count; i++)
+        for (int i = _bodies.NextMoved(0); i >= 0; i = _bodies.NextMoved(i + 1))
         {
-            if (!_bodies.Moved(i)) continue;
             var rb = _bodies[i];
             Teleport(rb);
             for (int k = 0; k < rb.Colliders.Count; k++) SyncCollider(rb.Colliders[k]);
         }
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int i = _colliders.NextMoved(0); i >= 0; i = _colliders.NextMoved(i + 1))
         {
-            if (!_colliders.Moved(i)) continue;
             var c = _colliders[i];
             _colliders.Synced(c);
             SyncCollider(c);

@@ -58,8 +58,15 @@ internal sealed class TransformWatch<T>(TransformWatch<T>.SlotOf slotOf) where T
         _owners[last] = null!;
     }
 
-    /// <summary>Whether the transform in <paramref name="index"/> moved since it was last synced.</summary>
-    public bool Moved(int index) => _transforms[index].Version != _versions[index];
+    /// <summary>The first slot from <paramref name="from"/> on whose transform moved since it was synced, or -1.</summary>
+    public int NextMoved(int from)
+    {
+        var transforms = _transforms.AsSpan(0, Count);
+        var versions = _versions.AsSpan(0, Count);
+        for (int i = from; i < transforms.Length; i++)
+            if (transforms[i].Version != versions[i]) return i;
+        return -1;
+    }
 
     /// <summary>Marks the owner's transform as synced in its current pose.</summary>
     public void Synced(T owner)
