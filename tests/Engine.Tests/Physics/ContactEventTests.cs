@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
+using static Engine.Tests.Physics.ContactRecorder;
 using static Engine.Tests.Physics.PhysicsFixture;
 
 namespace Engine.Tests.Physics;
@@ -13,12 +14,6 @@ public sealed class ContactEventTests : IDisposable
     public ContactEventTests() => Log.Clear();
 
     public void Dispose() => _host.Dispose();
-
-    private static List<string> Log => ContactRecorder.Log;
-
-    private static ContactRecorder Record(Component on, string id) => ContactRecorder.On(on, id);
-
-    private static int Count(string entry) => ContactRecorder.Count(entry);
 
     /// <summary>A static trigger zone at the origin and a kinematic probe far to its left.</summary>
     private static (SphereCollider Zone, Rigidbody Probe) TriggerScene()

@@ -13,7 +13,7 @@ internal sealed class ContactRecorder : Behaviour, ITriggerEnterHandler, ITrigge
     public string Id = "";
     public Collision? LastCollision;
 
-    public static ContactRecorder On(Component component, string id)
+    public static ContactRecorder Record(Component component, string id)
     {
         var r = component.GameObject.AddComponent<ContactRecorder>();
         r.Id = id;

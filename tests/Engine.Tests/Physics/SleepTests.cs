@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
+using static Engine.Tests.Physics.ContactRecorder;
 using static Engine.Tests.Physics.PhysicsFixture;
 
 namespace Engine.Tests.Physics;
@@ -13,12 +14,6 @@ public sealed class SleepTests : IDisposable
     public SleepTests() => Log.Clear();
 
     public void Dispose() => _host.Dispose();
-
-    private static List<string> Log => ContactRecorder.Log;
-
-    private static ContactRecorder Record(Component on, string id) => ContactRecorder.On(on, id);
-
-    private static int Count(string entry) => ContactRecorder.Count(entry);
 
     /// <summary>A crate dropped onto the floor, stepped until it fell asleep there.</summary>
     private Rigidbody SleepingCrate(string name = "Crate", float x = 0f)
