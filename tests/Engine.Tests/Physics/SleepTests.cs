@@ -80,6 +80,24 @@ public sealed class SleepTests : IDisposable
         Assert.True(moved, $"{push} moved the crate");
     }
 
+    [Fact]
+    public void A_kinematic_body_moved_into_a_sleeping_body_wakes_and_pushes_it()
+    {
+        Floor();
+        var crate = SleepingCrate();
+        var pusher = DynamicBox("Pusher", new Vector3(-2f, 0.5f, 0f));
+        pusher.IsKinematic = true;
+        _host.Step(60, Step);
+        Assert.True(crate.IsSleeping(), "a kinematic body at rest wakes nothing");
+        for (int i = 1; i <= 20; i++)
+        {
+            pusher.MovePosition(new Vector3(-2f + i * 0.1f, 0.5f, 0f));
+            _host.Step(1, Step);
+        }
+        Assert.Equal(0f, pusher.Transform.Position.X, 4);
+        Assert.True(crate.Transform.Position.X > 0.5f, $"pushed to {crate.Transform.Position.X}");
+    }
+
     [Theory]
     // linear drag, angular drag
     [InlineData(5f, 0f)]
