@@ -38,7 +38,7 @@ internal sealed class ContactReporter
     private int _step;
     private bool _recheckSleeping;
     private bool _handlersChanged;
-    private long _allocatedAtProbe = -1;
+    private int _componentsAtProbe = -1;
     private readonly List<ContactPair> _audible = new();
 
     public ContactReporter(PhysicsWorld world)
@@ -83,14 +83,13 @@ internal sealed class ContactReporter
     }
 
     /// <summary>
-    /// Stays of sleeping pairs that someone may hear. Whether anyone may is probed again only when this thread
-    /// allocated since the last probe (a component can only be added by allocating it, and objects are made on the
-    /// engine's thread) or a stay event was subscribed; otherwise the answers of the last probe still hold, so a level
-    /// at rest pays nothing for its sleeping contacts.
+    /// Stays of sleeping pairs that someone may hear. Whether anyone may is probed again only when a component was
+    /// added to some object since the last probe, or a stay event was subscribed; otherwise the answers of the last
+    /// probe still hold, so a level at rest pays nothing for its sleeping contacts.
     /// </summary>
     private void QueueSleepingStays()
     {
-        if (_handlersChanged || GC.GetAllocatedBytesForCurrentThread() != _allocatedAtProbe)
+        if (_handlersChanged || GameObject.ComponentsAdded != _componentsAtProbe)
         {
             _handlersChanged = false;
             _audible.Clear();
@@ -99,7 +98,7 @@ internal sealed class ContactReporter
         }
         foreach (var pair in _audible)
             if (!pair.Dead && pair.SleepIndex >= 0) _queue.Add(pair, pair.EnterDelivered ? Stay : Enter);
-        _allocatedAtProbe = GC.GetAllocatedBytesForCurrentThread();
+        _componentsAtProbe = GameObject.ComponentsAdded;
     }
 
     /// <summary>A stay event was subscribed: the next step asks the sleeping pairs again whether anyone hears them.</summary>
