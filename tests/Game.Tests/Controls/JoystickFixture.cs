@@ -9,7 +9,7 @@ using QueltCore.Game.Tools.EventCatcherService;
 namespace Game.Tests.Controls;
 
 /// <summary>
-/// A 400×400 host with a full-screen catcher (canvas scale 1), a joystick whose settings are this fixture's own
+/// A 400×400 host on a data folder of its own, with a full-screen catcher (canvas scale 1), a joystick whose settings are this fixture's own
 /// (radius 40 px, enable offset 5 px, no follow, stiffness None with no dead zone) and its tick hooked to the update
 /// phase; the three signals are recorded in order.
 /// </summary>
@@ -17,7 +17,8 @@ internal sealed class JoystickFixture : IDisposable
 {
     public static readonly Vector2 Press = new(200, 200);
 
-    public readonly HeadlessHost Host = new(400, 400);
+    private readonly TempDataFolder _data = new();
+    public readonly HeadlessHost Host;
     public readonly JoystickSettings Settings = new() { followWhenOutside = false };
     public readonly EventCatcher Catcher;
     public readonly DiContainer Container;
@@ -26,6 +27,7 @@ internal sealed class JoystickFixture : IDisposable
 
     public JoystickFixture()
     {
+        Host = new HeadlessHost(400, 400, _data.Path);
         Catcher = CatcherFixture.FullScreenCatcher();
         Container = CatcherFixture.Container(Catcher);
         Container.BindInstance(Settings);
@@ -57,5 +59,6 @@ internal sealed class JoystickFixture : IDisposable
     {
         foreach (var h in _hooks) h.Dispose();
         Host.Dispose();
+        _data.Dispose();
     }
 }

@@ -57,6 +57,7 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         BindUIWindows();
         var modules = newSettings;
         if (modules && modules!.IsLevelsModuleAdded() && modules.levels!.enableLevelProgress.value) BindLevelProgress();
+        if (settings is { } old && old.controls.enableSlideControl) BindSlideControl();
         BindVirtualCameraShake();
         Container.BindInterfacesAndSelfTo<IsTutorialActiveRuntimeProperty>().AsSingle().Lazy();
         if (modules && modules!.IsPopUpsModuleAdded()) BindPopUps();
@@ -102,6 +103,9 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
             if (root.GetComponentInChildren<WindowContainer>(false)) return true;
         return false;
     }
+
+    /// <summary>A new slide control for every class that asks for one: each user sets its own settings entry.</summary>
+    protected virtual void BindSlideControl() => Container.BindInterfacesAndSelfTo<SlideControlController>().AsTransient();
 
     protected virtual void BindVirtualCameraShake() => Container.BindInterfacesAndSelfTo<VCamMainShakeController>().AsSingle();
 
