@@ -2,8 +2,10 @@ using Engine.Core;
 using Engine.Injection;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Controllers.AppMetrics.Playtime;
+using QueltCore.Game.Controllers.VCamControllers;
 using QueltCore.Game.Factories;
 using QueltCore.Game.Misc;
+using QueltCore.Game.Misc.VirtualCamera;
 using QueltCore.Game.Misc.Refs;
 using QueltCore.Game.Models;
 using QueltCore.Game.Presenters;
@@ -55,10 +57,13 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         Container.BindExecutionOrder<InitializeInOrderController>(InitializeInOrderExecutionOrder);
         Container.BindDefault<CanvasesRef>().FromComponentInHierarchy(true);
         Container.BindDefault<ScenePlaytimeController>();
+        BindVirtualCameras();
         BindTapCatcher();
         BindUIWindows();
         var modules = newSettings;
         if (modules && modules!.IsLevelsModuleAdded() && modules.levels!.enableLevelProgress.value) BindLevelProgress();
+        var old = settings;
+        if (old && old!.controls.enableSlideControl) BindSlideControl();
         BindVirtualCameraShake();
         Container.BindInterfacesAndSelfTo<IsTutorialActiveRuntimeProperty>().AsSingle().Lazy();
         if (modules && modules!.IsPopUpsModuleAdded()) BindPopUps();
@@ -66,7 +71,6 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         BindGameCurrencies();
         if (modules && modules!.IsUserSettingsModuleAdded() && AnyUserSetting(modules.userSettings!))
             Container.BindDefault<UserSettingsController>();
-        var old = settings;
         if (old && old!.internetConnectionCheck.enable.value && old.internetConnectionCheck.blockGameWhenNoConnection.value)
             Container.BindDefault<NoInternetDialogController>();
     }
@@ -99,17 +103,37 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         Container.Bind<WindowContainer>().FromComponentInHierarchy().AsSingle().WhenInjectedInto(typeof(UIWindowFactory));
         Container.BindFactory<EngineObject?, Transform?, UIWindow, UIWindowFactory>().FromFactory<PrefabFactoryEx<UIWindow>>();
         var overlayScreens = Container.BindInterfacesAndSelfTo<OverlayScreenController>().AsSingle();
-        if (SceneHasWindowContainer()) overlayScreens.NonLazy();
+        if (SceneHas<WindowContainer>()) overlayScreens.NonLazy();
     }
 
-    private bool SceneHasWindowContainer()
+    /// <summary>Whether an active object of the scene carries <typeparamref name="T"/>.</summary>
+    private bool SceneHas<T>() where T : Component
     {
         var scene = GameObject.Scene;
         if (scene is null) return false;
         foreach (var root in scene.GetRootGameObjects())
-            if (root.GetComponentInChildren<WindowContainer>(false)) return true;
+            if (root.GetComponentInChildren<T>(false)) return true;
         return false;
     }
+
+    /// <summary>
+    /// Every camera link of the scene (inactive ones included), then the controller that switches between them.
+    /// Decide: the controller is made at start only in a scene with a main camera reference; a scene without one
+    /// still starts, and its controller, if ever asked for, fails there.
+    /// </summary>
+    protected virtual void BindVirtualCameras()
+    {
+        var scene = GameObject.Scene;
+        if (scene is not null)
+            foreach (var root in scene.GetRootGameObjects())
+                foreach (var link in root.GetComponentsInChildren<VirtualCameraLink>(true))
+                    Container.Bind<VirtualCameraLink>().FromInstance(link);
+        var controller = Container.BindInterfacesAndSelfTo<VirtualCameraController>().AsSingle();
+        if (SceneHas<MainCameraRef>()) controller.NonLazy();
+    }
+
+    /// <summary>A new slide control for every class that asks for one: each user sets its own settings entry.</summary>
+    protected virtual void BindSlideControl() => Container.BindInterfacesAndSelfTo<SlideControlController>().AsTransient();
 
     protected virtual void BindVirtualCameraShake() => Container.BindInterfacesAndSelfTo<VCamMainShakeController>().AsSingle();
 
