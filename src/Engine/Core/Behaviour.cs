@@ -25,6 +25,7 @@ public abstract class Behaviour : Component
     [NonSerialized] internal int _lateSlot = -1;
     [NonSerialized] internal int _fixedSlot = -1;
     [NonSerialized] internal List<Coroutine>? _routines;
+    [NonSerialized] private Overrides? _overrides;
 
     /// <summary>Toggling runs OnEnable/OnDisable when the object is live.</summary>
     public bool Enabled
@@ -35,7 +36,7 @@ public abstract class Behaviour : Component
             if (_enabled == value) return;
             _enabled = value;
             // Before its Awake the behaviour is still to be woken by its object's activation, which reads the flag.
-            if (_destroyed || !_awoken || !GameObject.IsLive) return;
+            if (_destroyed || _destroying || !_awoken || !GameObject.IsLive) return;
             if (value) { if (!_enabledLive) DoEnable(); }
             else if (_enabledLive) DoDisable();
         }
@@ -59,12 +60,17 @@ public abstract class Behaviour : Component
     internal void InvokeLateUpdate() => LateUpdate();
     internal void InvokeFixedUpdate() => FixedUpdate();
 
+    /// <summary>Which per-frame methods this behaviour's type overrides.</summary>
+    internal Overrides PerFrameOverrides => _overrides ??= Overrides.For(GetType());
+
     internal void InvokeStart()
     {
         _startQueued = false;
         if (_started || _destroyed || !_enabledLive) return;
         _started = true;
         Safe(Start);
+        // Listed only once started, so the per-frame passes need not ask; Start may have disabled or destroyed it.
+        if (_enabledLive && !_destroying) EngineRuntime.Loop?.Behaviours.Register(this);
     }
 
     internal override void HandleBecameLive()
@@ -75,7 +81,7 @@ public abstract class Behaviour : Component
             Safe(Awake);
             if (_destroyed || !GameObject.IsLive) return;
         }
-        if (_enabled && !_enabledLive) DoEnable();
+        if (_enabled && !_enabledLive && !_destroying) DoEnable();
     }
 
     internal override void HandleBecameDormant()
@@ -88,6 +94,8 @@ public abstract class Behaviour : Component
     {
         _destroying = true;
         StopAllCoroutines();
+        // Re-enabled by another's OnDestroy while its tree is torn down: leave the lists before the object goes.
+        if (_enabledLive) DoDisable();
         if (_awoken) Safe(OnDestroy);
     }
 
@@ -95,7 +103,7 @@ public abstract class Behaviour : Component
     {
         _enabledLive = true;
         var loop = EngineRuntime.Loop;
-        loop?.Behaviours.Register(this);
+        if (_started) loop?.Behaviours.Register(this);
         Safe(OnEnable);
         if (!_started && !_startQueued && _enabledLive && loop is not null)
         {

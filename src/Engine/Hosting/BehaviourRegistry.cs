@@ -4,21 +4,23 @@ using Engine.Diagnostics;
 namespace Engine.Hosting;
 
 /// <summary>
-/// The per-frame call lists. A behaviour is listed only for the methods its type overrides, while it is enabled and
-/// live. Removal leaves a hole that is compacted after the pass, so lists may change while they are walked;
-/// behaviours added during a pass are called from the next pass on, and never before their Start.
+/// The per-frame call lists: one dense array per phase. A behaviour is listed only for the methods its type
+/// overrides, and only while it is started, enabled and live, so a pass calls every entry it meets without asking
+/// the behaviour anything. Behaviours are called in the order they joined: a new one after its Start, a started
+/// one again on each enable. Removal leaves a hole, skipped by passes and compacted between them, so lists may change
+/// while they are walked; behaviours added during a pass are called from the next pass on.
 /// </summary>
 internal sealed class BehaviourRegistry
 {
-    private readonly SlotList _update = new(static b => ref b._updateSlot);
-    private readonly SlotList _late = new(static b => ref b._lateSlot);
-    private readonly SlotList _fixed = new(static b => ref b._fixedSlot);
+    private readonly SlotList<UpdateCall> _update = new();
+    private readonly SlotList<LateUpdateCall> _late = new();
+    private readonly SlotList<FixedUpdateCall> _fixed = new();
     private readonly List<Behaviour> _starts = new();
     private readonly List<Behaviour> _startsRunning = new();
 
     public void Register(Behaviour b)
     {
-        var o = Behaviour.Overrides.For(b.GetType());
+        var o = b.PerFrameOverrides;
         if (o.Update) _update.Add(b);
         if (o.LateUpdate) _late.Add(b);
         if (o.FixedUpdate) _fixed.Add(b);
@@ -45,11 +47,11 @@ internal sealed class BehaviourRegistry
         }
     }
 
-    public void RunUpdate() => _update.Run(static b => b.InvokeUpdate());
+    public void RunUpdate() => _update.Run();
 
-    public void RunLateUpdate() => _late.Run(static b => b.InvokeLateUpdate());
+    public void RunLateUpdate() => _late.Run();
 
-    public void RunFixedUpdate() => _fixed.Run(static b => b.InvokeFixedUpdate());
+    public void RunFixedUpdate() => _fixed.Run();
 
     public void Clear()
     {
@@ -59,64 +61,119 @@ internal sealed class BehaviourRegistry
         _starts.Clear();
     }
 
-    private delegate ref int SlotOf(Behaviour b);
-
-    private sealed class SlotList(SlotOf slot)
+    /// <summary>One phase's call and the behaviour's slot in that phase's list.</summary>
+    private interface IPhase
     {
-        private readonly List<Behaviour?> _items = new(64);
-        private bool _holes;
+        static abstract ref int Slot(Behaviour b);
+
+        static abstract void Call(Behaviour b);
+    }
+
+    // Structs, so each list is compiled for its phase and the call is direct: no delegate per behaviour.
+    private readonly struct UpdateCall : IPhase
+    {
+        public static ref int Slot(Behaviour b) => ref b._updateSlot;
+
+        public static void Call(Behaviour b) => b.InvokeUpdate();
+    }
+
+    private readonly struct LateUpdateCall : IPhase
+    {
+        public static ref int Slot(Behaviour b) => ref b._lateSlot;
+
+        public static void Call(Behaviour b) => b.InvokeLateUpdate();
+    }
+
+    private readonly struct FixedUpdateCall : IPhase
+    {
+        public static ref int Slot(Behaviour b) => ref b._fixedSlot;
+
+        public static void Call(Behaviour b) => b.InvokeFixedUpdate();
+    }
+
+    /// <summary>
+    /// A dense array of behaviours with null holes. Each behaviour keeps its index, so add and remove are O(1).
+    /// Holes are squeezed out, keeping order, once they are an eighth of the list, and never during a pass.
+    /// </summary>
+    private sealed class SlotList<TPhase> where TPhase : struct, IPhase
+    {
+        private Behaviour?[] _items = new Behaviour?[64];
+        private int _count;
+        private int _holes;
+        private int _firstHole = int.MaxValue;
 
         public void Add(Behaviour b)
         {
-            ref int s = ref slot(b);
+            ref int s = ref TPhase.Slot(b);
             if (s >= 0) return;
-            s = _items.Count;
-            _items.Add(b);
+            // Growing swaps the array; a pass re-reads the field, so it never walks a stale copy.
+            if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
+            s = _count;
+            _items[_count++] = b;
         }
 
         public void Remove(Behaviour b)
         {
-            ref int s = ref slot(b);
+            ref int s = ref TPhase.Slot(b);
             if (s < 0) return;
             _items[s] = null;
+            if (s < _firstHole) _firstHole = s;
             s = -1;
-            _holes = true;
+            _holes++;
         }
 
-        public void Run(Action<Behaviour> call)
+        /// <summary>Calls every listed behaviour once. Not re-entrant: the loop runs one frame at a time.</summary>
+        public void Run()
         {
-            int count = _items.Count;
-            for (int i = 0; i < count; i++)
+            // The count is fixed first: behaviours added by this pass wait for the next one.
+            int count = _count;
+            int i = 0;
+            while (i < count)
             {
-                var b = _items[i];
-                if (b is null || b._destroyed || !b._started) continue;
-                try { call(b); }
-                catch (Exception e) { Log.Exception(e); }
+                // One protected region around the loop, re-entered after a throw, keeps the loop body small.
+                try
+                {
+                    for (; i < count; i++)
+                    {
+                        var b = _items[i];
+                        if (b is not null) TPhase.Call(b);
+                    }
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                    i++;
+                }
             }
-            if (_holes) Compact();
+            if (_holes > 0 && _holes * 8 >= _count) Compact();
         }
 
         public void Clear()
         {
-            foreach (var b in _items)
-                if (b is not null) slot(b) = -1;
-            _items.Clear();
-            _holes = false;
+            for (int i = 0; i < _count; i++)
+                if (_items[i] is { } b) TPhase.Slot(b) = -1;
+            Array.Clear(_items, 0, _count);
+            _count = 0;
+            _holes = 0;
+            _firstHole = int.MaxValue;
         }
 
         private void Compact()
         {
-            int w = 0;
-            for (int r = 0; r < _items.Count; r++)
+            var items = _items;
+            int w = _firstHole;
+            for (int r = _firstHole; r < _count; r++)
             {
-                var b = _items[r];
+                var b = items[r];
                 if (b is null) continue;
-                _items[w] = b;
-                slot(b) = w;
+                items[w] = b;
+                TPhase.Slot(b) = w;
                 w++;
             }
-            _items.RemoveRange(w, _items.Count - w);
-            _holes = false;
+            Array.Clear(items, w, _count - w);
+            _count = w;
+            _holes = 0;
+            _firstHole = int.MaxValue;
         }
     }
 }
