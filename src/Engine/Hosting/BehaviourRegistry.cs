@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -101,6 +102,7 @@ internal sealed class BehaviourRegistry
         private int _count;
         private int _holes;
         private int _firstHole = int.MaxValue;
+        private int _calling;
 
         public void Add(Behaviour b)
         {
@@ -127,25 +129,33 @@ internal sealed class BehaviourRegistry
         {
             // The count is fixed first: behaviours added by this pass wait for the next one.
             int count = _count;
-            int i = 0;
-            while (i < count)
+            int next = 0;
+            while (next < count)
             {
-                // One protected region around the loop, re-entered after a throw, keeps the loop body small.
-                try
-                {
-                    for (; i < count; i++)
-                    {
-                        var b = _items[i];
-                        if (b is not null) TPhase.Call(b);
-                    }
-                }
+                try { next = CallRange(next, count); }
                 catch (Exception e)
                 {
                     Log.Exception(e);
-                    i++;
+                    next = _calling + 1;
                 }
             }
             if (_holes > 0 && _holes * 8 >= _count) Compact();
+        }
+
+        // Kept apart from the catch: a loop inside a protected region keeps its index on the stack, a dependency
+        // through memory on every step. The index of the call in progress is stored for the catch instead.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private int CallRange(int from, int count)
+        {
+            for (int i = from; i < count; i++)
+            {
+                // Read the field each time: a call may have grown the array.
+                var b = _items[i];
+                if (b is null) continue;
+                _calling = i;
+                TPhase.Call(b);
+            }
+            return count;
         }
 
         public void Clear()
