@@ -37,7 +37,14 @@ internal sealed class BehaviourRegistry
     public void QueueStart(Behaviour b) => _starts.Add(b);
 
     /// <summary>Runs Start for every behaviour queued so far, including ones queued by those Starts.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void RunStarts()
+    {
+        // Checked inline: on most frames nothing waits for its Start.
+        if (_starts.Count != 0) RunQueuedStarts();
+    }
+
+    private void RunQueuedStarts()
     {
         while (_starts.Count > 0)
         {
@@ -125,7 +132,14 @@ internal sealed class BehaviourRegistry
         }
 
         /// <summary>Calls every listed behaviour once. Not re-entrant: the loop runs one frame at a time.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Run()
+        {
+            // Checked inline: phases no behaviour overrides cost no call.
+            if (_count != 0) RunAll();
+        }
+
+        private void RunAll()
         {
             // The count is fixed first: behaviours added by this pass wait for the next one.
             int count = _count;

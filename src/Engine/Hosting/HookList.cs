@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 
 namespace Engine.Hosting;
@@ -20,9 +21,15 @@ internal sealed class HookList
         return new Registration(this, hook);
     }
 
+    // Most phases have no hooks: the check is inlined into the loop and the call skipped.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Run()
     {
-        if (_items.Count == 0) return;
+        if (_items.Count != 0) RunAll();
+    }
+
+    private void RunAll()
+    {
         _running = true;
         try
         {
