@@ -61,6 +61,9 @@ internal sealed class BehaviourRegistry
 
     public void RunFixedUpdate() => _fixed.Run();
 
+    /// <summary>Slots taken across the per-phase lists, holes included.</summary>
+    internal int Slots => _update.Slots + _late.Slots + _fixed.Slots;
+
     public void Clear()
     {
         _update.Clear();
@@ -101,7 +104,8 @@ internal sealed class BehaviourRegistry
 
     /// <summary>
     /// A dense array of behaviours with null holes. Each behaviour keeps its index, so add and remove are O(1).
-    /// Holes are squeezed out, keeping order, once they are an eighth of the list, and never during a pass.
+    /// Holes are squeezed out, keeping order, once they are an eighth of the list (after a pass, or when a full list
+    /// would grow), and never during a pass.
     /// </summary>
     private sealed class SlotList<TPhase> where TPhase : struct, IPhase
     {
@@ -110,13 +114,23 @@ internal sealed class BehaviourRegistry
         private int _holes;
         private int _firstHole = int.MaxValue;
         private int _calling;
+        private bool _running;
+
+        /// <summary>Slots taken, holes included.</summary>
+        public int Slots => _count;
 
         public void Add(Behaviour b)
         {
             ref int s = ref TPhase.Slot(b);
             if (s >= 0) return;
-            // Growing swaps the array; a pass re-reads the field, so it never walks a stale copy.
-            if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
+            if (_count == _items.Length)
+            {
+                // Squeezing a full list first keeps one that no pass walks (no fixed steps while time stands still)
+                // bounded however often behaviours come and go.
+                if (!_running && _holes * 8 >= _count) Compact();
+                // Growing swaps the array; a pass re-reads the field, so it never walks a stale copy.
+                else Array.Resize(ref _items, _count * 2);
+            }
             s = _count;
             _items[_count++] = b;
         }
@@ -144,15 +158,20 @@ internal sealed class BehaviourRegistry
             // The count is fixed first: behaviours added by this pass wait for the next one.
             int count = _count;
             int next = 0;
-            while (next < count)
+            _running = true;
+            try
             {
-                try { next = CallRange(next, count); }
-                catch (Exception e)
+                while (next < count)
                 {
-                    Log.Exception(e);
-                    next = _calling + 1;
+                    try { next = CallRange(next, count); }
+                    catch (Exception e)
+                    {
+                        Log.Exception(e);
+                        next = _calling + 1;
+                    }
                 }
             }
+            finally { _running = false; }
             if (_holes > 0 && _holes * 8 >= _count) Compact();
         }
 

@@ -242,6 +242,30 @@ public sealed class BehaviourPassTests : IDisposable
         AssertNoErrors();
     }
 
+    [Fact]
+    public void A_list_no_pass_walks_stays_bounded_while_behaviours_come_and_go()
+    {
+        var probe = Make("F");
+        Frame(0.02f);
+        // No fixed step runs while time stands still, so only adding can squeeze the fixed list.
+        Time.TimeScale = 0f;
+        for (int frame = 0; frame < 50; frame++)
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                probe.Enabled = false;
+                probe.Enabled = true;
+            }
+            Frame();
+        }
+        Assert.True(_host.Loop.Behaviours.Slots < 100, $"{_host.Loop.Behaviours.Slots} slots for one behaviour");
+
+        Time.TimeScale = 1f;
+        Frame(0.02f);
+        Assert.Equal(new[] { "F.FixedUpdate", "F.Update", "F.LateUpdate" }, Events.Where(e => e.Contains("Update")));
+        AssertNoErrors();
+    }
+
     [Theory]
     // how the behaviour gets enabled again while it is being destroyed
     [InlineData("parent's OnDestroy reactivates the child")]
