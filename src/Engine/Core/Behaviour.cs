@@ -11,6 +11,8 @@ namespace Engine.Core;
 /// Awake (once, when its object is first live) → OnEnable → Start (once, before the first Update)
 /// → Update / LateUpdate / FixedUpdate → OnDisable → OnDestroy.
 /// Awake runs even while disabled. OnDisable runs before OnDestroy. Only overridden per-frame methods are called.
+/// Decide: each per-frame phase calls behaviours in the order they joined it, a new one after its Start and a started
+/// one again on each enable; one that joins while its phase runs is first called on that phase's next run.
 /// Routines hosted here end when the object leaves the live hierarchy or is destroyed; disabling the behaviour alone does not stop them.
 /// </summary>
 public abstract class Behaviour : Component
@@ -94,7 +96,7 @@ public abstract class Behaviour : Component
     {
         _destroying = true;
         StopAllCoroutines();
-        // Re-enabled by another's OnDestroy while its tree is torn down: leave the lists before the object goes.
+        // Enabled again while its tree is torn down (another's OnDestroy reactivated it): leave the lists first.
         if (_enabledLive) DoDisable();
         if (_awoken) Safe(OnDestroy);
     }
