@@ -86,16 +86,17 @@ public sealed class EngineLoop
             Behaviours.RunStarts();
             Behaviours.RunUpdate();
             Run(LoopPhase.Update);
-            Coroutines.ResumeFrame();
+            // Most frames run no routine and destroy nothing: those checks stay here so such frames skip the calls.
+            if (Coroutines.Count != 0) Coroutines.ResumeFrame();
             Run(LoopPhase.Tweens);
             Behaviours.RunLateUpdate();
             Run(LoopPhase.LateUpdate);
             // Nothing is queued on most frames; skip the pump's context switch then.
             if (Context.PendingCount > 0) Context.Pump();
             Run(LoopPhase.Render);
-            Coroutines.ResumeEndOfFrame();
+            if (Coroutines.Count != 0) Coroutines.ResumeEndOfFrame();
             Run(LoopPhase.EndOfFrame);
-            ProcessDestroys();
+            if (_destroyQueue.Count != 0 || _delayedDestroys.Count != 0) ProcessDestroys();
             SceneManager.ProcessPending();
         }
         finally
@@ -122,7 +123,7 @@ public sealed class EngineLoop
             {
                 Behaviours.RunFixedUpdate();
                 Run(LoopPhase.FixedUpdate);
-                Coroutines.ResumeFixed();
+                if (Coroutines.Count != 0) Coroutines.ResumeFixed();
                 Run(LoopPhase.Physics);
             }
             finally { Time.InFixedTimeStep = false; }
