@@ -137,6 +137,7 @@ public sealed class DesktopHost : IDisposable
             _renderer.Dispose();
             UiDrawer.Unload();
             GuiDrawer.Unload();
+            SharedFont.Unload();
             Raylib.CloseWindow();
         }
     }
