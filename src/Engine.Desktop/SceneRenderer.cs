@@ -19,7 +19,7 @@ namespace Engine.Desktop;
 /// viewport), clearing with its background; of the enabled renderers on a layer in its culling mask, first the
 /// mesh renderers and skinned mesh renderers in their current pose (by queue) lit by the brightest directional light, with their main texture and property-block
 /// colours over the material's, then sprites, lines, trails and particles unlit and see-through; the debug
-/// overlay's lines on screen cameras; then screen text on top.
+/// overlay's lines on screen cameras; then screen text on top, scaled with the window (see <see cref="ScreenScale"/>).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 {
@@ -253,11 +253,13 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private void DrawScreenText()
     {
         int height = Raylib.GetScreenHeight();
+        float scale = ScreenScale.Factor;
         foreach (var label in ScreenText.All)
         {
             if (string.IsNullOrEmpty(label.Text)) continue;
-            var pos = new Vector2(label.Position.X, height - label.Position.Y);
-            try { Raylib.DrawTextEx(SharedFont.Font, label.Text, pos, label.FontSize, label.FontSize / 16f, ToRl(label.Color)); }
+            var pos = new Vector2(label.Position.X * scale, height - label.Position.Y * scale);
+            float size = label.FontSize * scale;
+            try { Raylib.DrawTextEx(SharedFont.Font, label.Text, pos, size, size / 16f, ToRl(label.Color)); }
             catch (Exception e) { _textFaults.Report(nameof(ScreenText), e); }
         }
     }
