@@ -17,10 +17,11 @@ public sealed class WindowPointerRayTests
     private const int Width = 320, Height = 200;
 
     [SkippableTheory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void AClickWhereABoxIsDrawnHitsItAndAClickBesideItDoesNot(bool orthographic, bool resized)
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void AClickWhereABoxIsDrawnHitsItAndAClickBesideItDoesNot(bool orthographic, bool resized, bool partViewport)
     {
         Skip.IfNot(XDisplay.Reachable(out var why), why);
         Skip.IfNot(Xdo.Available(out why), why);
@@ -33,6 +34,7 @@ public sealed class WindowPointerRayTests
         camera.OrthographicSize = 3f;
         camera.Transform.Position = new Vector3(-1f, 2f, -6f);
         camera.Transform.Rotation = Quat.Euler(12f, 20f, 0f);
+        if (partViewport) camera.Rect = new Rect(0.3f, 0.1f, 0.7f, 0.9f);
         camera.GameObject.AddComponent<PhysicsRaycaster>();
         // Off to the right and up, so a mirrored, squashed or shifted ray misses it.
         var box = Primitives.Create(PrimitiveType.Cube);
