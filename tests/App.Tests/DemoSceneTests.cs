@@ -73,6 +73,7 @@ public sealed class DemoSceneTests : IDisposable
 
     // The two crates that rest in plain view; the others come to rest behind the sphere and the UI.
     [Theory]
+    // crate number
     [InlineData(0)]
     [InlineData(1)]
     public void A_click_on_a_resting_crate_where_the_camera_shows_it_kicks_it(int index)

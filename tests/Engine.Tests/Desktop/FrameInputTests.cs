@@ -27,7 +27,7 @@ public sealed class FrameInputTests : IDisposable
     }
 
     [Fact]
-    public void AKeyPressedAndReleasedWithinOnePollGoesDownForAFrameThenUp()
+    public void A_key_pressed_and_released_within_one_poll_goes_down_for_a_frame_then_up()
     {
         _raw.Pressed.Enqueue(KeyboardKey.E);
         Frame();
@@ -39,7 +39,7 @@ public sealed class FrameInputTests : IDisposable
     }
 
     [Fact]
-    public void AHeldKeyGoesDownOnceAndUpWhenReleased()
+    public void A_held_key_goes_down_once_and_up_when_released()
     {
         _raw.Pressed.Enqueue(KeyboardKey.Space);
         _raw.Held.Add(KeyboardKey.Space);
@@ -54,7 +54,7 @@ public sealed class FrameInputTests : IDisposable
     }
 
     [Fact]
-    public void ABackspaceTappedWithinOnePollIsTyped()
+    public void A_backspace_tapped_within_one_poll_is_typed()
     {
         _raw.Pressed.Enqueue(KeyboardKey.Backspace);
         Frame();
@@ -62,7 +62,7 @@ public sealed class FrameInputTests : IDisposable
     }
 
     [Fact]
-    public void AMouseTapWithinOnePollPressesWhereThePointerIsThenReleases()
+    public void A_mouse_tap_within_one_poll_presses_where_the_pointer_is_then_releases()
     {
         _raw.MousePosition = new Vector2(30f, 20f);
         _raw.Tapped.Add(MouseButton.Left);
@@ -76,7 +76,7 @@ public sealed class FrameInputTests : IDisposable
     }
 
     [Fact]
-    public void ATapOnTheRightButtonReachesButtonOne()
+    public void A_tap_on_the_right_button_reaches_button_one()
     {
         _raw.Tapped.Add(MouseButton.Right);
         Frame();

@@ -11,6 +11,7 @@ namespace Engine.Tests.Desktop;
 public sealed class LostPressDetectorTests
 {
     [Theory]
+    // frames, frames that tap
     // A press the library shows on the frame after the report: no tap.
     [InlineData("-1 P0 H0 R0", "")]
     // The library shows it on the same frame the report arrives.
@@ -28,7 +29,7 @@ public sealed class LostPressDetectorTests
     // A press the library showed but the server never reported (pointer not counted over the window) does not
     // swallow a later lost one.
     [InlineData("P0 R0 -0 -0 -1 -0", "5")]
-    public void LostPressesComeBackAsTapsOnce(string frames, string taps)
+    public void Lost_presses_come_back_as_taps_once(string frames, string taps)
     {
         var detector = new LostPressDetector();
         var got = new List<int>();

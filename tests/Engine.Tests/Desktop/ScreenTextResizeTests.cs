@@ -11,7 +11,7 @@ namespace Engine.Tests.Desktop;
 public sealed class ScreenTextResizeTests
 {
     [SkippableFact]
-    public void ALabelAtTheTopStaysAtTheTopAndShrinksWithTheWindow()
+    public void A_label_at_the_top_stays_at_the_top_and_shrinks_with_the_window()
     {
         Skip.IfNot(XDisplay.Reachable(out var why), why);
         using var host = new DesktopHost(200, 200, "resize text");

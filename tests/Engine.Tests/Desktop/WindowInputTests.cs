@@ -16,7 +16,7 @@ public sealed class WindowInputTests
     private const int Frames = 10;
 
     [SkippableFact]
-    public void AClickPressedAndReleasedWithinOneFrameClicksAGuiButtonOnce()
+    public void A_click_pressed_and_released_within_one_frame_clicks_a_GUI_button_once()
     {
         using var host = Open("quick click");
         int clicks = 0;
@@ -33,7 +33,7 @@ public sealed class WindowInputTests
     }
 
     [SkippableFact]
-    public void AKeyPressedAndReleasedWithinOneFrameGoesDownOnce()
+    public void A_key_pressed_and_released_within_one_frame_goes_down_once()
     {
         using var host = Open("quick key");
         Xdo.MoveTo(new Vector2(50f, 50f));

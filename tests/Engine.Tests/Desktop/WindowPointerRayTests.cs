@@ -17,11 +17,12 @@ public sealed class WindowPointerRayTests
     private const int Width = 320, Height = 200;
 
     [SkippableTheory]
+    // orthographic, window resized, camera drawn into part of the window
     [InlineData(false, false, false)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
     [InlineData(false, false, true)]
-    public void AClickWhereABoxIsDrawnHitsItAndAClickBesideItDoesNot(bool orthographic, bool resized, bool partViewport)
+    public void A_click_where_a_box_is_drawn_hits_it_and_a_click_beside_it_does_not(bool orthographic, bool resized, bool partViewport)
     {
         Skip.IfNot(XDisplay.Reachable(out var why), why);
         Skip.IfNot(Xdo.Available(out why), why);

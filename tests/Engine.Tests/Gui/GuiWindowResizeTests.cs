@@ -10,12 +10,13 @@ namespace Engine.Tests.Gui;
 public sealed class GuiWindowResizeTests : GuiFixture
 {
     [Theory]
+    // new width, new height, expected factor (the screen starts at 400 × 300)
     [InlineData(400, 300, 1f)]
     [InlineData(200, 150, 0.5f)]
     [InlineData(800, 600, 2f)]
     // Twice as wide, as high: the width and height ratios are matched half and half.
     [InlineData(800, 300, 1.4142135f)]
-    public void TheScaleFollowsTheScreenAgainstItsStartingSize(int width, int height, float factor)
+    public void The_scale_follows_the_screen_against_its_starting_size(int width, int height, float factor)
     {
         Host.Step();
         Engine.Core.Screen.SetSize(width, height);
@@ -25,7 +26,7 @@ public sealed class GuiWindowResizeTests : GuiFixture
     }
 
     [Fact]
-    public void ANewEngineRunTakesItsOwnStartingSize()
+    public void A_new_engine_run_takes_its_own_starting_size()
     {
         Host.Step();
         Engine.Core.Screen.SetSize(200, 150);
@@ -34,7 +35,7 @@ public sealed class GuiWindowResizeTests : GuiFixture
     }
 
     [Fact]
-    public void AButtonAlignedToTheRightEdgeStaysThereScaledAndTakesClicksWhereItIsDrawn()
+    public void A_button_aligned_to_the_right_edge_stays_there_scaled_and_takes_clicks_where_it_is_drawn()
     {
         int clicks = 0;
         Draw = () =>
