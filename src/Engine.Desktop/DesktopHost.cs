@@ -45,11 +45,7 @@ public sealed class DesktopHost : IDisposable
         Graphics.Backend = _renderer;
         _renderHook = Loop.AddHook(LoopPhase.Render, DrawFrame);
         _raylibInput = new RaylibInput();
-        RawInput = _raylibInput;
     }
-
-    /// <summary>Where <see cref="Step"/> reads the window's input; tests put their own source here.</summary>
-    internal IRawInput RawInput { get; set; }
 
     public EngineLoop Loop { get; }
 
@@ -64,7 +60,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _raylibInput.BeginFrame();
-        _translator.Poll(RawInput, Input.Input.Device, Screen.Height);
+        _translator.Poll(_raylibInput, Input.Input.Device, Screen.Height);
         Loop.Frame(FrameCount == 0 ? 0f : Raylib.GetFrameTime());
         FrameCount++;
     }
