@@ -71,6 +71,21 @@ public sealed class DemoSceneTests : IDisposable
         Assert.True(crate.Position.Y > 0f, $"the crate fell through the floor to {crate.Position.Y}");
     }
 
+    // The two crates that rest in plain view; the others come to rest behind the sphere and the UI.
+    [Theory]
+    // crate number
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_click_on_a_resting_crate_where_the_camera_shows_it_kicks_it(int index)
+    {
+        _host.Step(300, 0.02f);
+        var crate = GameObject.Find($"Crate {index}")!;
+        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(crate.Transform.Position);
+        _host.Click(new System.Numerics.Vector2(screen.X, screen.Y));
+        var velocity = crate.GetComponent<Engine.Physics.Rigidbody>()!.Velocity;
+        Assert.True(velocity.Y > 1f, $"The crate at {screen} was not kicked: velocity {velocity}");
+    }
+
     [Fact]
     public void Debug_panel_shows_the_time_scale_and_its_button_restores_normal_speed()
     {

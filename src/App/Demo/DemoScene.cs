@@ -68,7 +68,7 @@ public static class DemoScene
         text.Color = Color.White;
         label.AddComponent<FpsLabel>();
 
-        PhysicsDemo.Build(scene);
+        PhysicsDemo.Build(scene, camera);
         FxDemo.Build(scene);
         AnimAudioDemo.Build(scene, sphere);
         GuiDemo.Build(scene);

@@ -10,7 +10,8 @@ namespace App.Demo;
 /// <summary>
 /// Physics additions for the demo scene: crates fall and stack on a solid floor, a click casts from the main camera
 /// into the world and kicks the crate it hits (and flashes it), and a trigger zone reports enter and exit on screen.
-/// Call <see cref="Build"/> from the scene builder after the camera exists.
+/// Call <see cref="Build"/> from the scene builder with the scene's camera: while a scene is being built nothing in it
+/// is live yet, so <see cref="Camera.Main"/> cannot find it.
 /// </summary>
 public static class PhysicsDemo
 {
@@ -18,7 +19,7 @@ public static class PhysicsDemo
     public static readonly Color HitColor = new(1f, 1f, 1f, 1f);
     public static readonly Color ZoneColor = new(0.2f, 0.9f, 0.9f, 1f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, Camera camera)
     {
         var floor = scene.CreateObject("Physics Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -54,8 +55,7 @@ public static class PhysicsDemo
         body.IsKinematic = true;
         runner.AddComponent<Shuttle>();
 
-        var camera = Camera.Main;
-        if (camera) camera!.GameObject.GetOrAddComponent<PhysicsRaycaster>();
+        camera.GameObject.GetOrAddComponent<PhysicsRaycaster>();
     }
 
     /// <summary>Kicks its crate upwards and away from the camera when clicked.</summary>

@@ -1,10 +1,17 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Engine.Tests.Desktop;
 
-/// <summary>Whether an X server can be had, for tests that open windows.</summary>
+/// <summary>
+/// Whether an X server can be had, for tests that open windows. Once one is found, a connection to it stays open
+/// for the rest of the run: an X server started without -noreset resets when its last client leaves and drops the
+/// connections that arrive meanwhile, so the next test's window would fail to open.
+/// </summary>
 internal static class XDisplay
 {
+    private static nint s_keepAlive;
+
     /// <summary>True when DISPLAY names an X server that accepts a connection.</summary>
     public static bool Reachable(out string reason)
     {
@@ -31,6 +38,7 @@ internal static class XDisplay
                 using var client = new TcpClient();
                 client.Connect(host, 6000 + number);
             }
+            KeepAlive();
             return true;
         }
         catch (SocketException e)
@@ -39,4 +47,14 @@ internal static class XDisplay
             return false;
         }
     }
+
+    private static void KeepAlive()
+    {
+        if (s_keepAlive != 0 || !OperatingSystem.IsLinux()) return;
+        try { s_keepAlive = XOpenDisplay(null); }
+        catch (DllNotFoundException) { }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string? name);
 }
