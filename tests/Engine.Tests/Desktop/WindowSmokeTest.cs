@@ -1,3 +1,4 @@
+using Engine.Desktop;
 using System.Diagnostics;
 using System.Reflection;
 using Raylib_cs;
@@ -11,7 +12,7 @@ public sealed class DemoScreenshot : IDisposable
 
     public DemoScreenshot()
     {
-        if (!XDisplay.Reachable(out var why))
+        if (!DisplayProbe.CanOpenWindow(out var why))
         {
             SkipReason = why;
             return;
