@@ -9,9 +9,12 @@ namespace QueltSignals;
 /// <remarks>
 /// Handlers compare as delegates do: same method on the same target. A closure therefore equals only a delegate
 /// built from the same closure object.
-/// A dispatch walks a snapshot of the list, so subscriptions made during it are first called by the next dispatch,
-/// and records removed during it are skipped. Each nesting depth has its own reused snapshot: a handler that
-/// dispatches its own signal runs a complete inner pass and the outer pass then goes on over its own records.
+/// A dispatch walks an immutable snapshot array of the records, so subscriptions made during it are first called
+/// by the next dispatch, and records removed during it are skipped. The snapshot is rebuilt at the first dispatch
+/// after a change, never copied per dispatch; a pass that is running keeps the array it started with, so a handler
+/// that dispatches its own signal runs a complete inner pass and the outer pass then goes on over its own records.
+/// A record with no rules (no countdown, no conditions, no engine-object target) costs the pass one flag test and
+/// the call; exhausted records leave the list at the end of the pass, in a sweep run only when there is one.
 /// A handler that is a method of an engine object is never called once that object is destroyed; its record
 /// leaves the list at its next turn.
 /// Main thread only.
@@ -20,11 +23,13 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
 {
     private readonly List<Callback> _callbacks = new();
 
-    // One snapshot per nesting depth of dispatch, reused across passes so dispatching allocates nothing.
-    private readonly List<List<Callback>> _callbacksIterate = new();
+    // What passes iterate. Rebuilt only after a change: in place when no pass holds it and the size is unchanged,
+    // otherwise as a new array, so a running pass never sees its records move.
+    private Callback[] _snapshot = [];
+    private bool _snapshotStale;
+    private int _dispatchDepth;
 
     private readonly List<Callback> _toRemove = new();
-    private int _dispatchDepth;
     private SignalHub? _hub;
     private string _hash = string.Empty;
 
@@ -72,48 +77,58 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
             }
             _callbacks[j + 1] = item;
         }
+        _snapshotStale = true;
     }
 
     /// <summary>Calls the handler of a record with the arguments of one dispatch.</summary>
-    private protected interface IInvoker
+    internal interface IInvoker
     {
         void Invoke(T handler);
     }
 
-    /// <summary>Runs one dispatch pass. The invoker is a struct so that a pass allocates nothing.</summary>
+    /// <summary>
+    /// Runs one dispatch pass. The invoker is a struct so that the call is direct and a pass allocates nothing;
+    /// records without rules take the one-test path, the others <see cref="Callback.EmitRuled"/>.
+    /// </summary>
     private protected void DispatchInternal<TInvoker>(TInvoker invoker) where TInvoker : struct, IInvoker
     {
-        if (_callbacks.Count == 0)
+        var records = _snapshotStale ? RebuildSnapshot() : _snapshot;
+        if (records.Length == 0)
             return;
 
-        var depth = _dispatchDepth;
-        if (depth == _callbacksIterate.Count)
-            _callbacksIterate.Add(new List<Callback>(_callbacks.Count));
-        var snapshot = _callbacksIterate[depth];
-        snapshot.AddRange(_callbacks);
-        _dispatchDepth = depth + 1;
+        var sweep = false;
+        _dispatchDepth++;
         try
         {
-            for (var i = 0; i < snapshot.Count; i++)
+            for (var i = 0; i < records.Length; i++)
             {
-                var record = snapshot[i];
-                record.BeforeTryEmit();
-                if (record.CanEmit())
-                {
-                    record.EmitStart();
+                var record = records[i];
+                var rules = record.Rules;
+                if (rules == 0 || (rules == Callback.OwnedRule && record.OwnerAlive))
                     invoker.Invoke(record.handler);
-                    record.EmitEnd();
-                }
-                record.AfterTryEmit();
+                else
+                    sweep |= record.EmitRuled(ref invoker);
             }
-            SweepExhausted();
         }
         finally
         {
-            // A failing handler ends the pass without the sweep; the next completed pass sweeps instead.
-            snapshot.Clear();
-            _dispatchDepth = depth;
+            _dispatchDepth--;
         }
+        // A failing handler ends the pass without the sweep; the next completed pass sweeps instead.
+        if (sweep)
+            SweepExhausted();
+    }
+
+    private Callback[] RebuildSnapshot()
+    {
+        _snapshotStale = false;
+        var records = _snapshot;
+        var count = _callbacks.Count;
+        if (_dispatchDepth > 0 || records.Length != count)
+            records = count == 0 ? [] : new Callback[count];
+        _callbacks.CopyTo(records);
+        _snapshot = records;
+        return records;
     }
 
     private void SweepExhausted()
@@ -125,6 +140,7 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
             {
                 record.Listed = false;
                 _callbacks.RemoveAt(i);
+                _snapshotStale = true;
             }
         }
     }
@@ -144,6 +160,7 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
             return;
         _callbacks.Remove(record);
         record.Listed = false;
+        _snapshotStale = true;
     }
 
     private static void RequireHandler(T handler) => ArgumentNullException.ThrowIfNull(handler);
