@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using QueltSignals.Api;
 
 namespace QueltSignals;
@@ -14,7 +15,9 @@ namespace QueltSignals;
 /// after a change, never copied per dispatch; a pass that is running keeps the array it started with, so a handler
 /// that dispatches its own signal runs a complete inner pass and the outer pass then goes on over its own records.
 /// A record with no rules (no countdown, no conditions, no engine-object target) costs the pass one flag test and
-/// the call; exhausted records leave the list at the end of the pass, in a sweep run only when there is one.
+/// the call, one whose only rule is an engine-object target a liveness test more; the other rules are tested only
+/// for records that have them. Exhausted records leave the list at the end of the pass, in a sweep run only when
+/// the pass met one.
 /// A handler that is a method of an engine object is never called once that object is destroyed; its record
 /// leaves the list at its next turn.
 /// Main thread only.
@@ -46,6 +49,9 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
             _hub = value;
         }
     }
+
+    // Dispatch forwards through the field: one virtual call less per dispatch.
+    private protected SignalHub? creatingHub => _hub;
 
     public virtual bool dispatchToParent { get; set; }
 
@@ -90,6 +96,7 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
     /// Runs one dispatch pass. The invoker is a struct so that the call is direct and a pass allocates nothing;
     /// records without rules take the one-test path, the others <see cref="Callback.EmitRuled"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected void DispatchInternal<TInvoker>(TInvoker invoker) where TInvoker : struct, IInvoker
     {
         var records = _snapshotStale ? RebuildSnapshot() : _snapshot;
