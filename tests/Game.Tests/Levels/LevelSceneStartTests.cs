@@ -6,7 +6,6 @@ using QueltCore.Game.Contexts;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Installers.ProjectContext;
 using QueltCore.Game.Levels;
-using QueltCore.Game.Misc;
 using QueltCore.Game.SaveProperties;
 using QueltCore.Game.Settings;
 
@@ -16,14 +15,8 @@ namespace Game.Tests.Levels;
 public sealed class LevelSceneStartTests : IDisposable
 {
     private readonly StartupFixture _run = new();
-    private readonly string _version = Application.Version;
 
-    public void Dispose()
-    {
-        Application.Version = _version;
-        AppVersion.Reset();
-        _run.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
     private Level StartLevelScene()
     {
@@ -60,12 +53,8 @@ public sealed class LevelSceneStartTests : IDisposable
     [InlineData(false, "L3(Clone)", 10)]
     public void After_an_update_the_first_level_is_the_reset_one_and_its_win_counts_from_there(bool reset, string played, int afterWin)
     {
-        Application.Version = "1.0.0";
-        AppVersion.Reset();
-        new LastRunAppVersionSaveProperty().value = "1.0.0";
+        _run.UpdateFrom("1.0.0", "2.0.0");
         new LevelNumSaveProperty().value = 9;
-        Application.Version = "2.0.0";
-        AppVersion.Reset();
         _ = _run.Modules;
         _run.UseShippedContexts();
         LevelTestWorld.Use(LevelTestWorld.Levels(5, 3));
