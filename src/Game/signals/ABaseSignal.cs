@@ -11,9 +11,10 @@ namespace QueltSignals;
 /// Handlers compare as delegates do: same method on the same target. A closure therefore equals only a delegate
 /// built from the same closure object.
 /// A dispatch walks an immutable snapshot array of the records, so subscriptions made during it are first called
-/// by the next dispatch, and records removed during it are skipped. The snapshot is rebuilt at the first dispatch
-/// after a change, never copied per dispatch; a pass that is running keeps the array it started with, so a handler
-/// that dispatches its own signal runs a complete inner pass and the outer pass then goes on over its own records.
+/// by the next dispatch, and records removed during it are skipped. The snapshot is rebuilt (one new array) at the
+/// first dispatch after a change, never copied per dispatch: a dispatch allocates nothing unless the list changed
+/// since the last one. A pass that is running keeps the array it started with, so a handler that dispatches its
+/// own signal runs a complete inner pass and the outer pass then goes on over its own records.
 /// A record with no rules (no countdown, no conditions, no engine-object target) costs the pass one flag test and
 /// the call, one whose only rule is an engine-object target a liveness test more; the other rules are tested only
 /// for records that have them. Exhausted records leave the list at the end of the pass, in a sweep run only when
@@ -26,11 +27,9 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
 {
     private readonly List<Callback> _callbacks = new();
 
-    // What passes iterate. Rebuilt only after a change: in place when no pass holds it and the size is unchanged,
-    // otherwise as a new array, so a running pass never sees its records move.
-    private Callback[] _snapshot = [];
-    private bool _snapshotStale;
-    private int _dispatchDepth;
+    // What passes iterate: never written once built, so a running pass never sees its records move. A change only
+    // drops it (null); the next dispatch builds a new one, so many changes between dispatches cost one array.
+    private Callback[]? _snapshot = [];
 
     private readonly List<Callback> _toRemove = new();
     private SignalHub? _hub;
@@ -83,7 +82,7 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
             }
             _callbacks[j + 1] = item;
         }
-        _snapshotStale = true;
+        _snapshot = null;
     }
 
     /// <summary>Calls the handler of a record with the arguments of one dispatch.</summary>
@@ -99,27 +98,19 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected void DispatchInternal<TInvoker>(TInvoker invoker) where TInvoker : struct, IInvoker
     {
-        var records = _snapshotStale ? RebuildSnapshot() : _snapshot;
+        var records = _snapshot ?? RebuildSnapshot();
         if (records.Length == 0)
             return;
 
         var sweep = false;
-        _dispatchDepth++;
-        try
+        for (var i = 0; i < records.Length; i++)
         {
-            for (var i = 0; i < records.Length; i++)
-            {
-                var record = records[i];
-                var rules = record.Rules;
-                if (rules == 0 || (rules == Callback.OwnedRule && record.OwnerAlive))
-                    invoker.Invoke(record.handler);
-                else
-                    sweep |= record.EmitRuled(ref invoker);
-            }
-        }
-        finally
-        {
-            _dispatchDepth--;
+            var record = records[i];
+            var rules = record.Rules;
+            if (rules == 0 || (rules == Callback.OwnedRule && record.OwnerAlive))
+                invoker.Invoke(record.handler);
+            else
+                sweep |= record.EmitRuled(ref invoker);
         }
         // A failing handler ends the pass without the sweep; the next completed pass sweeps instead.
         if (sweep)
@@ -128,12 +119,8 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
 
     private Callback[] RebuildSnapshot()
     {
-        _snapshotStale = false;
-        var records = _snapshot;
-        var count = _callbacks.Count;
-        if (_dispatchDepth > 0 || records.Length != count)
-            records = count == 0 ? [] : new Callback[count];
-        _callbacks.CopyTo(records);
+        // Always a new array: a running pass may hold the old one, and tracking passes would cost every dispatch.
+        var records = _callbacks.ToArray();
         _snapshot = records;
         return records;
     }
@@ -147,7 +134,7 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
             {
                 record.Listed = false;
                 _callbacks.RemoveAt(i);
-                _snapshotStale = true;
+                _snapshot = null;
             }
         }
     }
@@ -167,7 +154,7 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
             return;
         _callbacks.Remove(record);
         record.Listed = false;
-        _snapshotStale = true;
+        _snapshot = null;
     }
 
     private static void RequireHandler(T handler) => ArgumentNullException.ThrowIfNull(handler);
