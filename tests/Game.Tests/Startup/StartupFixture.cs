@@ -4,15 +4,18 @@ using Engine.Hosting;
 using Engine.Injection;
 using QueltCore.Content;
 using QueltCore.Game.Contexts;
+using QueltCore.Game.Misc;
+using QueltCore.Game.SaveProperties;
 using QueltCore.Game.Settings;
 
 namespace Game.Tests.Startup;
 
-/// <summary>A headless run with a fresh data folder; undoes every template, settings asset and prefab builder it set.</summary>
+/// <summary>A headless run with a fresh data folder; undoes every template, settings asset, prefab builder and app version it set.</summary>
 public sealed class StartupFixture : IDisposable
 {
     private readonly TempDataFolder _data = new();
     private readonly List<string> _paths = new();
+    private readonly string _version = Application.Version;
 
     public StartupFixture() => Host = new HeadlessHost(dataPath: _data.Path);
 
@@ -38,6 +41,20 @@ public sealed class StartupFixture : IDisposable
         return Settings<T>.def!;
     }
 
+    /// <summary>Stores <paramref name="lastRun"/> as the previous run's version, then runs as <paramref name="running"/>.</summary>
+    public void UpdateFrom(string lastRun, string running)
+    {
+        SetVersion(lastRun);
+        new LastRunAppVersionSaveProperty().value = lastRun;
+        SetVersion(running);
+    }
+
+    private static void SetVersion(string version)
+    {
+        Application.Version = version;
+        AppVersion.Reset();
+    }
+
     public void UseShippedContexts()
     {
         ContextContent.Register();
@@ -47,6 +64,7 @@ public sealed class StartupFixture : IDisposable
 
     public void Dispose()
     {
+        SetVersion(_version);
         RestoreSettings();
         Host.Dispose();
         ProjectContext.PrefabBuilder = null;

@@ -5,6 +5,7 @@ using Engine.Tweening;
 using QueltCore.Game.API;
 using QueltCore.Game.Configs;
 using QueltCore.Game.Controllers;
+using QueltCore.Game.Levels;
 using QueltCore.Game.Misc;
 using QueltCore.Game.PushNotifications;
 using QueltCore.Game.PushNotifications.Schedulers;
@@ -42,6 +43,7 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
         Tween.SetCapacity(TweenersCapacity, SequencesCapacity);
         BindTransitionOverlay();
         BindRemoteConfigService();
+        BindAppVersion();
         BindDownloadingContent();
         BindMisc();
         BindSaveProperties();
@@ -78,6 +80,17 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
     {
         var modules = newSettings;
         if (modules && modules!.IsDownloadingContentModuleAdded()) Container.BindDefault<DownloadingContentController>();
+    }
+
+    /// <summary>The one-off reset of looped-level progress after an update, when the levels module asks for it.</summary>
+    protected virtual void BindAppVersion()
+    {
+        var modules = newSettings;
+        if (!modules || !modules!.IsLevelsModuleAdded() || !modules.levels!.resetProgressOfLoopedLevels.value) return;
+        // The reset writes the level manager's own level-number property, which the manager binds into the root
+        // when it is made; a scene without levels (the menu) may be the one that creates this context.
+        _ = LevelManager.instance;
+        Container.Bind<ResetProgressOfLoopedLevelsController>().AsSingle().NonLazy();
     }
 
     protected virtual void BindMisc()
