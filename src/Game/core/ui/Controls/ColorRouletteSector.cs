@@ -12,7 +12,8 @@ public class ColorRouletteSector : CoreUIView
     public Image _image = null!;
     public GameObject? _marker;
 
-    public readonly TheSignal onClick = new();
+    // Not copied with the template: every sector needs a signal of its own.
+    [NonSerialized] public readonly TheSignal onClick = new();
 
     public int index { get; set; }
 

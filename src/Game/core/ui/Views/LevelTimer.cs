@@ -23,7 +23,7 @@ public class LevelTimer : Behaviour
     private Coroutine? _routine;
     private int _sec;
 
-    public readonly TheSignal onComplete = new();
+    [NonSerialized] public readonly TheSignal onComplete = new();
 
     public int sec
     {
