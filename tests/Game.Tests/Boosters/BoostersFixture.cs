@@ -1,6 +1,5 @@
 using Engine.Assets;
 using Engine.Core;
-using Engine.UI;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.DataConfigs;
@@ -101,16 +100,7 @@ internal sealed class BoostersWorld : IDisposable
         return c.Resolve<BoostersController>();
     }
 
-    public static GameObject DialogTemplate()
-    {
-        var root = GameObject.CreateTemplate("BoosterEarn", true);
-        var d = root.AddComponent<TestEarnBoosterDialog>();
-        d._overlay = new GameObject("Overlay", root.Transform).AddComponent<Image>();
-        d._dialog = new GameObject("Panel", root.Transform).AddComponent<CanvasGroup>();
-        d._txtCaption = new GameObject("Caption", d._dialog.Transform).AddComponent<Text>();
-        d._ignoreTimeScale = true;
-        return root;
-    }
+    public static GameObject DialogTemplate() => Game.Tests.UI.WindowFactoryWorld.DialogTemplate<TestEarnBoosterDialog>("BoosterEarn");
 
     public TestEarnBoosterDialog? OpenDialog() => GameObject.FindFirstObjectByType<TestEarnBoosterDialog>(false);
 

@@ -1,6 +1,5 @@
 using Engine.Assets;
 using Engine.Core;
-using Engine.UI;
 using Game.Tests.UI;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
@@ -61,16 +60,7 @@ public sealed class UpgradesWindowControllerTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
-    private static GameObject Template()
-    {
-        var root = GameObject.CreateTemplate("Upgrades", true);
-        var d = root.AddComponent<TestUpgradesWindow>();
-        d._overlay = new GameObject("Overlay", root.Transform).AddComponent<Image>();
-        d._dialog = new GameObject("Panel", root.Transform).AddComponent<CanvasGroup>();
-        d._txtCaption = new GameObject("Caption", d._dialog.Transform).AddComponent<Text>();
-        d._ignoreTimeScale = true;
-        return root;
-    }
+    private static GameObject Template() => WindowFactoryWorld.DialogTemplate<TestUpgradesWindow>("Upgrades");
 
     private static TestUpgradesWindow[] Open() => GameObject.FindObjectsByType<TestUpgradesWindow>(false);
 

@@ -36,6 +36,22 @@ public sealed class SmallViewsTests : IDisposable
         Assert.False(go.ActiveSelf);
     }
 
+    /// <summary>A roulette built from a sector template with one sector per colour.</summary>
+    private ColorRouletteView Roulette(params Color[] colors)
+    {
+        var go = new GameObject("Roulette");
+        var roulette = go.AddComponent<ColorRouletteView>();
+        roulette._sectorsContainer = new GameObject("Sectors", go.Transform).Transform;
+        roulette._selector = new GameObject("Selector", go.Transform).Transform;
+        var template = GameObject.CreateTemplate("Sector", true);
+        var sector = template.AddComponent<ColorRouletteSector>();
+        sector._image = template.AddComponent<Image>();
+        sector._btn = template.AddComponent<Button>();
+        _w.Container.InjectGameObject(go);
+        roulette.CreateRoulette(new ColorRouletteSettings { sectorPrefab = template, colors = colors });
+        return roulette;
+    }
+
     [Theory]
     // selected index, sector the selector turns to
     [InlineData(2, 2)]
@@ -43,18 +59,7 @@ public sealed class SmallViewsTests : IDisposable
     [InlineData(-1, 0)]
     public void A_roulette_of_four_colours_has_quarter_turns_and_clamps_the_selection(int index, int sector)
     {
-        var go = new GameObject("Roulette");
-        var roulette = go.AddComponent<ColorRouletteView>();
-        roulette._sectorsContainer = new GameObject("Sectors", go.Transform).Transform;
-        roulette._selector = new GameObject("Selector", go.Transform).Transform;
-        var template = GameObject.CreateTemplate("Sector", true);
-        var s = template.AddComponent<ColorRouletteSector>();
-        s._image = template.AddComponent<Image>();
-        s._btn = template.AddComponent<Button>();
-        var settings = new ColorRouletteSettings { sectorPrefab = template, colors = [Color.Red, Color.Green, Color.Blue, Color.White] };
-        _w.Container.InjectGameObject(go);
-
-        roulette.CreateRoulette(settings);
+        var roulette = Roulette(Color.Red, Color.Green, Color.Blue, Color.White);
         roulette.SetSelectedSectorIndex(index, false);
 
         Assert.Equal([0f, 90f, 180f, 270f], roulette.sectors.Select(x => MathF.Round(x.Transform.LocalEulerAngles.Z)));
@@ -66,16 +71,7 @@ public sealed class SmallViewsTests : IDisposable
     [Fact]
     public void Clicking_a_sector_announces_it_and_turns_the_selector_to_it()
     {
-        var go = new GameObject("Roulette");
-        var roulette = go.AddComponent<ColorRouletteView>();
-        roulette._sectorsContainer = go.Transform;
-        roulette._selector = new GameObject("Selector", go.Transform).Transform;
-        var template = GameObject.CreateTemplate("Sector", true);
-        var s = template.AddComponent<ColorRouletteSector>();
-        s._image = template.AddComponent<Image>();
-        s._btn = template.AddComponent<Button>();
-        _w.Container.InjectGameObject(go);
-        roulette.CreateRoulette(new ColorRouletteSettings { sectorPrefab = template, colors = [Color.Red, Color.Green, Color.Blue] });
+        var roulette = Roulette(Color.Red, Color.Green, Color.Blue);
         var clicked = new List<int>();
         roulette.onSectorClick.On(x => clicked.Add(x.index));
 

@@ -1,29 +1,13 @@
 using Engine.Events;
-using QueltCore.Game.Misc;
-using QueltCore.Game.States;
 
 namespace QueltCore.Game.Views.UI.Hints;
 
-/// <summary>A hint that goes away at the first drag on the touch surface after the state <see cref="_state"/> has come; earlier drags are ignored.</summary>
-public class DeactivateHintViewOnStateWithDrag : HintView
+/// <summary>A hint that goes away at the first drag on the touch surface after its state has come; earlier drags are ignored.</summary>
+public class DeactivateHintViewOnStateWithDrag : StateHintView
 {
-    public string _state = "";
+    protected override void OnStateReached() => eventCatcher?.onDrag.Once(OnDrag);
 
-    public override void Construct()
-    {
-        base.Construct();
-        hub.Get<QCSgnl.StateMachineSignals.Switch>().On(OnSwitch);
-        onDestroy.Once(() =>
-        {
-            hub.Get<QCSgnl.StateMachineSignals.Switch>().Off(OnSwitch);
-            eventCatcher?.onDrag.Off(OnDrag);
-        });
-    }
-
-    private void OnSwitch(State state)
-    {
-        if (state.id == _state) eventCatcher?.onDrag.Once(OnDrag);
-    }
+    protected override void OnHintDestroyed() => eventCatcher?.onDrag.Off(OnDrag);
 
     private void OnDrag(PointerEventData _) => FadeAndDestroy();
 }
