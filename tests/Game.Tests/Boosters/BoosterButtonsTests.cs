@@ -82,4 +82,20 @@ public sealed class BoosterButtonsTests : IDisposable
         _scene.Resolve<SignalHub>().Get<QCSgnl.BoosterSignals.Earn>().Dispatch("Shield");
         Assert.Equal("x4", shield._txtAmount!.Value);
     }
+
+    [Fact]
+    public void An_earn_of_its_booster_plays_the_earn_button_effect_and_an_earn_of_another_does_not()
+    {
+        var button = Button<BoosterEarnButton>("Shield", _scene);
+        var fx = new GameObject("Fx", button.Transform).AddComponent<Engine.Rendering.ParticleSystem>();
+        fx.GameObject.SetActive(false);
+        button._earnFx = fx;
+        var earn = _scene.Resolve<SignalHub>().Get<QCSgnl.BoosterSignals.Earn>();
+
+        earn.Dispatch("Magnet");
+        Assert.False(fx.GameObject.ActiveSelf);
+        earn.Dispatch("Shield");
+        Assert.True(fx.GameObject.ActiveSelf);
+        Assert.True(fx.IsPlaying);
+    }
 }

@@ -76,4 +76,30 @@ public sealed class SeasonDisplaysTests : IDisposable
         Assert.False(display.GameObject.ActiveSelf);
         Assert.Null(display.stepModel);
     }
+
+    [Fact]
+    public void The_progress_bar_shows_the_level_progress_now_and_at_every_change_until_it_is_gone()
+    {
+        var model = new LevelProgressModel { progress = 0.25f };
+        var go = new GameObject("Progress");
+        go.SetActive(false);
+        var slider = go.AddComponent<Slider>();
+        var bar = go.AddComponent<QueltCore.Game.Views.UI.Controls.LevelProgressDisplay>();
+        bar._slider = slider;
+        _w.Container.InjectGameObject(go);
+        go.SetActive(true);
+        var c = _w.Container.CreateSubContainer();
+        c.BindInstance(model);
+        c.BindInstance(bar);
+        c.Bind<LevelProgressPresenter>().AsSingle();
+        c.Resolve<LevelProgressPresenter>();
+        Assert.Equal(0.25f, slider.Value);
+
+        model.progress = 0.6f;
+        Assert.Equal(0.6f, slider.Value);
+        EngineObject.Destroy(go);
+        _w.Host.Step();
+        model.progress = 0.9f;
+        Assert.Equal(0, model.onChange.count);
+    }
 }

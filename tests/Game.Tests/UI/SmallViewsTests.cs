@@ -139,4 +139,22 @@ public sealed class SmallViewsTests : IDisposable
         else view.SetPassed(true);
         Assert.Equal((on, off), (view._imgOn.GameObject.ActiveSelf, view._imgOff.GameObject.ActiveSelf));
     }
+
+    [Fact]
+    public void An_emoji_swings_by_its_amplitude_times_the_sine_of_game_time_while_playing()
+    {
+        var icon = new GameObject("Emoji").AddComponent<EmojiIcon>();
+        icon._randomSpriteAtStart = false;
+        icon.Transform.LocalEulerAngles = new System.Numerics.Vector3(10f, 20f, 0f);
+        _w.Host.StepSeconds(0.5f, 0.02f);
+
+        var z = icon.Transform.LocalEulerAngles.Z;
+        var expected = 15f * MathF.Sin(Engine.Core.Time.ScaledTime * 3f);
+        Assert.Equal(expected, z > 180f ? z - 360f : z, 0.05f);
+        Assert.Equal(10f, icon.Transform.LocalEulerAngles.X, 0.05f);
+
+        icon.playing = false;
+        _w.Host.StepSeconds(0.3f, 0.02f);
+        Assert.Equal(z, icon.Transform.LocalEulerAngles.Z, 0.001f);
+    }
 }
