@@ -141,6 +141,8 @@ public sealed class DesktopHost : IDisposable
         finally
         {
             if (ReferenceEquals(Graphics.Backend, _renderer)) Graphics.Backend = null;
+            // The device backend dies with the window: later hosts in the process must not play through it.
+            if (Audio.AudioSystem.Backend is RaylibAudioBackend) Audio.AudioSystem.Backend = null;
             Application.UrlOpener = Application.HeadlessUrlOpener;
             _renderer.Dispose();
             UiDrawer.Unload();

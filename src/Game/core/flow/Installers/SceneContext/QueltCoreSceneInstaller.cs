@@ -25,7 +25,8 @@ namespace QueltCore.Game.Installers.SceneContext;
 /// <summary>
 /// The framework's scene services: the scene's name under "CurrSceneName", the project hub under "Project" and the
 /// scene's own hub (a sub-hub "Scene" of the project hub) without id, the camera and canvas references, the
-/// coroutine runner, the ordered start, input catchers and level features switched on by settings, pop-ups when their module is added, and the bunch pop-up presenter. A scene's
+/// coroutine runner, the ordered start, input catchers and level features switched on by settings, pop-ups when their module is added, upgrades and boosters
+/// when their settings enable them, and the bunch pop-up presenter. A scene's
 /// installer derives from it, names the scene and calls this <see cref="InstallBindings"/> first.
 /// </summary>
 public abstract class QueltCoreSceneInstaller : ComponentInstaller
@@ -71,9 +72,23 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         BindGameCurrencies();
         if (modules && modules!.IsUserSettingsModuleAdded() && AnyUserSetting(modules.userSettings!))
             Container.BindDefault<UserSettingsController>();
+        if (old && old!.upgrades.enable.value) BindUpgrades();
+        if (modules && modules!.IsBoostersModuleAdded() && modules.boosters!.enable.value) BindBoosters();
         if (old && old!.internetConnectionCheck.enable.value && old.internetConnectionCheck.blockGameWhenNoConnection.value)
             Container.BindDefault<NoInternetDialogController>();
     }
+
+    /// <summary>The upgrades window for this scene and the watch that tells whether anything can be bought.</summary>
+    protected virtual void BindUpgrades()
+    {
+        Container.BindInterfacesAndSelfTo<UpgradesWindowController>().AsSingle();
+        Container.BindDefault<UpgradesAvailabilityWatchController>();
+    }
+
+    protected virtual void BindBoosters() => Container.BindInterfacesAndSelfTo<BoostersController>().AsSingle().NonLazy();
+
+    /// <summary>Offered to a scene's installer; the framework's own bindings leave the fever out.</summary>
+    protected virtual void BindFeverController() => Container.BindInterfacesAndSelfTo<FeverController>().AsSingle().NonLazy();
 
     /// <summary>The pop-ups controller and its three layers; only the controller sees the layers.</summary>
     protected virtual void BindPopUps()
