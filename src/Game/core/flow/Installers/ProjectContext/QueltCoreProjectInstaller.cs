@@ -19,7 +19,8 @@ using QueltSignals;
 namespace QueltCore.Game.Installers.ProjectContext;
 
 /// <summary>
-/// The framework's project-wide services: frame rate and tween capacity, the remote-config fetcher, the project
+/// The framework's project-wide services: frame rate and tween capacity, the remote-config fetcher, the reset of
+/// looped levels after an update, downloadable content, the project
 /// signal hub "Project", the save properties of user settings and features, the run-wide coroutine host, the internet check
 /// and, with the push-notifications module, the notifications handler and the return-notification scheduler. The
 /// game's project installer derives from it and calls this <see cref="InstallBindings"/> first. Settings are read
@@ -42,6 +43,7 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
         Tween.SetCapacity(TweenersCapacity, SequencesCapacity);
         BindTransitionOverlay();
         BindRemoteConfigService();
+        BindAppVersion();
         BindDownloadingContent();
         BindMisc();
         BindSaveProperties();
@@ -73,6 +75,14 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
 
     protected virtual void BindRemoteConfigService()
         => Container.Bind(typeof(IRemoteConfigFetcher), typeof(IInitializable)).To<RemoteConfigServiceFetcher>().AsSingle().NonLazy();
+
+    /// <summary>The one-off reset of looped levels' progress after an update, when the levels module asks for it.</summary>
+    protected virtual void BindAppVersion()
+    {
+        var modules = newSettings;
+        if (modules && modules!.IsLevelsModuleAdded() && modules.levels!.resetProgressOfLoopedLevels.value)
+            Container.Bind<ResetProgressOfLoopedLevelsController>().AsSingle().NonLazy();
+    }
 
     protected virtual void BindDownloadingContent()
     {
