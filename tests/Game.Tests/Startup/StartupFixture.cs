@@ -5,6 +5,7 @@ using Engine.Injection;
 using QueltCore.Content;
 using QueltCore.Game.Contexts;
 using QueltCore.Game.Settings;
+using QueltCore.Game.Settings.Modules;
 
 namespace Game.Tests.Startup;
 
@@ -14,7 +15,17 @@ public sealed class StartupFixture : IDisposable
     private readonly TempDataFolder _data = new();
     private readonly List<string> _paths = new();
 
-    public StartupFixture() => Host = new HeadlessHost(dataPath: _data.Path);
+    private readonly (PopUpsGCSModule?, CommonAdsGCSModule?, RvAdGCSModule?, IsAdGCSModule?) _shippedOptional;
+
+    // The shipped pop-ups and ads modules need scene objects (pop-up layers) and start a network: tests switch
+    // them on one by one, so they start without them and get them back afterwards.
+    public StartupFixture()
+    {
+        Host = new HeadlessHost(dataPath: _data.Path);
+        var m = Modules;
+        _shippedOptional = (m._popUps, m._commonAds, m._rvAd, m._isAd);
+        (m._popUps, m._commonAds, m._rvAd, m._isAd) = (null, null, null, null);
+    }
 
     public HeadlessHost Host { get; }
 
@@ -48,6 +59,7 @@ public sealed class StartupFixture : IDisposable
     public void Dispose()
     {
         RestoreSettings();
+        if (GameCoreNewSettings.def is { } m) (m._popUps, m._commonAds, m._rvAd, m._isAd) = _shippedOptional;
         Host.Dispose();
         ProjectContext.PrefabBuilder = null;
         foreach (var p in _paths) Resources.Unregister(p);
