@@ -7,7 +7,8 @@ namespace App.Demo;
 
 /// <summary>
 /// A small scene that exercises the engine: primitives in bright colours on a floor, moved by behaviours and a
-/// coroutine, under a directional light, with a frame-rate label. The red cube sits left (-X) and the yellow
+/// coroutine, under a directional light, with a frame-rate label, and a top bar of coins and gems that earns
+/// fill by icons flying in. The red cube sits left (-X) and the yellow
 /// cylinder right (+X) of a camera looking along +Z.
 /// </summary>
 public static class DemoScene
@@ -75,6 +76,9 @@ public static class DemoScene
         var arrange = ArrangeDemo.Build(scene);
         var canvas = UiDemo.Build();
         arrange.ShootBox.rawImage = UiDemo.AddPicture(canvas);
+        CurrencyBar.Build(canvas);
+        CurrencyDemo.Build(scene, canvas);
+        CurrencyBar.AddPopUpLayers(canvas);
         canvas.GameObject.AddComponent<QueltCore.Game.Misc.Refs.CanvasesRef>();
         DemoSceneContext.Add(scene);
     }
