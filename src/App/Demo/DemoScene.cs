@@ -33,6 +33,8 @@ public static class DemoScene
         var cameraObject = scene.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
+        // Clicks reach the crates through the camera's physics raycaster.
+        cameraObject.AddComponent<Engine.Events.PhysicsRaycaster>();
         camera.FieldOfView = 55f;
         cameraObject.Transform.Position = new Vector3(0f, 3.2f, -7.5f);
         cameraObject.Transform.LookAt(new Vector3(0f, 0.9f, 1f));

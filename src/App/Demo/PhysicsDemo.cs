@@ -12,7 +12,7 @@ namespace App.Demo;
 /// Physics additions for the demo scene: crates fall and stack on a solid floor, a click casts from the main camera
 /// into the world and kicks the crate it hits (flashes it and pays a gem), and a trigger zone reports enter and exit
 /// on screen and pays coins whenever the shuttling runner enters it.
-/// Call <see cref="Build"/> from the scene builder after the camera exists.
+/// The scene's camera carries the physics raycaster the clicks go through.
 /// </summary>
 public static class PhysicsDemo
 {
@@ -56,9 +56,6 @@ public static class PhysicsDemo
         var body = runner.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         runner.AddComponent<Shuttle>();
-
-        var camera = Camera.Main;
-        if (camera) camera!.GameObject.GetOrAddComponent<PhysicsRaycaster>();
     }
 
     /// <summary>Kicks its crate upwards and away from the camera when clicked, and pays a gem for the kick.</summary>
