@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using App.Demo;
+using Engine.Hosting;
+using QueltCore.Content;
+using QueltCore.Game.Models.GameCurrencies;
+
+namespace App.Tests;
+
+/// <summary>The App as a process, run twice on one data folder: what the first run earned is there in the second.</summary>
+public sealed class AppRestartTests : IDisposable
+{
+    // Two headless seconds: the runner starts inside the zone and leaves it, so each run earns the zone's coins once.
+    private const int Frames = 120;
+
+    private readonly TempDataFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void Coins_earned_in_one_run_are_still_there_after_a_restart()
+    {
+        Run();
+        Assert.Equal(CurrencyDemo.ZoneCoins, SavedCoins());
+        Run();
+        Assert.Equal(2 * CurrencyDemo.ZoneCoins, SavedCoins());
+    }
+
+    private void Run()
+    {
+        var (exitCode, output) = RunApp($"--headless --frames {Frames} --data-dir \"{_data.Path}\"");
+        Assert.True(exitCode == 0, $"App exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain("[Exception]", output);
+    }
+
+    /// <summary>The balance the game itself reads from the folder, as a new run would.</summary>
+    private double SavedCoins()
+    {
+        TempDataFolder.Restart();
+        using var host = new HeadlessHost(dataPath: _data.Path);
+        SettingsContent.Register();
+        using var model = new PlayerSoftCurrencyCollectModel();
+        return model.total;
+    }
+
+    private static (int ExitCode, string Output) RunApp(string arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", $"\"{AppPath()}\" {arguments}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the App.");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The App did not finish within 60 seconds.");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    // The App assembly is copied next to the tests; the run uses that copy with its own dependencies.
+    private static string AppPath()
+    {
+        var path = typeof(DemoScene).Assembly.Location;
+        if (!File.Exists(path)) throw new FileNotFoundException("The App assembly is not beside the tests.", path);
+        return path;
+    }
+}
