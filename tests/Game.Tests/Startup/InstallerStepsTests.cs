@@ -1,7 +1,13 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.Injection;
+using Engine.Services.Ads;
+using QueltCore.Content.Ads;
 using QueltCore.Content.Currencies;
+using QueltCore.Game.API;
+using QueltCore.Game.Controllers.Ads;
+using QueltCore.Game.Controllers.Ads.InterstitialExecutors;
+using QueltCore.Game.Controllers.Ads.Starters;
 using QueltCore.Game.Components.GameCurrencies._3DViews;
 using QueltCore.Game.Contexts;
 using QueltCore.Game.Controllers;
@@ -41,6 +47,7 @@ public sealed class InstallerStepsTests : IDisposable
     public void Dispose()
     {
         var m = _run.Modules;
+        (m._commonAds, m._isAd) = (null, null);
         (m._rvAd, m._softCurrency, m._hardCurrency, m._xpCurrency, m._ticketCurrency, m._commonGameCurrency) =
             (_before._rvAd, _before._softCurrency, _before._hardCurrency, _before._xpCurrency, _before._ticketCurrency, _before._commonGameCurrency);
         m._gameComplexityTuner = null;
@@ -86,6 +93,20 @@ public sealed class InstallerStepsTests : IDisposable
         Assert.IsType<GemGameCurrency3DView>(c.Resolve<GameCurrency3DPool.Hard>().Spawn());
         Assert.NotNull(c.Resolve<SoftCurrencyScatterController>());
         Assert.Equal(CurrencySettingsContent.TicketStartAmount, c.Resolve<PlayerTicketCurrencyCollectModel>().total);
+    }
+
+    [Fact]
+    public void The_shipped_ads_bind_the_rewarded_and_interstitial_units_on_the_shipped_network()
+    {
+        AdsSettingsContent.AddTo(_run.Modules);
+        var c = Load();
+        Assert.Equal(["InterstitialAdUnitController", "RvAdUnitController"], c.ResolveAll<AdUnitController>().Select(u => u.GetType().Name).OrderBy(n => n));
+        Assert.Equal(["ManualInterstitialExecutor"], c.ResolveAll<InterstitialExecutor>().Select(e => e.GetType().Name));
+        Assert.IsType<AdsStarterViaInitializeController>(c.Resolve<AdsStarterController>());
+        var network = c.Resolve<AdNetwork>();
+        Assert.Equal((AdsSettingsContent.FillRate, AdsSettingsContent.LoadDelay), (network.Settings.FillRate, network.Settings.LoadDelay));
+        Assert.NotNull(c.Resolve<IAdsRVRunner>());
+        Assert.NotNull(c.Resolve<RvTktUIControlsPresenter>());
     }
 
     [Theory]
