@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using App.Demo;
 using Engine.Hosting;
 using QueltCore.Content;
@@ -27,7 +26,7 @@ public sealed class AppRestartTests : IDisposable
 
     private void Run()
     {
-        var (exitCode, output) = RunApp($"--headless --frames {Frames} --data-dir \"{_data.Path}\"");
+        var (exitCode, output) = AppProcess.Run(AppPath(), $"--headless --frames {Frames} --data-dir \"{_data.Path}\"");
         Assert.True(exitCode == 0, $"App exited with {exitCode}:\n{output}");
         Assert.DoesNotContain("[Exception]", output);
     }
@@ -40,25 +39,6 @@ public sealed class AppRestartTests : IDisposable
         SettingsContent.Register();
         using var model = new PlayerSoftCurrencyCollectModel();
         return model.total;
-    }
-
-    private static (int ExitCode, string Output) RunApp(string arguments)
-    {
-        var start = new ProcessStartInfo("dotnet", $"\"{AppPath()}\" {arguments}")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the App.");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The App did not finish within 60 seconds.");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
     // The App assembly is copied next to the tests; the run uses that copy with its own dependencies.

@@ -54,7 +54,7 @@ public sealed class CurrencyDemoTests : IDisposable
     public void The_runner_entering_the_zone_pays_coins_that_fly_into_the_bar()
     {
         Settle();
-        Assert.Equal(CurrencyDemo.ZoneCoins, _demo.softModel.total);
+        Assert.Equal(CurrencyDemo.ZoneCoins, _demo.softModel!.total);
         Assert.Equal(CurrencyDemo.ZoneCoins.ToString(), Shown<SoftCurrencyDisplay>());
         Assert.Equal("0", Shown<HardCurrencyDisplay>());
         NoErrors();
@@ -64,14 +64,14 @@ public sealed class CurrencyDemoTests : IDisposable
     public void The_earn_key_flies_coins_into_the_bar_which_counts_up_as_they_land()
     {
         Settle();
-        double before = _demo.softModel.total;
+        double before = _demo.softModel!.total;
         _host.PressKey(CurrencyDemo.EarnKey);
 
         Assert.Equal(CurrencyDemo.MaxIcons, Flying());
         Assert.Equal(before.ToString(), Shown<SoftCurrencyDisplay>());
         Assert.True(GameObject.FindFirstObjectByType<SoftCurrencyFlyingPopUpView>(), "no coin icon is flying");
         Settle();
-        Assert.Equal(before + CurrencyDemo.EarnCoins, _demo.softModel.total);
+        Assert.Equal(before + CurrencyDemo.EarnCoins, _demo.softModel!.total);
         Assert.Equal((before + CurrencyDemo.EarnCoins).ToString(), Shown<SoftCurrencyDisplay>());
         NoErrors();
     }
@@ -84,7 +84,7 @@ public sealed class CurrencyDemoTests : IDisposable
         var screen = Camera.Main!.WorldToScreenPoint(crate.Position);
         _host.Click(new Vector2(screen.X, screen.Y));
         Settle();
-        Assert.Equal(CurrencyDemo.CrateGems, _demo.hardModel.total);
+        Assert.Equal(CurrencyDemo.CrateGems, _demo.hardModel!.total);
         Assert.Equal(CurrencyDemo.CrateGems.ToString(), Shown<HardCurrencyDisplay>());
     }
 
@@ -98,7 +98,7 @@ public sealed class CurrencyDemoTests : IDisposable
         var panel = _demo.videoPanel!;
         Assert.True(_host.StepUntil(() => panel.btnRv.txtLabel.GameObject.ActiveSelf, 900), "the video button never became ready");
         Settle();
-        double before = _demo.softModel.total;
+        double before = _demo.softModel!.total;
 
         panel.btnRv.btn.OnClick.Invoke();
         Assert.True(network.Overlay.IsOpen, "no ad is on screen");
@@ -108,7 +108,7 @@ public sealed class CurrencyDemoTests : IDisposable
         network.Overlay.Close();
         Settle();
 
-        Assert.Equal(before + paid, _demo.softModel.total);
+        Assert.Equal(before + paid, _demo.softModel!.total);
         Assert.Equal((before + paid).ToString(), Shown<SoftCurrencyDisplay>());
         NoErrors();
     }

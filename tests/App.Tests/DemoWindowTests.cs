@@ -93,7 +93,7 @@ public sealed class DemoWindowTests : IDisposable
         host.Step();
         var demo = GameObject.FindFirstObjectByType<CurrencyDemo>()!;
         var panel = demo.videoPanel!;
-        Assert.True(StepUntil(host, () => demo.softModel.total == CurrencyDemo.ZoneCoins && panel.btnRv.txtLabel.GameObject.ActiveSelf, 600),
+        Assert.True(StepUntil(host, () => demo.softModel!.total >= CurrencyDemo.ZoneCoins && panel.btnRv.txtLabel.GameObject.ActiveSelf, 600),
             "the zone's coins never landed or the video never became ready");
 
         var bar = Take(host, "bar");
@@ -102,13 +102,15 @@ public sealed class DemoWindowTests : IDisposable
         Assert.True(bar.Count(GemIcon, 404, 8, 442, 48) > 150, $"no gem icon in the bar: {bar.Path}");
         int coinsInSky = bar.Count(CoinIcon, 0, 60, 540, 400);
 
+        // Real frames take real time: the runner may pass the zone again meanwhile, so balances are compared as at least.
+        double coins = demo.softModel!.total;
         demo.EarnSoft(CurrencyDemo.EarnCoins, CurrencyDemo.EarnOrigin, "Test");
         for (int i = 0; i < 36; i++) host.Step();
         var flying = Take(host, "flying");
         // Between the cylinder and the bar, over the sky and the panel, coin icons are on their way.
         int coinsFlying = flying.Count(CoinIcon, 0, 60, 540, 400);
         Assert.True(coinsFlying > coinsInSky + 100, $"only {coinsFlying} coin pixels in flight (before: {coinsInSky}): {flying.Path}");
-        Assert.True(StepUntil(host, () => demo.softModel.total == CurrencyDemo.ZoneCoins + CurrencyDemo.EarnCoins, 300), "the earned coins never landed");
+        Assert.True(StepUntil(host, () => demo.softModel!.total >= coins + CurrencyDemo.EarnCoins, 300), "the earned coins never landed");
 
         var before = Take(host, "before-ad");
         panel.btnRv.btn.OnClick.Invoke();
@@ -122,9 +124,10 @@ public sealed class DemoWindowTests : IDisposable
         Assert.True(ad.Count(AdButton, 30, 590, 510, 630) > 1500, $"no watch button: {ad.Path}");
         Assert.True(ad.Count(AdButton, 30, 660, 510, 710) > 1500, $"no close button: {ad.Path}");
 
+        coins = demo.softModel!.total;
         network.Overlay.Earn();
         network.Overlay.Close();
-        Assert.True(StepUntil(host, () => demo.softModel.total == CurrencyDemo.ZoneCoins + CurrencyDemo.EarnCoins + CurrencyDemo.VideoCoins, 600),
+        Assert.True(StepUntil(host, () => demo.softModel!.total >= coins + CurrencyDemo.VideoCoins, 600),
             "the video's coins never landed");
         var paid = Take(host, "paid");
         Assert.False(network.Overlay.IsOpen);

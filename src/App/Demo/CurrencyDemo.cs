@@ -41,10 +41,11 @@ public sealed class CurrencyDemo : Behaviour
 
     public static readonly Color VideoColor = new(0.95f, 0.45f, 0.2f, 1f);
 
-    [Inject] public PlayerSoftCurrencyCollectModel softModel { get; set; } = null!;
-    [Inject] public SoftCurrencyPresenter softPresenter { get; set; } = null!;
-    [Inject] public PlayerHardCurrencyCollectModel hardModel { get; set; } = null!;
-    [Inject] public HardCurrencyPresenter hardPresenter { get; set; } = null!;
+    // Without the shipped settings the scene has no currencies: the demo then earns nothing and the rest still runs.
+    [Inject(Optional = true)] public PlayerSoftCurrencyCollectModel? softModel { get; set; }
+    [Inject(Optional = true)] public SoftCurrencyPresenter? softPresenter { get; set; }
+    [Inject(Optional = true)] public PlayerHardCurrencyCollectModel? hardModel { get; set; }
+    [Inject(Optional = true)] public HardCurrencyPresenter? hardPresenter { get; set; }
     [Inject(Optional = true)] public RvTktUIControlsPresenter? rvTktPresenter { get; set; }
 
     public Button? earnButton;
@@ -71,8 +72,9 @@ public sealed class CurrencyDemo : Behaviour
     }
 
     // The balance is held back from the display while the icons fly and given out as each one lands.
-    private static void Earn(GameCurrencyCollectModel model, GameCurrencyPresenter presenter, int amount, Vector3 from, string resourceId)
+    private static void Earn(GameCurrencyCollectModel? model, GameCurrencyPresenter? presenter, int amount, Vector3 from, string resourceId)
     {
+        if (model is null || presenter is null) return;
         if (!presenter.collectedDisplay)
         {
             model.Earn(amount, ResourceType, resourceId, true);

@@ -56,29 +56,12 @@ public sealed class InstallerStepsTests : IDisposable
         _run.Dispose();
     }
 
-    private DiContainer Load(Action<Engine.Core.Scene>? build = null)
+    private DiContainer Load() => _run.LoadTestScene("Steps", scene =>
     {
-        SceneManager.Register("Steps", scene =>
-        {
-            PreProjectContext.instance.Initialize();
-            scene.CreateObject("Canvases").AddComponent<CanvasesRef>();
-            scene.CreateObject("Main Camera").AddComponent<Engine.Rendering.Camera>().GameObject.AddComponent<MainCameraRef>();
-            var blocker = scene.CreateObject("Window Blocker");
-            blocker.AddComponent<WindowBlockOverlay>();
-            blocker.SetActive(false);
-            build?.Invoke(scene);
-            var go = scene.CreateObject("SceneContext");
-            go.SetActive(false);
-            var context = go.AddComponent<SceneContext>();
-            var installer = go.AddComponent<ContextChainTests.TestSceneInstaller>();
-            installer.name = "Steps";
-            context.Installers.Add(installer);
-            go.SetActive(true);
-        });
-        SceneManager.LoadScene("Steps");
-        _run.Host.Step();
-        return GameObject.FindFirstObjectByType<SceneContext>()!.Container;
-    }
+        var blocker = scene.CreateObject("Window Blocker");
+        blocker.AddComponent<WindowBlockOverlay>();
+        blocker.SetActive(false);
+    });
 
     [Fact]
     public void The_shipped_currencies_resolve_with_their_pools_and_the_soft_scatter()

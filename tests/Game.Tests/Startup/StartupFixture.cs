@@ -49,6 +49,32 @@ public sealed class StartupFixture : IDisposable
         return Settings<T>.def!;
     }
 
+    /// <summary>
+    /// Loads a scene named <paramref name="name"/> through the shipped contexts, with a canvases reference, a main
+    /// camera, what <paramref name="build"/> adds, and a scene context with the test scene installer; one frame on,
+    /// returns the scene context's container.
+    /// </summary>
+    public DiContainer LoadTestScene(string name, Action<Engine.Core.Scene>? build = null)
+    {
+        SceneManager.Register(name, scene =>
+        {
+            PreProjectContext.instance.Initialize();
+            scene.CreateObject("Canvases").AddComponent<QueltCore.Game.Misc.Refs.CanvasesRef>();
+            scene.CreateObject("Main Camera").AddComponent<Engine.Rendering.Camera>().GameObject.AddComponent<QueltCore.Game.Misc.Refs.MainCameraRef>();
+            build?.Invoke(scene);
+            var go = scene.CreateObject("SceneContext");
+            go.SetActive(false);
+            var context = go.AddComponent<SceneContext>();
+            var installer = go.AddComponent<ContextChainTests.TestSceneInstaller>();
+            installer.name = name;
+            context.Installers.Add(installer);
+            go.SetActive(true);
+        });
+        SceneManager.LoadScene(name);
+        Host.Step();
+        return GameObject.FindFirstObjectByType<SceneContext>()!.Container;
+    }
+
     public void UseShippedContexts()
     {
         ContextContent.Register();
