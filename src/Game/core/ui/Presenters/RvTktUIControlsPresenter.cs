@@ -81,8 +81,9 @@ public class RvTktUIControlsPresenter : ControllerInternal
 
     public void ValidateAll()
     {
-        // A refresh may spend or re-register; walk a copy so the list can change underneath.
-        foreach (var control in _entries.ToArray()) Validate(control);
+        // Runs on every balance and availability change: no copy. A refresh itself never changes the list; the
+        // index walk stays in bounds if a handler does.
+        for (int i = 0; i < _entries.Count; i++) Validate(_entries[i]);
     }
 
     public void Validate(IRvTktUIControl control)
