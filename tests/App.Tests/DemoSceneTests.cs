@@ -18,6 +18,7 @@ public sealed class DemoSceneTests : IDisposable
     public DemoSceneTests()
     {
         _host = new HeadlessHost(dataPath: _folder.Path);
+        QueltCore.Content.SettingsContent.Register();
         DemoScene.Register();
         SceneManager.LoadScene(DemoScene.Name);
         _host.Step(2);

@@ -20,7 +20,8 @@ using QueltSignals;
 namespace QueltCore.Game.Installers.ProjectContext;
 
 /// <summary>
-/// The framework's project-wide services: frame rate and tween capacity, the remote-config fetcher, the project
+/// The framework's project-wide services: frame rate and tween capacity, the remote-config fetcher, the reset of
+/// looped levels after an update, downloadable content, the project
 /// signal hub "Project", the save properties of user settings and features, the run-wide coroutine host, the internet check
 /// and, with the push-notifications module, the notifications handler and the return-notification scheduler. The
 /// game's project installer derives from it and calls this <see cref="InstallBindings"/> first. Settings are read

@@ -4,6 +4,7 @@ using QueltCore.Game.Controllers;
 using QueltCore.Game.Controllers.AppMetrics.Playtime;
 using QueltCore.Game.Controllers.VCamControllers;
 using QueltCore.Game.Factories;
+using QueltCore.Game.Levels;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Misc.VirtualCamera;
 using QueltCore.Game.Misc.Refs;
@@ -25,9 +26,11 @@ namespace QueltCore.Game.Installers.SceneContext;
 /// <summary>
 /// The framework's scene services: the scene's name under "CurrSceneName", the project hub under "Project" and the
 /// scene's own hub (a sub-hub "Scene" of the project hub) without id, the camera and canvas references, the
-/// coroutine runner, the ordered start, input catchers and level features switched on by settings, pop-ups when their module is added, upgrades and boosters
-/// when their settings enable them, and the bunch pop-up presenter. A scene's
-/// installer derives from it, names the scene and calls this <see cref="InstallBindings"/> first.
+/// coroutine runner, the ordered start, input catchers and level features switched on by settings (seasons, level
+/// progress, themes, the difficulty tuner), pop-ups when their module is added, the currencies, upgrades and boosters when their settings enable them, and the bunch pop-up
+/// presenter. A scene's installer derives from it, names the scene and calls this <see cref="InstallBindings"/> first.
+/// Decide: the seasons display builder is an empty virtual rather than abstract, so scenes without seasons need
+/// not override it.
 /// </summary>
 public abstract class QueltCoreSceneInstaller : ComponentInstaller
 {
@@ -62,9 +65,18 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         BindTapCatcher();
         BindUIWindows();
         var modules = newSettings;
-        if (modules && modules!.IsLevelsModuleAdded() && modules.levels!.enableLevelProgress.value) BindLevelProgress();
+        if (modules && modules!.IsLevelsModuleAdded())
+        {
+            if (IsSeasonsProgressEnable())
+            {
+                BindSeasons();
+                BindSeasonStepProgressDisplayBuilder();
+            }
+            if (modules.levels!.enableLevelProgress.value) BindLevelProgress();
+        }
         var old = settings;
         if (old && old!.controls.enableSlideControl) BindSlideControl();
+        if (old && old!.themes.useThemes) BindThemeController();
         BindVirtualCameraShake();
         Container.BindInterfacesAndSelfTo<IsTutorialActiveRuntimeProperty>().AsSingle().Lazy();
         if (modules && modules!.IsPopUpsModuleAdded()) BindPopUps();
@@ -76,6 +88,34 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         if (modules && modules!.IsBoostersModuleAdded() && modules.boosters!.enable.value) BindBoosters();
         if (old && old!.internetConnectionCheck.enable.value && old.internetConnectionCheck.blockGameWhenNoConnection.value)
             Container.BindDefault<NoInternetDialogController>();
+        if (IsGCTEnable())
+        {
+            Container.BindInterfacesAndSelfTo<GameComplexityTunerCalculateController>().AsSingle().NonLazy();
+            Container.BindInterfacesAndSelfTo<GameComplexityTunerActivateController>().AsSingle().NonLazy();
+        }
+    }
+
+    /// <summary>Whether the seasons progress is bound; by default the levels module's <c>enableSeasons</c>.</summary>
+    protected virtual bool IsSeasonsProgressEnable()
+    {
+        var modules = newSettings;
+        return modules && modules!.IsLevelsModuleAdded() && modules.levels!.enableSeasons.value;
+    }
+
+    protected virtual void BindSeasons() => Container.BindInterfacesAndSelfTo<SeasonsController>().AsSingle().NonLazy();
+
+    /// <summary>What a scene binds to show its seasons progress; the base binds nothing.</summary>
+    protected virtual void BindSeasonStepProgressDisplayBuilder() { }
+
+    protected virtual void BindThemeController() => Container.BindInterfacesAndSelfTo<LevelThemeController>().AsSingle().NonLazy();
+
+    /// <summary>The difficulty tuner runs when its module is on and the current level does not opt out.</summary>
+    protected bool IsGCTEnable()
+    {
+        var modules = newSettings;
+        if (!modules || !modules!.IsGameComplexityTunerModuleAdded() || !modules.gameComplexityTuner!.enable.value) return false;
+        var level = LevelManager.instance.level;
+        return !level || !level!.GetComponent<LevelGCTDisable>();
     }
 
     /// <summary>The upgrades window for this scene and the watch that tells whether anything can be bought.</summary>
