@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Injection;
+using Engine.Tweening;
 using QueltCore.Game.Tiny.Arrange.Children;
 using QueltSDK.Modules.IdleArcade.Components.Products;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
@@ -51,6 +52,8 @@ public class ProductFlightBenchmarks
             to.Add(product, true, null, null);
         }
         _host.Step(1, TinyDelta);
+        if (Tween.Runner.Count < 2 * Products)
+            throw new InvalidOperationException($"Expected {2 * Products} flight tweens, found {Tween.Runner.Count}.");
     }
 
     [GlobalCleanup]
