@@ -1,18 +1,11 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Tweening;
 
 namespace QueltSDK.Modules.IdleArcade.Components.Products.Storages.Animations;
 
 /// <summary>The lid opens (0.125 s) when the first taker starts, stays open while products come out, and closes after the last.</summary>
-public class BoxWithLidContinuedProductGetOutAnimation : ProductGetOutAnimation
+public class BoxWithLidContinuedProductGetOutAnimation : BoxWithLidGetOutAnimation
 {
-    public const float LidDuration = 0.125f;
-
-    public Transform? _lead;
-    public Vector3 _closedAngles;
-    public Vector3 _openAngles;
-
     public override void Prepare(Action? onComplete) => TurnLid(_openAngles, onComplete);
 
     public override void Play(ProductView product, Action onComplete) => onComplete();
