@@ -10,10 +10,14 @@ public class PlayEmissionProductOnAddCompleteModule : Behaviour
 
     public ProductsCarrier? carrier => _carrierCached ? _carrierCached : _carrierCached = GetComponentInParent<ProductsCarrier>();
 
-    protected override void Start() => carrier?.onAddComplete.On((product, animate, _) =>
+    protected override void Start()
     {
-        if (!animate) return;
-        var emission = product.GetComponent<EmissionMPBChanger>();
-        if (emission) emission!.PlayPulse(0.5f);
-    });
+        var found = carrier;
+        if (found) found!.onAddComplete.On((product, animate, _) =>
+        {
+            if (!animate) return;
+            var emission = product.GetComponent<EmissionMPBChanger>();
+            if (emission) emission!.PlayPulse(0.5f);
+        });
+    }
 }

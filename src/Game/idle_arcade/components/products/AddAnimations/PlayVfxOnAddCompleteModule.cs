@@ -16,8 +16,12 @@ public class PlayVfxOnAddCompleteModule : InjCoreBehaviour
 
     public ProductsCarrier? carrier => _carrierCached ? _carrierCached : _carrierCached = GetComponentInParent<ProductsCarrier>();
 
-    protected override void Start() => carrier?.onAddComplete.On((product, animate, _) =>
+    protected override void Start()
     {
-        if (animate && _vfx) vfxStack.Spawn(_vfx!.GameObject.Name, product.Transform.Position);
-    });
+        var found = carrier;
+        if (found) found!.onAddComplete.On((product, animate, _) =>
+        {
+            if (animate && _vfx) vfxStack.Spawn(_vfx!.GameObject.Name, product.Transform.Position);
+        });
+    }
 }
