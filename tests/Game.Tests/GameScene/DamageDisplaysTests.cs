@@ -115,6 +115,51 @@ public sealed class DamageDisplaysTests : IDisposable
         Assert.Null(flash._targetRenderer);
     }
 
+    private sealed class NumberPool : IDamageVisualPool
+    {
+        public readonly List<DamageVisualItem> Out = new();
+        public readonly List<DamageVisualItem> Back = new();
+
+        public DamageVisualItem Spawn()
+        {
+            var item = new GameObject("Number").AddComponent<DamageVisualItem>();
+            item.text = item.GameObject.AddComponent<Text>();
+            Out.Add(item);
+            return item;
+        }
+
+        public void Despawn(DamageVisualItem item) => Back.Add(item);
+    }
+
+    [Fact]
+    public void Numbers_float_for_whole_damage_and_heals_and_go_back_to_their_pool()
+    {
+        var pool = new NumberPool();
+        var data = new GameCore.GameScene.Configs.DamageDrawData { delayBeforeDisappear = 0.3f, disappearAlphaTime = 0.2f, flyUpAmount = 2f, moveRandomValue = 0f, flyUpTime = 0.4f };
+        var module = _enemy.Unit.GameObject.AddComponent<DamageDrawModule>();
+        var c = new DiContainer();
+        c.Bind<DamageReceiverBase>().FromInstance(_enemy.Receiver);
+        c.BindInstance(data);
+        c.Bind<IDamageVisualPool>().FromInstance(pool);
+        c.Inject(module);
+
+        _enemy.Receiver.DealDamage(0.7f, default, null, null);
+        Assert.Empty(pool.Out);
+        _enemy.Receiver.DealDamage(12.9f, default, null, null);
+        _enemy.Receiver.Heal(50f);
+        Assert.Equal(["-12", "+50"], pool.Out.Select(n => n.text.Value));
+        Assert.Equal(data.dmgColor.R, pool.Out[0].text.Color.R);
+        Assert.Equal(data.healColor.G, pool.Out[1].text.Color.G);
+        Assert.Same(_enemy.Unit.Transform, pool.Out[0].Transform.Parent);
+
+        _host.Step(9, 0.05f);
+        Assert.Equal(2f, pool.Out[0].Transform.LocalPosition.Y, 3);
+        Assert.Empty(pool.Back);
+        _host.Step(2, 0.05f);
+        Assert.Equal(pool.Out, pool.Back);
+        Assert.Equal(0f, pool.Out[0].text.Alpha, 4);
+    }
+
     private static void Near(Color expected, Color actual)
     {
         Assert.Equal(expected.R, actual.R, 4);
