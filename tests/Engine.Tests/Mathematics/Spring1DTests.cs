@@ -70,6 +70,7 @@ public class Spring1DTests
         Assert.Equal(soft.Velocity, heavy.Velocity, 5);
     }
 
+    // mass
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]

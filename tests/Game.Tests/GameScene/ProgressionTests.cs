@@ -121,6 +121,19 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void Unregistered_upgrades_and_products_are_logged_and_change_nothing()
+    {
+        _w.Saves.UpdUpgradeSave("PlayerRunSpeed", 3f, 1);
+        Assert.False(Preferences.HasKey("PlayerRunSpeed"));
+        var inventory = _w.NewInventory();
+        inventory.GetOut(Config("gem"), 2);
+        Assert.Equal(0, inventory.GetAmount("gem"));
+        Assert.Equal("", StoredInventory());
+        Assert.Equal(2, Engine.Diagnostics.Log.Collector.ErrorCount);
+        Engine.Diagnostics.Log.Collector.Clear();
+    }
+
+    [Fact]
     public void A_damaged_upgrade_record_is_logged_and_starts_new()
     {
         Preferences.SetString("PlayerMiningSpeed", "{\"value\":");

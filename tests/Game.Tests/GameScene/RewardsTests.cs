@@ -95,6 +95,7 @@ public sealed class RewardsTests : IDisposable
         });
     }
 
+    // random seed
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -61,12 +61,15 @@ public class GlobalInventoryController : CoreController
         OnUpdElementAmount.Dispatch(element, now);
     }
 
-    /// <summary>Takes <paramref name="amount"/> of a product that has an entry, and saves; 0 does nothing.</summary>
+    /// <summary>Takes <paramref name="amount"/> of a product that has an entry, and saves; 0, or a product never added, does nothing (the latter logs an error).</summary>
     public void GetOut(IdDataConfig element, int amount)
     {
         if (amount == 0) return;
         if (!_elements.TryGetValue(element.id, out int had))
-            throw new InvalidOperationException($"Product \"{element.id}\" has no inventory entry; add it before taking it out.");
+        {
+            Log.Error($"[GlobalInventoryController] Product \"{element.id}\" has no inventory entry; nothing is taken out.");
+            return;
+        }
         int now = had - amount;
         _elements[element.id] = now;
         OnUpdElementAmount.Dispatch(element.id, now);

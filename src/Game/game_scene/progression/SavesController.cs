@@ -47,11 +47,14 @@ public class SavesController : CoreController
         return record;
     }
 
-    /// <summary>Sets the registered record of <paramref name="key"/> and saves every record.</summary>
+    /// <summary>Sets the registered record of <paramref name="key"/> and saves every record; an unregistered key logs an error and changes nothing.</summary>
     public void UpdUpgradeSave(string key, float value, int lvl)
     {
         if (!_upgradesData.TryGetValue(key, out var record))
-            throw new InvalidOperationException($"Upgrade \"{key}\" is not registered; call InitUpgradeSave first.");
+        {
+            Log.Error($"[SavesController] Upgrade \"{key}\" is not registered; nothing is saved. Call InitUpgradeSave first.");
+            return;
+        }
         record.value = value;
         record.lvl = lvl;
         SaveUpgrades();
