@@ -19,7 +19,8 @@ public class AssetReference
 
     public object? Asset => OperationHandle is { IsValid: true } h ? h.ResultObject : null;
 
-    public bool RuntimeKeyIsValid() => !string.IsNullOrEmpty(RuntimeKey) && AssetLoader.Exists(RuntimeKey);
+    /// <summary>True when the key is set and registered.</summary>
+    public virtual bool RuntimeKeyIsValid() => !string.IsNullOrEmpty(RuntimeKey) && AssetLoader.Exists(RuntimeKey);
 
     /// <summary>True while the reference holds a load that was not released.</summary>
     public bool IsValid() => OperationHandle is { IsValid: true };

@@ -1,21 +1,28 @@
 namespace Engine.Mathematics;
 
 /// <summary>
-/// A damped spring of mass 1 pulling <see cref="Position"/> towards <see cref="Target"/>:
-/// acceleration = -Stiffness * (Position - Target) - Damping * Velocity.
+/// A damped spring pulling <see cref="Position"/> towards <see cref="Target"/>:
+/// acceleration = (-Stiffness * (Position - Target) - Damping * Velocity) / Mass.
 /// <see cref="Step"/> integrates with RK4 in fixed steps of <see cref="StepSize"/> and one shorter last step,
 /// so the result depends on the elapsed time, not on how a caller's frames slice it into whole steps.
+/// Decide: a non-positive or non-finite delta does nothing (a paused frame must not move the spring); a remainder
+/// below 1e-7 s is dropped rather than integrated as a step of float noise; one call integrates at most a million
+/// whole steps, so a huge delta cannot hang the frame; a mass that is not positive and finite is refused with an
+/// <see cref="ArgumentOutOfRangeException"/>, since it would divide by zero or push away from the target.
 /// </summary>
 public sealed class Spring1D
 {
     public const float StepSize = 1f / 60f;
 
-    public Spring1D(float stiffness, float damping, float position = 0f, float target = 0f)
+    private float _mass = 1f;
+
+    public Spring1D(float stiffness, float damping, float position = 0f, float target = 0f, float mass = 1f)
     {
         Stiffness = stiffness;
         Damping = damping;
         Position = position;
         Target = target;
+        Mass = mass;
     }
 
     public float Stiffness { get; set; }
@@ -23,6 +30,18 @@ public sealed class Spring1D
     public float Position { get; set; }
     public float Velocity { get; set; }
     public float Target { get; set; }
+
+    /// <summary>The moved mass; 1 unless given.</summary>
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A spring's mass must be positive and finite.");
+            _mass = value;
+        }
+    }
 
     /// <summary>Advances by <paramref name="deltaTime"/> seconds; non-positive or non-finite deltas do nothing.</summary>
     public void Step(float deltaTime)
@@ -52,5 +71,5 @@ public sealed class Spring1D
         v += h / 6f * (k1v + 2f * k2v + 2f * k3v + k4v);
     }
 
-    private float Acceleration(float offset, float velocity) => -Stiffness * offset - Damping * velocity;
+    private float Acceleration(float offset, float velocity) => (-Stiffness * offset - Damping * velocity) / _mass;
 }

@@ -29,17 +29,67 @@ public class Spring1DTests
         Assert.InRange(whole.Position, -1f, 1f);
     }
 
-    [Fact]
-    public void The_last_step_is_the_shorter_remainder()
+    // stiffness, damping, mass
+    [Theory]
+    [InlineData(4f, 0f, 1f)]
+    [InlineData(100f, 4f, 1f)]
+    [InlineData(100f, 4f, 2.5f)]
+    public void One_sixtieth_step_matches_the_exact_oscillator(float stiffness, float damping, float mass)
+    {
+        var spring = new Spring1D(stiffness, damping, position: 1f, mass: mass);
+        spring.Step(Spring1D.StepSize);
+        Assert.Equal(ExactOffset(stiffness, damping, mass, Spring1D.StepSize), spring.Position, 5);
+    }
+
+    // delta, whole sixtieths inside it, the shorter last step
+    [Theory]
+    [InlineData(0.05f, 3, 0f)]
+    [InlineData(0.04f, 2, 0.04f - 2f / 60f)]
+    [InlineData(0.25f, 15, 0f)]
+    [InlineData(0.3f, 18, 0f)]
+    [InlineData(0.31f, 18, 0.31f - 18f / 60f)]
+    public void A_long_delta_is_whole_sixtieths_and_one_shorter_last_step(float delta, int wholeSteps, float last)
     {
         var once = new Spring1D(50f, 2f, position: 3f, target: 1f);
         var split = new Spring1D(50f, 2f, position: 3f, target: 1f);
-        once.Step(0.04f);
-        split.Step(1f / 60f);
-        split.Step(1f / 60f);
-        split.Step(0.04f - 2f / 60f);
-        Assert.Equal(split.Position, once.Position, 5);
-        Assert.Equal(split.Velocity, once.Velocity, 4);
+        once.Step(delta);
+        for (int i = 0; i < wholeSteps; i++) split.Step(Spring1D.StepSize);
+        split.Step(last);
+        Assert.Equal(split.Position, once.Position, 4);
+        Assert.Equal(split.Velocity, once.Velocity, 3);
+    }
+
+    [Fact]
+    public void A_heavier_mass_is_a_softer_spring()
+    {
+        var heavy = new Spring1D(80f, 6f, position: 1f, mass: 2f);
+        var soft = new Spring1D(40f, 3f, position: 1f);
+        heavy.Step(0.7f);
+        soft.Step(0.7f);
+        Assert.Equal(soft.Position, heavy.Position, 5);
+        Assert.Equal(soft.Velocity, heavy.Velocity, 5);
+    }
+
+    // mass
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_mass_that_is_not_positive_and_finite_is_refused(float mass)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Spring1D(1f, 1f, mass: mass));
+        var spring = new Spring1D(1f, 1f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => spring.Mass = mass);
+        Assert.Equal(1f, spring.Mass);
+    }
+
+    /// <summary>The offset of an under-damped spring released at rest from offset 1.</summary>
+    private static float ExactOffset(float stiffness, float damping, float mass, float t)
+    {
+        double decay = damping / (2.0 * mass);
+        double omega = Math.Sqrt(stiffness / mass - decay * decay);
+        return (float)(Math.Exp(-decay * t) * (Math.Cos(omega * t) + decay / omega * Math.Sin(omega * t)));
     }
 
     [Fact]

@@ -40,6 +40,8 @@ public sealed class HapticServiceTests
     [Theory]
     [InlineData(HapticType.Warning)]
     [InlineData(HapticType.RigidImpact)]
+    [InlineData(HapticType.MediumImpact)]
+    [InlineData(HapticType.HeavyImpact)]
     [InlineData(HapticType.SoftImpact)]
     public void Each_operation_asks_for_the_kind_of_its_name(HapticType type)
     {

@@ -1,0 +1,4 @@
+namespace GameCore.GameScene.Configs;
+
+/// <summary>A drone's tuning: the base fields only.</summary>
+public class WeaponDataDrone : WeaponDataBase;

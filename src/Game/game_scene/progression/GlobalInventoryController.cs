@@ -1,0 +1,113 @@
+using System.Text.Json;
+using Engine.Diagnostics;
+using Engine.Injection;
+using QueltCore.Game.API;
+using QueltCore.Game.Controllers;
+using QueltCore.Game.DataConfigs;
+using QueltCore.Game.SaveProperties.Api;
+using QueltSignals;
+
+namespace GameCore.GameScene.Progression;
+
+/// <summary>
+/// Amounts of collected products by product id, in the order the ids were first seen, saved as JSON text under
+/// "InventorySaveProducts" in save domain "0". Adding does not save; <see cref="GetOut"/> and <see cref="Save"/> do.
+/// A stored text that cannot be read is logged and the inventory starts empty; entries without a partner in the
+/// other list, or without an id, are skipped. Main thread only.
+/// </summary>
+public class GlobalInventoryController : CoreController
+{
+    [Inject(Optional = true)] public ICheatPanelGUI? cheatPanelGUI;
+
+    private readonly OrderedDictionary<string, int> _elements = new(StringComparer.Ordinal);
+    private TheSaveProperty<string> _taskIndexSaveProperty = null!;
+    private bool _isInited;
+
+    /// <summary>A product id seen for the first time.</summary>
+    public TheSignal<string> OnAddElement { get; } = new();
+
+    /// <summary>A product's new amount.</summary>
+    public TheSignal<string, int> OnUpdElementAmount { get; } = new();
+
+    public TheSignal OnInited { get; } = new();
+
+    public bool isInited => _isInited;
+
+    public override void Construct()
+    {
+        _taskIndexSaveProperty = new TheSaveProperty<string>("InventorySaveProducts", "", "0");
+        var record = Parse(_taskIndexSaveProperty.value);
+        if (record is not null)
+        {
+            int count = Math.Min(record.products.Count, record.amount.Count);
+            for (int i = 0; i < count; i++)
+                if (!string.IsNullOrEmpty(record.products[i]))
+                    AddElement(record.products[i], record.amount[i]);
+        }
+        OnInited.Dispatch();
+        _isInited = true;
+        base.Construct();
+    }
+
+    public void AddElement(string element, int amount)
+    {
+        if (!_elements.ContainsKey(element))
+        {
+            _elements.Add(element, 0);
+            OnAddElement.Dispatch(element);
+        }
+        int now = _elements[element] + amount;
+        _elements[element] = now;
+        OnUpdElementAmount.Dispatch(element, now);
+    }
+
+    /// <summary>Takes <paramref name="amount"/> of a product that has an entry, and saves; 0, or a product never added, does nothing (the latter logs an error).</summary>
+    public void GetOut(IdDataConfig element, int amount)
+    {
+        if (amount == 0) return;
+        if (!_elements.TryGetValue(element.id, out int had))
+        {
+            Log.Error($"[GlobalInventoryController] Product \"{element.id}\" has no inventory entry; nothing is taken out.");
+            return;
+        }
+        int now = had - amount;
+        _elements[element.id] = now;
+        OnUpdElementAmount.Dispatch(element.id, now);
+        Save();
+    }
+
+    public bool Has(IdDataConfig element, int amount) => _elements.TryGetValue(element.id, out int have) && have >= amount;
+
+    public int GetAmount(string key) => _elements.GetValueOrDefault(key);
+
+    public void Save()
+    {
+        var record = new InventorySaveData();
+        foreach (var (id, amount) in _elements)
+        {
+            record.products.Add(id);
+            record.amount.Add(amount);
+        }
+        _taskIndexSaveProperty.value = JsonSerializer.Serialize(record, SavesController.RecordJson);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _taskIndexSaveProperty?.Dispose();
+    }
+
+    private static InventorySaveData? Parse(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<InventorySaveData>(text, SavesController.RecordJson);
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"[GlobalInventoryController] Saved inventory is damaged, starting empty: {e.Message}");
+            return null;
+        }
+    }
+}
