@@ -104,10 +104,17 @@ public sealed class DemoWindowTests : IDisposable
         // Real frames take real time: the runner may pass the zone again meanwhile, so balances are compared as at least.
         double coins = demo.softModel!.total;
         demo.EarnSoft(CurrencyDemo.EarnCoins, CurrencyDemo.EarnOrigin, "Test");
-        for (int i = 0; i < 36; i++) host.Step();
-        var flying = Take(host, "flying");
-        // Between the cylinder and the bar, over the sky and the panel, coin icons are on their way.
-        int coinsFlying = flying.Count(CoinIcon, 0, 60, 540, 400);
+        // Between the cylinder and the bar, over the sky and the panel, coin icons are on their way. The flight runs on
+        // real time, so a loaded machine may show it a few frames earlier or later: look at each frame until it shows.
+        Shot flying = null!;
+        int coinsFlying = 0;
+        for (int i = 0; i < 90 && coinsFlying <= coinsInSky + 100; i++)
+        {
+            host.Step();
+            if (i < 6) continue;
+            flying = Take(host, "flying");
+            coinsFlying = flying.Count(CoinIcon, 0, 60, 540, 400);
+        }
         Assert.True(coinsFlying > coinsInSky + 100, $"only {coinsFlying} coin pixels in flight (before: {coinsInSky}): {flying.Path}");
         Assert.True(StepUntil(host, () => demo.softModel!.total >= coins + CurrencyDemo.EarnCoins, 300), "the earned coins never landed");
 
