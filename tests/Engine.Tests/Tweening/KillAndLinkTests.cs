@@ -128,6 +128,18 @@ public sealed class KillAndLinkTests : IDisposable
         Assert.Equal(0, Tween.Runner.Count);
     }
 
+    [Fact]
+    public void An_object_that_starts_inactive_and_is_shown_by_its_own_linked_tween_appears()
+    {
+        var go = new GameObject("Hidden");
+        go.SetActive(false);
+        go.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        go.Transform.TweenScale(1f, 0.25f).SetLink(go).OnStart(() => go.SetActive(true));
+        Step(30);
+        Assert.True(go.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.One, go.Transform.LocalScale);
+    }
+
     public static TheoryData<LinkBehaviour?, float, bool> DeactivationCases => new()
     {
         // link, x after 0.5 s active + 0.5 s inactive, still active

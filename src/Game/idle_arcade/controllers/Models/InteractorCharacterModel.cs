@@ -2,6 +2,7 @@ using Engine.Injection;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Models;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
+using QueltSDK.Modules.IdleArcade.Controllers.Characters;
 
 namespace QueltSDK.Modules.IdleArcade.Models;
 
@@ -16,6 +17,9 @@ public class InteractorCharacterModel : CoreModel
 
     [Inject] public InteractorCharacterView view = null!;
     [Inject] public InteractorCharactersCollection interactorCharactersCollection = null!;
+
+    /// <summary>Everything the character carries; bound in its context (absent for a character that carries nothing).</summary>
+    [Inject(Optional = true)] public InteractorCharacterProductCarriersController? productCarriersController;
 
     public bool allowInteractions => !_interactionPermissionAuditor.hasBlockers;
 
