@@ -20,15 +20,19 @@ internal sealed class WalkerWorld : IDisposable
     public const float Step = 0.02f;
     public const float PlanetRadius = 20f;
 
-    public readonly HeadlessHost Host = new(320, 240);
+    public readonly HeadlessHost Host;
+    private readonly bool _ownsHost;
     public readonly MainCameraRef Camera;
     public MainCharacterView View = null!;
     public CharacterMover Mover = null!;
     public ScreenJoystickCharacterInput Input = null!;
     public MainCharacterSimpleWalkerController Walker = null!;
 
-    public WalkerWorld()
+    /// <summary>On a host of its own, or on <paramref name="host"/> (left to its owner).</summary>
+    public WalkerWorld(HeadlessHost? host = null)
     {
+        _ownsHost = host is null;
+        Host = host ?? new HeadlessHost(320, 240);
         var cam = new GameObject("Main Camera");
         cam.AddComponent<Camera>();
         cam.Transform.Position = new Vector3(0f, 10f, -10f);
@@ -76,5 +80,8 @@ internal sealed class WalkerWorld : IDisposable
 
     public void Seconds(float seconds) => Host.StepSeconds(seconds, Step);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (_ownsHost) Host.Dispose();
+    }
 }
