@@ -43,6 +43,8 @@ public sealed class DiscTests : IDisposable
         disc.AngleRadiansEnd = end * MathF.PI / 180f;
         disc.Tessellate(_triangles);
         Assert.Equal(MathF.PI * share, Area(_triangles), 1);
+        // One segment per 1/64 of a turn.
+        Assert.Equal((int)MathF.Ceiling(64f * share) * 3, _triangles.Count);
     }
 
     [Fact]
