@@ -43,6 +43,20 @@ public sealed class CharacterMoverTests : IDisposable
         Assert.False(mover.Rigidbody.UseGravity);
     }
 
+    [Fact]
+    public void A_foot_sunk_into_the_floor_still_finds_it_through_the_ray()
+    {
+        Floor();
+        // The cast sphere starts inside the floor, so only the ray from the foot's centre can see it.
+        var mover = Character(new Vector3(0f, 0.35f, 0f), CharacterUpMode.World);
+        mover.Rigidbody.IsKinematic = true;
+        _host.Step(1, Step);
+        mover.CheckForGround();
+        Assert.True(mover.IsGrounded);
+        Assert.Equal(-0.15f, mover.GroundDistance, 2);
+        Assert.Equal(Vector3.UnitY, mover.GroundNormal);
+    }
+
     [Theory]
     // direction of the character from the planet's centre
     [InlineData(0f, 1f, 0f)]
