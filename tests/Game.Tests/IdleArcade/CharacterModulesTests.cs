@@ -1,10 +1,20 @@
+using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Mathematics;
 using Engine.Navigation;
+using Engine.Tweening;
 using QueltCore.Game.Misc;
 using QueltCore.Game.ValueProviders;
+using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Capacity;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Misc;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.PayingAnimations;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Tweens;
+using QueltSDK.Modules.IdleArcade.Components.MainCharacter.ProductCarrierCapacitySetter;
+using QueltSDK.Modules.IdleArcade.Components.Rooms;
+using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Movings;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Speeds;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Waiting;
@@ -206,6 +216,71 @@ public sealed class CharacterModulesTests : IDisposable
         _world.Host.StepSeconds(3f, 0.02f);
         Assert.Equal(2, counter.Count);
     }
+
+    [Fact]
+    public void A_scripted_move_carries_the_character_onto_the_point_facing_the_direction()
+    {
+        var module = _world.Module<MoveToStandOnPointCharacterModule>();
+        bool done = false;
+        module.MoveAndLookInDirection(new Vector3(4f, 0f, 2f), new Vector3(-1f, 0f, 0f), 0.5f, Ease.OutQuad).OnComplete(() => done = true);
+        _world.Host.StepSeconds(0.6f, 0.02f);
+        Assert.True(done, "the move completed");
+        Assert.True(Vec3.ApproxEquals(new Vector3(4f, 0f, 2f), _world.View.Transform.Position), $"at {_world.View.Transform.Position}");
+        Assert.True(Vector3.Dot(_world.View.Transform.Forward, -Vector3.UnitX) > 0.999f, $"faces {_world.View.Transform.Forward}");
+        module.MoveAndLookAtPosition(Vector3.Zero, new Vector3(4f, 9f, 10f), 0.2f, Ease.Linear);
+        _world.Host.StepSeconds(0.3f, 0.02f);
+        // Aimed from where the move starts, (4, 0, 2), at the point laid down to height 0: straight along +Z.
+        Assert.True(Vector3.Dot(_world.View.Transform.Forward, Vector3.UnitZ) > 0.999f, $"faces {_world.View.Transform.Forward}");
+    }
+
+    [Fact]
+    public void Paying_poses_begin_with_their_own_cue_and_end_in_idle()
+    {
+        var idle = Cue("Idle", AnimatorParameterApplier.ValueType.Trigger);
+        _world.View._idle = idle;
+        var rain = _world.Module<RainBillsMainCharacterPayingAnimationModule>(m => m._rainBills = Cue("Wait", AnimatorParameterApplier.ValueType.Trigger));
+        var plain = _world.Module<DefaultMainCharacterPayingAnimationModule>();
+        plain.BeginPayingGradually();
+        Assert.False(_animator.IsTriggerSet("Wait") || _animator.IsTriggerSet("Idle"));
+        rain.BeginPayingGradually();
+        Assert.True(_animator.IsTriggerSet("Wait"));
+        plain.EndPayingGradually();
+        Assert.True(_animator.IsTriggerSet("Idle"));
+    }
+
+    [Fact]
+    public void An_unknown_emoji_is_logged_and_shows_nothing()
+    {
+        var emoji = _world.Module<EmojiModule>(inject: false);
+        Assert.Null(emoji.Show("no-such-emoji", null));
+        Assert.Equal(new[] { "Not such emoji in list." }, Log.Collector.GetEntries(LogType.Error).Select(e => e.Message).ToArray());
+    }
+
+    [Fact]
+    public void The_room_dependent_setter_holds_the_carry_upgrade_and_follows_the_characters_room()
+    {
+        var hall = new GameObject("Hall").AddComponent<Room>();
+        var characterRoom = _world.View.GameObject.AddComponent<TriggerOnRoomParticipant>();
+        _world.Container.Bind<InteractorCharactersCollection>().AsSingle();
+        var sub = _world.Container.CreateSubContainer();
+        sub.Bind<InteractorCharacterView>().FromInstance(_world.View);
+        sub.Instantiate<MainCharacterModel>();
+        var go = new GameObject("Setter");
+        go.AddComponent<InjectInRoomProbe>().SetRoom(hall);
+        var setter = go.AddComponent<MainCharacterRoomDependCapacitySetter>();
+        setter._carryUpgradeConfig = RatioUpgrade("Carry");
+        _world.Container.Inject(setter);
+        setter.Initialize();
+        Assert.Equal("Carry", setter.carryModel!.id);
+        Assert.False(setter.isCharacterInSameRoom);
+        characterRoom.SetRoom(hall);
+        Assert.True(setter.isCharacterInSameRoom);
+        characterRoom.ResetRoom(hall);
+        Assert.False(setter.isCharacterInSameRoom);
+    }
+
+    /// <summary>A participant placed in a room by the test.</summary>
+    public sealed class InjectInRoomProbe : RoomParticipant;
 
     [Theory]
     // joystick x, joystick z, horizontal input, vertical input
