@@ -3,7 +3,11 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
+using Engine.UI;
 using QueltCore.Game.Controllers;
+using QueltCore.Game.Settings.Modules;
+using QueltCore.Game.Views.UI.Containers;
+using QueltCore.Game.Views.UI.PopUps;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Tiny.Arrange.Children;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
@@ -134,6 +138,35 @@ internal sealed class IdleArcadeWorld : IDisposable
         sub.InjectGameObject(go);
         return new Taker(model, carrier, sub.Resolve<InteractorCharacterProductCarriersController>(),
             sub.Resolve<CollectingProductsFromStoragesController>());
+    }
+
+    /// <summary>A pop-ups controller with the three layers on an overlay canvas, its catalogue the given templates.</summary>
+    public PopUpsController BindPopUps(params GameObject[] templates)
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        Container.BindInstance(Layer<PopUpContainerUnderMenu>(canvas));
+        Container.BindInstance(Layer<PopUpContainerOverMenu>(canvas));
+        Container.BindInstance(Layer<PopUpContainerOverWindow>(canvas));
+        var popUps = Container.Instantiate<PopUpsController>();
+        popUps._source = [.. templates.Select(t => new PopUpsGCSModule.PopUpData { prefab = t, id = t.GetComponent<PopUpView>()!.id })];
+        popUps.Construct();
+        Container.BindInstance(popUps);
+        return popUps;
+    }
+
+    public static GameObject PopUpTemplate<T>(string id = "") where T : PopUpView
+    {
+        var template = GameObject.CreateTemplate(typeof(T).Name + id, true);
+        template.AddComponent<RectTransform>();
+        template.AddComponent<T>().id = id;
+        return template;
+    }
+
+    private static T Layer<T>(Canvas canvas) where T : PopUpContainer
+    {
+        var go = new GameObject(typeof(T).Name, canvas.Transform);
+        go.AddComponent<RectTransform>();
+        return go.AddComponent<T>();
     }
 
     public void Interact(Taker who, ProductStorage storage) => storage.interactItem!.Interact(who.Model);

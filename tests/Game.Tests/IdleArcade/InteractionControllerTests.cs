@@ -27,17 +27,7 @@ public sealed class InteractionControllerTests : IDisposable
 
     public InteractionControllerTests()
     {
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        _w.Container.BindInstance(Layer<PopUpContainerUnderMenu>(canvas));
-        _w.Container.BindInstance(Layer<PopUpContainerOverMenu>(canvas));
-        _w.Container.BindInstance(Layer<PopUpContainerOverWindow>(canvas));
-        _popUps = _w.Container.Instantiate<PopUpsController>();
-        var template = GameObject.CreateTemplate("InteractPopUp", true);
-        template.AddComponent<RectTransform>();
-        template.AddComponent<InteractPopUp>();
-        _popUps._source = [new PopUpsGCSModule.PopUpData { prefab = template }];
-        _popUps.Construct();
-        _w.Container.BindInstance(_popUps);
+        _popUps = _w.BindPopUps(IdleArcadeWorld.PopUpTemplate<InteractPopUp>());
 
         var hero = new GameObject("Hero");
         hero.SetActive(false);
@@ -60,13 +50,6 @@ public sealed class InteractionControllerTests : IDisposable
     }
 
     public void Dispose() => _w.Dispose();
-
-    private static T Layer<T>(Canvas canvas) where T : PopUpContainer
-    {
-        var go = new GameObject(typeof(T).Name, canvas.Transform);
-        go.AddComponent<RectTransform>();
-        return go.AddComponent<T>();
-    }
 
     private Item Put(string name, int priority = 1, bool instant = false, float timeout = -1f, Vector3? at = null)
     {

@@ -1,31 +1,4 @@
-using System.Numerics;
-using Engine.Rendering;
-using Engine.Tweening;
-using Engine.UI;
-using QueltCore.Game.Views.UI.PopUps;
-
 namespace QueltSDK.Modules.IdleArcade.PopUps;
 
-/// <summary>Shows an ordered product's icon; it starts at zero scale, so it only shows through its appear animation.</summary>
-public class OrderPopUp : PopUpView
-{
-    public Image? _icon;
-
-    private bool _shownOnce;
-
-    public void SetIcon(Sprite? icon)
-    {
-        if (_icon) _icon!.Sprite = icon;
-    }
-
-    public Sequence AppearAnimation(Sequence? seq) => PopUpExtensions.AppearAnimation(this, seq);
-
-    public Sequence DisappearAnimation(Sequence? seq) => PopUpExtensions.DisappearAnimation(this, seq);
-
-    protected override void OnEnable()
-    {
-        if (_shownOnce) return;
-        _shownOnce = true;
-        Transform.LocalScale = Vector3.Zero;
-    }
-}
+/// <summary>Shows the icon of a product a visitor ordered.</summary>
+public class OrderPopUp : IconPopUp;
