@@ -3,6 +3,8 @@ using Engine.Characters;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Mathematics;
+using Engine.Physics;
+using QueltSDK.Modules.IdleArcade.Components.Characters.WalkerControllers;
 using static Game.Tests.IdleArcade.WalkerWorld;
 
 namespace Game.Tests.IdleArcade;
@@ -143,12 +145,12 @@ public sealed class WalkerControllerTests : IDisposable
         _world.Land();
         _world.Input.SetJoystickDirection(new Vector3(1f, 0f, 0f));
         walker.ToggleMove(false);
-        Assert.True(walker.GetComponent<Engine.Physics.Rigidbody>()!.IsKinematic);
+        Assert.True(walker.GetComponent<Rigidbody>()!.IsKinematic);
         var frozen = _world.Position;
         _world.Seconds(0.5f);
         Assert.Equal(frozen, _world.Position);
         walker.ToggleMove(true);
-        Assert.False(walker.GetComponent<Engine.Physics.Rigidbody>()!.IsKinematic);
+        Assert.False(walker.GetComponent<Rigidbody>()!.IsKinematic);
         _world.Seconds(0.5f);
         Assert.True(_world.Position.X - frozen.X > 3f, $"moved on to {_world.Position}");
     }
@@ -163,6 +165,24 @@ public sealed class WalkerControllerTests : IDisposable
         _world.Input.SetJoystickDirection(new Vector3(1f, 0f, 1f));
         _world.Seconds(0.5f);
         Assert.True(Flat(_world.Position).Length() < 0.01f);
+    }
+
+    [Fact]
+    public void A_visitor_walker_steers_by_its_own_facing()
+    {
+        Floor();
+        var go = new GameObject("Visitor");
+        go.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        go.Transform.Rotation = Quat.Euler(0f, 90f, 0f);
+        go.AddComponent<SphereCollider>().Radius = 0.5f;
+        go.AddComponent<CharacterMover>().UpMode = CharacterUpMode.World;
+        var input = go.AddComponent<ScreenJoystickCharacterInput>();
+        var walker = go.AddComponent<VisitorCharacterSimpleWalkerController>();
+        Assert.True(_world.Host.StepUntil(() => walker.IsGrounded(), 100, Step), "the visitor grounded within 2 s");
+        input.SetJoystickDirection(new Vector3(0f, 0f, 1f));
+        _world.Seconds(0.5f);
+        var at = go.Transform.Position;
+        Assert.True(at.X > 3f && MathF.Abs(at.Z) < 0.05f, $"walked along its facing to {at}");
     }
 
     [Theory]
