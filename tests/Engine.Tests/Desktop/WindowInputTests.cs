@@ -51,7 +51,7 @@ public sealed class WindowInputTests
 
     private static DesktopHost Open(string title)
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         Skip.IfNot(Xdo.Available(out why), why);
         var host = new DesktopHost(200, 120, title);
         host.Run(3);

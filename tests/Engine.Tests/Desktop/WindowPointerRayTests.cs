@@ -24,7 +24,7 @@ public sealed class WindowPointerRayTests
     [InlineData(false, false, true)]
     public void A_click_where_a_box_is_drawn_hits_it_and_a_click_beside_it_does_not(bool orthographic, bool resized, bool partViewport)
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         Skip.IfNot(Xdo.Available(out why), why);
         using var host = new DesktopHost(Width, Height, "pointer ray");
         var camera = new GameObject("Camera").AddComponent<Camera>();

@@ -30,7 +30,7 @@ public sealed class LevelHudScreenshotTests : IDisposable
     [SkippableFact]
     public void The_level_hud_draws_its_text_steps_timer_bar_and_boosters_over_the_scene()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var reason), reason);
+        Skip.IfNot(WindowTests.CanOpen(out var reason), reason);
         string levelText, timerText;
         string[] amounts;
         bool[] pressable;
