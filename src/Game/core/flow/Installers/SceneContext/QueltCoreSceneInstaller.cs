@@ -67,9 +67,18 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         if (modules && modules!.IsUserSettingsModuleAdded() && AnyUserSetting(modules.userSettings!))
             Container.BindDefault<UserSettingsController>();
         var old = settings;
+        if (old && old!.bonusLevels.enable.value) BindBonusLevels();
+        if (old && old!.revive.enable.value) BindRevive();
         if (old && old!.internetConnectionCheck.enable.value && old.internetConnectionCheck.blockGameWhenNoConnection.value)
             Container.BindDefault<NoInternetDialogController>();
     }
+
+    /// <summary>Offered to scene installers that show level-end windows; the base does not call it.</summary>
+    protected virtual void BindLevelWindowController() => Container.BindInterfacesAndSelfTo<LevelEndWindowController>().AsSingle().NonLazy();
+
+    protected virtual void BindBonusLevels() => Container.BindInterfacesAndSelfTo<BonusLevelsController>().AsSingle().NonLazy();
+
+    protected virtual void BindRevive() => Container.BindInterfacesAndSelfTo<ReviveController>().AsSingle().NonLazy();
 
     /// <summary>The pop-ups controller and its three layers; only the controller sees the layers.</summary>
     protected virtual void BindPopUps()
