@@ -28,8 +28,8 @@ public static class LevelEndWindowsContent
     /// <summary>Registers the templates; a second call keeps the first registration.</summary>
     public static void Register()
     {
-        Reg(QCStr.LevelWin, () => Win("LEVEL COMPLETE!"));
-        Reg(QCStr.LevelBonusWin, () => Win("BONUS COMPLETE!"));
+        Reg(QCStr.LevelWin, () => Win(QCStr.LevelWin, "LEVEL COMPLETE!"));
+        Reg(QCStr.LevelBonusWin, () => Win(QCStr.LevelBonusWin, "BONUS COMPLETE!"));
         Reg(QCStr.LevelFail, DarkFail);
         Reg(QCStr.Revive, Revive);
         Reg(QCStr.BonusLevel, BonusLevel);
@@ -47,9 +47,9 @@ public static class LevelEndWindowsContent
         if (!Resources.Exists(Path + id)) Resources.Register(Path + id, build);
     }
 
-    public static GameObject Win(string title)
+    public static GameObject Win(string id, string title)
     {
-        var (root, panel) = Glass<LevelWinWindow>(title, out var window);
+        var (root, panel) = Glass<LevelWinWindow>(id, title, out var window);
         window._tapToContinue = Label(panel, "TapToContinue", new Vector2(0f, -560f), new Vector2(700f, 60f), 40f, "Tap to continue", Grey).RectTransform;
         var sc = Element(panel, "SoftCurrency", new Vector2(0f, -60f), new Vector2(760f, 760f)).GameObject.AddComponent<SoftCurrencyLevelCompletePanel>();
         var earned = Element(sc, "Earned", new Vector2(0f, 250f), new Vector2(600f, 140f));
@@ -69,7 +69,7 @@ public static class LevelEndWindowsContent
 
     public static GameObject DarkFail()
     {
-        var (root, panel) = Glass<LevelDarkFailWindow>("LEVEL FAILED", out var window);
+        var (root, panel) = Glass<LevelDarkFailWindow>(QCStr.LevelFail, "LEVEL FAILED", out var window);
         Box(panel, "Skull", new Vector2(0f, 220f), new Vector2(220f, 220f), Red);
         window._skipRvOfferPanel = Offer(panel, "SkipOffer", "Skip level", "Restart");
         window._reviveRvOfferPanel = Offer(panel, "ReviveOffer", "Revive", "Restart");
@@ -79,7 +79,7 @@ public static class LevelEndWindowsContent
 
     public static GameObject Revive()
     {
-        var (root, panel) = Glass<ReviveWindow>("SECOND CHANCE?", out var window);
+        var (root, panel) = Glass<ReviveWindow>(QCStr.Revive, "SECOND CHANCE?", out var window);
         Box(panel, "CountdownBack", new Vector2(0f, 180f), new Vector2(320f, 320f), Grey);
         var fill = Box(panel, "Countdown", new Vector2(0f, 180f), new Vector2(320f, 320f), Frame);
         fill.Type = ImageType.Filled;
@@ -106,9 +106,9 @@ public static class LevelEndWindowsContent
         return root;
     }
 
-    private static (GameObject root, Image panel) Glass<T>(string title, out T window) where T : GlassUIWindow
+    private static (GameObject root, Image panel) Glass<T>(string name, string title, out T window) where T : GlassUIWindow
     {
-        var root = GameObject.CreateTemplate(typeof(T).Name, true);
+        var root = GameObject.CreateTemplate(name, true);
         Stretch(root.AddComponent<RectTransform>()!);
         root.AddComponent<Image>().Color = Dim;
         window = root.AddComponent<T>();

@@ -17,7 +17,7 @@ namespace QueltCore.Game.Views.UI.Controls.Currencies;
 /// A paid-out video credits the bonus at once, flies its icons into the panel and, when they have landed, counts
 /// on to collected plus credited bonus, the amount really added. A video that paid nothing credits nothing. Either
 /// way the offer ends in the continue button; continue or decline calls the owner's callback once. Inactive
-/// without the soft currency module; without a runner, or with no video to show, only continue is offered.
+/// without the soft currency module or its model; without a runner, or with no video to show, only continue is offered.
 /// </summary>
 public class SoftCurrencyLevelCompletePanel : CoreUIView
 {
@@ -29,7 +29,7 @@ public class SoftCurrencyLevelCompletePanel : CoreUIView
     public Transform _flyingIconsAnimationStartPoint = null!;
     public Transform _flyingIconsAnimationEndPoint = null!;
 
-    [Inject] public PlayerSoftCurrencyCollectModel playerSoftCurrencyCollectModel { get; private set; } = null!;
+    [Inject(Optional = true)] public PlayerSoftCurrencyCollectModel? playerSoftCurrencyCollectModel { get; private set; }
     [Inject(Optional = true)] public IAdsRVRunner? rvRunner { get; private set; }
     [Inject(Optional = true)] public BunchPopUpsMoveAnimationPresenter? bunchPopUpsMoveAnimationPresenter { get; private set; }
     [Inject(Optional = true)] public ICountingSfxPlayer? countingSfxPlayer { get; private set; }
@@ -42,7 +42,7 @@ public class SoftCurrencyLevelCompletePanel : CoreUIView
     public void Init(Action onContinueClick)
     {
         var modules = GameCoreNewSettings.def;
-        GameObject.SetActive(modules is not null && modules.IsSoftCurrencyModuleAdded());
+        GameObject.SetActive(modules is not null && modules.IsSoftCurrencyModuleAdded() && playerSoftCurrencyCollectModel is not null);
         _earnedGroup.Alpha = 0f;
         _txtEarned.Value = "0";
         _rvOfferPanel.Init(true);
@@ -53,7 +53,7 @@ public class SoftCurrencyLevelCompletePanel : CoreUIView
     public Sequence AppearAnimation(Sequence? seq)
     {
         seq ??= Tween.Sequence();
-        int collected = (int)playerSoftCurrencyCollectModel.collectedDuringLevelWithMultiplier;
+        int collected = (int)(playerSoftCurrencyCollectModel?.collectedDuringLevelWithMultiplier ?? 0);
         seq.SetLink(GameObject);
         seq.AppendInterval(0.15f);
         seq.Append(_earnedGroup.TweenFade(1f, 0.2f));
@@ -98,7 +98,7 @@ public class SoftCurrencyLevelCompletePanel : CoreUIView
         int target = SoftCurrencyLevelCompleteReward.CountUpTarget(collected, bonus);
         var flight = bunchPopUpsMoveAnimationPresenter?.Spawn(QCStr.Gems, SoftCurrencyLevelCompleteReward.IconCount(bonus),
             _flyingIconsAnimationStartPoint.Position, _flyingIconsAnimationEndPoint.Position);
-        playerSoftCurrencyCollectModel.Earn(bonus, QCStr.Res_LevelEnd, "Complete", true);
+        playerSoftCurrencyCollectModel?.Earn(bonus, QCStr.Res_LevelEnd, "Complete", true);
         if (flight is null)
         {
             // No icons to wait for: the number moves on at once.
