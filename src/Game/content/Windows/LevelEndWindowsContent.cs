@@ -50,7 +50,6 @@ public static class LevelEndWindowsContent
     public static GameObject Win(string id, string title)
     {
         var (root, panel) = Glass<LevelWinWindow>(id, title, out var window);
-        window._tapToContinue = Label(panel, "TapToContinue", new Vector2(0f, -560f), new Vector2(700f, 60f), 40f, "Tap to continue", Grey).RectTransform;
         var sc = Element(panel, "SoftCurrency", new Vector2(0f, -60f), new Vector2(760f, 760f)).GameObject.AddComponent<SoftCurrencyLevelCompletePanel>();
         var earned = Element(sc, "Earned", new Vector2(0f, 250f), new Vector2(600f, 140f));
         sc._earnedGroup = earned.GameObject.AddComponent<CanvasGroup>();
@@ -60,7 +59,7 @@ public static class LevelEndWindowsContent
         sc._flyingIconsAnimationEndPoint = Element(earned, "FlyTo", new Vector2(-170f, 0f), Vector2.Zero).Transform;
         var offer = Element(sc, "Offer", new Vector2(0f, -140f), new Vector2(760f, 460f)).GameObject.AddComponent<RVOfferWithMultiplierPanel>();
         Buttons(offer, "x2 Claim", "Continue", "No, thanks");
-        offer._txtRVTop = Label(offer._btnRV, "Multiplier", new Vector2(0f, 70f), new Vector2(300f, 50f), 40f, "x2", Frame);
+        offer._txtRVTop = Label(offer._btnRV, "Multiplier", new Vector2(0f, 42f), new Vector2(300f, 50f), 36f, "x2", Frame);
         offer._multiplierBar = Bar(offer);
         sc._rvOfferPanel = offer;
         window._softCurrencyPanel = sc;
@@ -128,7 +127,7 @@ public static class LevelEndWindowsContent
 
     private static void Buttons(RVOfferPanel offer, string video, string next, string noThanks)
     {
-        offer._btnRV = Button(offer, "Video", new Vector2(0f, 60f), new Vector2(560f, 150f), Green, "\u25B6 " + video, out var rvText);
+        offer._btnRV = Button(offer, "Video", new Vector2(0f, 60f), new Vector2(560f, 150f), Green, video, out var rvText);
         offer._txtRVBottom = rvText;
         offer._btnContinue = Button(offer, "Continue", new Vector2(0f, 60f), new Vector2(560f, 150f), Blue, next, out offer._txtContinue!);
         offer._btnNoThanks = Button(offer, "NoThanks", new Vector2(0f, -120f), new Vector2(400f, 90f), Grey, noThanks, out offer._txtNoThanks!);

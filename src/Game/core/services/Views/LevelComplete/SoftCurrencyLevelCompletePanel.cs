@@ -17,7 +17,8 @@ namespace QueltCore.Game.Views.UI.Controls.Currencies;
 /// A paid-out video credits the bonus at once, flies its icons into the panel and, when they have landed, counts
 /// on to collected plus credited bonus, the amount really added. A video that paid nothing credits nothing. Either
 /// way the offer ends in the continue button; continue or decline calls the owner's callback once. Inactive
-/// without the soft currency module or its model; without a runner, or with no video to show, only continue is offered.
+/// without the soft currency module; an owner may initialise it before it is injected, so the model is read only
+/// when it appears (none counts as nothing collected); without a runner, or with no video to show, only continue is offered.
 /// </summary>
 public class SoftCurrencyLevelCompletePanel : CoreUIView
 {
@@ -42,7 +43,7 @@ public class SoftCurrencyLevelCompletePanel : CoreUIView
     public void Init(Action onContinueClick)
     {
         var modules = GameCoreNewSettings.def;
-        GameObject.SetActive(modules is not null && modules.IsSoftCurrencyModuleAdded() && playerSoftCurrencyCollectModel is not null);
+        GameObject.SetActive(modules is not null && modules.IsSoftCurrencyModuleAdded());
         _earnedGroup.Alpha = 0f;
         _txtEarned.Value = "0";
         _rvOfferPanel.Init(true);
