@@ -154,7 +154,9 @@ public class BonusLevelsController : ControllerInternal
         AssetReference reference = bonuses.levelsRef[bonusLevelIndex];
         model.levelRefToPlay = reference;
         levelManager.RequestLevelToLoadNext(reference);
-        if (levelManager.level) levelManager.level!.Restart();
+        // The manager's level and the context's are one in a running scene; a context without a manager level still restarts.
+        var current = levelManager.level ? levelManager.level : level;
+        if (current) current!.Restart();
     }
 
     public void Cancel()
