@@ -107,6 +107,15 @@ internal sealed class LevelEndWorld : IDisposable
         return (T)Created[^1];
     }
 
+    /// <summary>The last window made when it is a dialog that has popped in.</summary>
+    public T ShownDialog<T>() where T : QueltCore.Game.Views.UI.Windows.Dialogs.UIDialogWindow
+    {
+        Assert.True(Ads.Windows.World.Host.StepUntil(() => Created.Count > 0 && Created[^1] is T d && d && d.GameObject.ActiveInHierarchy
+                && d.dialog.Transform.LocalScale.X >= 1f, 300, 0.02f), $"no {typeof(T).Name} popped in");
+        Real(NoThanksDelay + 1f);
+        return (T)Created[^1];
+    }
+
     /// <summary>Presses a button the way a player can: only while it is on screen, grown and interactable.</summary>
     public void Press(Button button)
     {
@@ -143,6 +152,7 @@ internal sealed class LevelEndWorld : IDisposable
         Revive?.Dispose();
         Ads.Dispose();
         GameCoreSettings.def!.revive = new GameCoreSettings.Revive();
+        GameCoreSettings.def.bonusLevels = new GameCoreSettings.BonusLevels();
         GameCoreNewSettings.def!._levels = null;
     }
 }
