@@ -1,4 +1,7 @@
 using Engine.Assets;
+using Engine.Core;
+using Engine.UI;
+using QueltCore.Game.Views.UI.Controls;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Levels;
 using QueltCore.Game.Misc;
@@ -25,9 +28,11 @@ public sealed class BonusLevelsTests
     }
 
     /// <summary>A level-end world with bonus levels on: two bonus levels, one every <paramref name="interval"/> levels from level 1.</summary>
-    private static (LevelEndWorld w, BonusLevelsController c) World(int levelNum, int interval = 2, bool bonusScene = false, bool story = true)
+    private static (LevelEndWorld w, BonusLevelsController c) World(int levelNum, int interval = 2, bool bonusScene = false, bool story = true,
+        bool runButton = false)
     {
         var w = new LevelEndWorld();
+        if (runButton) w.Container.Bind<BonusLevelRunButton>().FromInstance(RunButton(w));
         w.Level._storyLevel = story;
         var bonus = GameCoreSettings.def!.bonusLevels = new GameCoreSettings.BonusLevels();
         bonus.enable.SetRuntimeValue(true);
@@ -44,17 +49,28 @@ public sealed class BonusLevelsTests
         return (w, w.Container.Resolve<BonusLevelsController>());
     }
 
-    [Fact]
-    public void A_due_bonus_is_prompted_after_the_overlay_hides_and_play_restarts_into_it()
+    [Theory]
+    // bonus levels play through a video (then the dialog offers the video and has no close button)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_due_bonus_is_prompted_after_the_overlay_hides_and_play_restarts_into_it(bool throughVideo)
     {
         var (w, c) = World(levelNum: 1);
         using var _ = w;
+        GameCoreSettings.def!.bonusLevels.playThroughRV.SetRuntimeValue(throughVideo);
         Assert.Empty(w.Created);
         w.InFrame(() => w.Ads.Windows.World.Hub.Get<QCSgnl.ITransitionOverlaySignals.HideComplete>().Dispatch());
         var dialog = w.ShownDialog<BasicBonusLevelUIDialog>();
         Assert.True(c.saveData.value.IsPrompted(0));
         Assert.Equal(0, c.bonusLevelIndex);
-        w.Press(dialog.rvOfferPanel.btnContinue);
+        Assert.Equal(!throughVideo, dialog.btnClose!.GameObject.ActiveSelf);
+        Assert.Equal(throughVideo, dialog.rvOfferPanel.btnRV.GameObject.ActiveSelf);
+        if (throughVideo)
+        {
+            w.Press(dialog.rvOfferPanel.btnRV);
+            w.FinishVideo(earn: true);
+        }
+        else w.Press(dialog.rvOfferPanel.btnContinue);
         Assert.Equal("Bonus/B0", w.Bonus.levelRefToPlay!.RuntimeKey);
         Assert.Same(w.Bonus.levelRefToPlay, LevelManager.instance.requestedLevel);
         Assert.Equal("Restart", string.Join(" ", w.Road));
@@ -91,10 +107,40 @@ public sealed class BonusLevelsTests
         Assert.Equal("LevelBonusWin(Clone)", w.Shown<QueltCore.Game.Views.UI.Windows.Level.LevelWinWindow>().Name);
     }
 
-    [Fact]
-    public void Declining_hides_the_dialog()
+    /// <summary>A run button in the scene, past its first frame (which hides it).</summary>
+    private static BonusLevelRunButton RunButton(LevelEndWorld w)
     {
-        var (w, c) = World(levelNum: 1);
+        var go = new GameObject("BonusRun");
+        go.SetActive(false);
+        var button = go.AddComponent<BonusLevelRunButton>();
+        button._button = new GameObject("Button", go.Transform).AddComponent<Button>();
+        button._icon = new GameObject("Icon", go.Transform).AddComponent<Image>();
+        w.Container.InjectGameObject(go);
+        go.SetActive(true);
+        w.Real(0.1f);
+        return button;
+    }
+
+    [Theory]
+    // saved level number: 1 has the prompt due, 2 keeps bonus 0 open without a prompt
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_run_button_shows_while_a_bonus_stays_open_and_no_prompt_is_due(int levelNum, bool shown)
+    {
+        var (w, c) = World(levelNum, runButton: true);
+        using var _ = w;
+        w.Real(1f);
+        Assert.Equal(shown, c.bonusLevelRunButton!.GameObject.ActiveSelf);
+        Assert.Equal(shown, c.bonusLevelRunButton.Transform.LocalScale.X > 0.99f);
+        if (!shown) return;
+        w.Press(c.bonusLevelRunButton.button);
+        Assert.IsType<BasicBonusLevelUIDialog>(w.ShownDialog<BasicBonusLevelUIDialog>());
+    }
+
+    [Fact]
+    public void Declining_hides_the_dialog_and_brings_the_run_button()
+    {
+        var (w, c) = World(levelNum: 1, runButton: true);
         using var _ = w;
         w.InFrame(() => w.Ads.Windows.World.Hub.Get<QCSgnl.ITransitionOverlaySignals.HideComplete>().Dispatch());
         var dialog = w.ShownDialog<BasicBonusLevelUIDialog>();
@@ -103,5 +149,7 @@ public sealed class BonusLevelsTests
         Assert.False(dialog);
         Assert.Null(c.window);
         Assert.Empty(w.Road);
+        Assert.True(c.bonusLevelRunButton!.GameObject.ActiveSelf, "the run button did not come after declining");
+        Assert.True(c.bonusLevelRunButton.Transform.LocalScale.X > 0.99f);
     }
 }
