@@ -6,42 +6,73 @@ using Engine.Hosting;
 
 namespace App;
 
+/// <summary>
+/// The executable: reads the command line, checks that a window can be opened, makes the data folder, then runs
+/// the game headless or in a window until the frame limit, a closed window, the game's quit or a stop signal.
+/// Exit codes: the game's own (0 normally), 1 when no window can be opened or the screenshot fails, 2 for a bad
+/// command line or a data folder that can't be made. Refusals print one line to standard error and change nothing.
+/// </summary>
 public static class Program
 {
+    public const int StartFailedExitCode = 1;
+
     public static int Main(string[] args)
     {
-        AppOptions options;
-        try { options = AppOptions.Parse(args); }
-        catch (ArgumentException e)
+        var options = new AppCommandLine().Parse(args, Console.Out, Console.Error, out int exitCode);
+        if (options is null) return exitCode;
+
+        using var stop = StopSignals.Listen();
+        // Checked before the data folder is made: a run that can't start leaves nothing behind.
+        if (!options.Headless && !DisplayProbe.CanOpenWindow(out string reason))
         {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("Usage: App [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR]");
-            return 2;
+            Console.Error.WriteLine($"Cannot open a window: {reason} Use --headless to run without one.");
+            return StartFailedExitCode;
         }
-        Application.ConfigureDataPath(args);
-        return options.Headless ? RunHeadless(options) : RunWindow(options);
+        try { Application.ConfigureDataPath(options.DataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string folder = Application.ResolveDataPath(options.DataDir, Environment.GetEnvironmentVariable);
+            Console.Error.WriteLine($"The data folder '{folder}' can't be made: {e.Message}");
+            return AppCommandLine.UsageErrorExitCode;
+        }
+        return options.Headless ? RunHeadless(options, stop) : RunWindow(options, stop);
     }
 
-    private static int RunHeadless(AppOptions options)
+    /// <summary>Runs the game without a window until the frame limit, the game's quit or <paramref name="stop"/>.</summary>
+    public static int RunHeadless(AppOptions options, StopSignals stop)
     {
-        using var host = new HeadlessHost(dataPath: Application.PersistentDataPath);
-        StartScenes();
-        for (int i = 0; i < options.Frames && !Application.QuitRequested; i++) host.Step();
+        int frames = 0;
+        using (var host = new HeadlessHost(dataPath: Application.PersistentDataPath))
+        using (stop.QuitWhenRequested(host.Loop))
+        {
+            StartScenes();
+            for (; (options.Frames <= 0 || frames < options.Frames) && !Application.QuitRequested; frames++) host.Step();
+        }
+        LogQuit(frames);
         return Application.ExitCode;
     }
 
-    private static int RunWindow(AppOptions options)
+    private static int RunWindow(AppOptions options, StopSignals stop)
     {
-        using var host = new DesktopHost();
-        StartScenes();
-        host.Run(options.Frames);
-        if (options.Screenshot is not null && !host.SaveScreenshot(options.Screenshot))
+        int frames;
+        using (var host = new DesktopHost())
+        using (stop.QuitWhenRequested(host.Loop))
         {
-            Log.Error($"Screenshot '{options.Screenshot}' failed.");
-            return 1;
+            StartScenes();
+            host.Run(options.Frames);
+            frames = host.FrameCount;
+            if (options.Screenshot is not null && !host.SaveScreenshot(options.Screenshot))
+            {
+                Log.Error($"[App] Screenshot '{options.Screenshot}' failed.");
+                return StartFailedExitCode;
+            }
         }
+        LogQuit(frames);
         return Application.ExitCode;
     }
+
+    // Written once the host has shut down, so it follows every quit notification of the run.
+    private static void LogQuit(int frames) => Log.Info($"[App] Quit after {frames} {(frames == 1 ? "frame" : "frames")}.");
 
     private static void StartScenes()
     {

@@ -8,7 +8,8 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Runs the engine in a Raylib window at the display's rate. One frame: window resize → <see cref="Screen"/>,
-/// Raylib input → <see cref="Engine.Input.Input.Device"/> (y flipped to a bottom-left origin), then the engine
+/// the window's input → <see cref="Engine.Input.Input.Device"/> (y flipped to a bottom-left origin; presses released
+/// again within the frame still reach the engine, see <see cref="RawInputTranslator"/>), then the engine
 /// frame. Drawing happens inside the frame, in the <see cref="LoopPhase.Render"/> hook (after late update and the
 /// main-thread pump, before end-of-frame routines), so end-of-frame code runs after the picture is drawn.
 /// Disposing closes the window and stops the engine.
@@ -19,6 +20,8 @@ public sealed class DesktopHost : IDisposable
     public const int DefaultHeight = 960;
 
     private readonly SceneRenderer _renderer;
+    private readonly RaylibInput _raylibInput;
+    private readonly RawInputTranslator _translator = new();
     private readonly IDisposable _renderHook;
     private readonly List<string> _pendingScreenshots = new();
     private bool _drawing;
@@ -26,6 +29,7 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(int width = DefaultWidth, int height = DefaultHeight, string? title = null)
     {
+        DisplayProbe.EnsureWindowCanOpen();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title ?? Application.ProductName);
@@ -42,6 +46,7 @@ public sealed class DesktopHost : IDisposable
         _renderer = new SceneRenderer();
         Graphics.Backend = _renderer;
         _renderHook = Loop.AddHook(LoopPhase.Render, DrawFrame);
+        _raylibInput = new RaylibInput();
     }
 
     public EngineLoop Loop { get; }
@@ -56,7 +61,8 @@ public sealed class DesktopHost : IDisposable
     public void Step()
     {
         if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        RaylibInput.Poll(Input.Input.Device, Screen.Height);
+        _raylibInput.BeginFrame();
+        _translator.Poll(_raylibInput, Input.Input.Device, Screen.Height);
         Loop.Frame(FrameCount == 0 ? 0f : Raylib.GetFrameTime());
         FrameCount++;
     }
@@ -135,10 +141,14 @@ public sealed class DesktopHost : IDisposable
         finally
         {
             if (ReferenceEquals(Graphics.Backend, _renderer)) Graphics.Backend = null;
+            // The device backend dies with the window: later hosts in the process must not play through it.
+            if (Audio.AudioSystem.Backend is RaylibAudioBackend) Audio.AudioSystem.Backend = null;
             Application.UrlOpener = Application.HeadlessUrlOpener;
             _renderer.Dispose();
             UiDrawer.Unload();
             GuiDrawer.Unload();
+            SharedFont.Unload();
+            _raylibInput.Dispose();
             Raylib.CloseWindow();
         }
     }

@@ -9,14 +9,13 @@ namespace Engine.Desktop;
 /// <summary>
 /// Draws the GUI's draw list over the UI: the host calls <see cref="Draw()"/> inside its drawing bracket, after
 /// <see cref="UiDrawer"/>. GUI space is already Raylib's (pixels, origin top left, y down), so rects go straight
-/// through; each command's clip becomes a scissor rectangle. Text uses the system font with the UI drawer's
-/// spacing, so it matches the metrics the UI drawer installed for layout.
+/// through; each command's clip becomes a scissor rectangle. Text uses the window's shared font with the UI drawer's
+/// spacing, so it matches the metrics the UI drawer installed for layout. Each command draws on its own: one that
+/// throws is skipped and its kind logged once.
 /// </summary>
 public static class GuiDrawer
 {
-    private static Font s_font;
-    private static bool s_fontLoaded;
-    private static bool s_ownsFont;
+    private static readonly DrawFaults<GuiDrawKind> s_faults = new("GuiDrawer");
 
     /// <summary>Draws what the running engine's last GUI pass recorded; nothing when no GUI runs.</summary>
     public static void Draw()
@@ -29,7 +28,6 @@ public static class GuiDrawer
     {
         ArgumentNullException.ThrowIfNull(list);
         if (list.Count == 0) return;
-        EnsureFont();
         Rlgl.DrawRenderBatchActive();
         bool clipping = false;
         Engine.Mathematics.Rect clip = default;
@@ -45,23 +43,10 @@ public static class GuiDrawer
                     Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y),
                         (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
                 }
-                var r = cmd.Rect;
-                var color = ToRl(cmd.Color);
-                switch (cmd.Kind)
-                {
-                    case GuiDrawKind.Fill:
-                        Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), color);
-                        break;
-                    case GuiDrawKind.Frame:
-                        Raylib.DrawRectangleLinesEx(new Rectangle(r.X, r.Y, r.Width, r.Height), 1f, color);
-                        break;
-                    case GuiDrawKind.Text when !string.IsNullOrEmpty(cmd.Text):
-                        Raylib.DrawTextEx(s_font, cmd.Text, new Vector2(r.X, r.Y), cmd.FontSize, cmd.FontSize / 16f, color);
-                        break;
-                }
+                try { DrawCommand(cmd); }
+                catch (Exception e) { s_faults.Report(cmd.Kind, e); }
             }
         }
-        catch (Exception e) { Diagnostics.Log.Exception(e); }
         finally
         {
             if (clipping) Raylib.EndScissorMode();
@@ -69,18 +54,25 @@ public static class GuiDrawer
         }
     }
 
-    /// <summary>Frees the font.</summary>
-    public static void Unload()
-    {
-        if (s_fontLoaded && s_ownsFont) Raylib.UnloadFont(s_font);
-        s_fontLoaded = false;
-    }
+    /// <summary>Forgets the failures already logged; the window's shared font is freed with the window.</summary>
+    public static void Unload() => s_faults.Reset();
 
-    private static void EnsureFont()
+    private static void DrawCommand(in GuiDrawCommand cmd)
     {
-        if (s_fontLoaded) return;
-        s_fontLoaded = true;
-        (s_font, s_ownsFont) = FontLocator.Load();
+        var r = cmd.Rect;
+        var color = ToRl(cmd.Color);
+        switch (cmd.Kind)
+        {
+            case GuiDrawKind.Fill:
+                Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), color);
+                break;
+            case GuiDrawKind.Frame:
+                Raylib.DrawRectangleLinesEx(new Rectangle(r.X, r.Y, r.Width, r.Height), 1f, color);
+                break;
+            case GuiDrawKind.Text when !string.IsNullOrEmpty(cmd.Text):
+                Raylib.DrawTextEx(SharedFont.Font, cmd.Text, new Vector2(r.X, r.Y), cmd.FontSize, cmd.FontSize / 16f, color);
+                break;
+        }
     }
 
     private static RlColor ToRl(Color c)

@@ -19,7 +19,7 @@ namespace Engine.Desktop;
 /// viewport), clearing with its background; of the enabled renderers on a layer in its culling mask, first the
 /// mesh renderers and skinned mesh renderers in their current pose (by queue) lit by the brightest directional light, with their main texture and property-block
 /// colours over the material's, then sprites, lines, trails and particles unlit and see-through; the debug
-/// overlay's lines on screen cameras; then screen text on top.
+/// overlay's lines on screen cameras; then screen text on top, scaled with the window (see <see cref="ScreenScale"/>).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 {
@@ -35,8 +35,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private readonly Dictionary<RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = new();
     private readonly List<(Renderer Renderer, int Queue)> _drawList = new();
-    private readonly Font _font;
-    private readonly bool _ownsFont;
+    private readonly DrawFaults<string> _textFaults = new("SceneRenderer");
 
     public SceneRenderer()
     {
@@ -45,7 +44,6 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         if (_shader.IsValid) _material.Shader = _shader.Shader;
         _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _effects = new EffectDrawer(GpuTexture);
-        (_font, _ownsFont) = FontLocator.Load();
     }
 
     /// <summary>Draws every camera to its target, then the screen text; the caller brackets it with Begin/EndDrawing.</summary>
@@ -255,11 +253,14 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private void DrawScreenText()
     {
         int height = Raylib.GetScreenHeight();
+        float scale = ScreenScale.Factor;
         foreach (var label in ScreenText.All)
         {
             if (string.IsNullOrEmpty(label.Text)) continue;
-            var pos = new Vector2(label.Position.X, height - label.Position.Y);
-            Raylib.DrawTextEx(_font, label.Text, pos, label.FontSize, label.FontSize / 16f, ToRl(label.Color));
+            var pos = new Vector2(label.Position.X * scale, height - label.Position.Y * scale);
+            float size = label.FontSize * scale;
+            try { Raylib.DrawTextEx(SharedFont.Font, label.Text, pos, size, size / 16f, ToRl(label.Color)); }
+            catch (Exception e) { _textFaults.Report(nameof(ScreenText), e); }
         }
     }
 
@@ -303,7 +304,6 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         _effects.Dispose();
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
         _shader.Dispose();
-        if (_ownsFont) Raylib.UnloadFont(_font);
     }
 
     [DllImport("libGL.so.1", EntryPoint = "glClear")]

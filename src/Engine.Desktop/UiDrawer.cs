@@ -15,7 +15,8 @@ namespace Engine.Desktop;
 /// the scene. World-space canvases arrive already projected through the main camera and come first, so screen
 /// canvases cover them. Quads and triangles go through Raylib's immediate mode with back-face culling off, textures
 /// are uploaded on first use and again when their version changes, masks become scissor rectangles and text is
-/// drawn with a system TrueType font whose metrics it also installs as the UI's text measurer. Greyscale
+/// drawn with the window's shared system font, whose metrics it also installs as the UI's text measurer. Each command
+/// draws on its own: one that throws is skipped and its kind logged once (see <see cref="DrawFaults{TKind}"/>). Greyscale
 /// materials grey the tint colour only. UI space is Y up; Raylib's is Y down, so every y becomes height − y.
 /// </summary>
 public static class UiDrawer
@@ -24,10 +25,9 @@ public static class UiDrawer
 
     private static readonly UiRenderList s_list = new();
     private static readonly UiRenderListBuilder s_builder = new();
+    private static readonly DrawFaults<UiDrawKind> s_faults = new("UiDrawer");
     private static GpuTextureCache s_textures = new();
-    private static Font s_font;
-    private static bool s_fontLoaded;
-    private static bool s_ownsFont;
+    private static bool s_measurerInstalled;
 
     /// <summary>Builds the UI draw list of the running engine and draws it.</summary>
     public static void Draw()
@@ -40,7 +40,7 @@ public static class UiDrawer
     public static void Draw(UiRenderList list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        EnsureFont();
+        EnsureMeasurer();
         int height = Raylib.GetScreenHeight();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -59,25 +59,10 @@ public static class UiDrawer
                         Raylib.BeginScissorMode((int)MathF.Floor(clip.XMin), (int)MathF.Floor(height - clip.YMax),
                             (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
                 }
-                var color = ToRl(cmd.Grayscale ? Grey(cmd.Color) : cmd.Color);
-                switch (cmd.Kind)
-                {
-                    case UiDrawKind.Quad:
-                        DrawQuad(cmd, color, height);
-                        break;
-                    case UiDrawKind.Triangles:
-                        DrawTriangles(list, cmd, color, height);
-                        break;
-                    case UiDrawKind.Text when !string.IsNullOrEmpty(cmd.Text):
-                        var pos = new Vector2(cmd.TextTopLeft.X, height - cmd.TextTopLeft.Y);
-                        float spacing = cmd.FontSize / 16f;
-                        Raylib.DrawTextEx(s_font, cmd.Text, pos, cmd.FontSize, spacing, color);
-                        if (cmd.Bold) Raylib.DrawTextEx(s_font, cmd.Text, pos + new Vector2(MathF.Max(1f, cmd.FontSize / 24f), 0f), cmd.FontSize, spacing, color);
-                        break;
-                }
+                try { DrawCommand(list, cmd, height); }
+                catch (Exception e) { s_faults.Report(cmd.Kind, e); }
             }
         }
-        catch (Exception e) { Log.Exception(e); }
         finally
         {
             if (clipping) Raylib.EndScissorMode();
@@ -86,13 +71,34 @@ public static class UiDrawer
         }
     }
 
-    /// <summary>Frees the uploaded textures and the font, and puts the headless text measurer back.</summary>
+    private static void DrawCommand(UiRenderList list, in UiDrawCommand cmd, int height)
+    {
+        var color = ToRl(cmd.Grayscale ? Grey(cmd.Color) : cmd.Color);
+        switch (cmd.Kind)
+        {
+            case UiDrawKind.Quad:
+                DrawQuad(cmd, color, height);
+                break;
+            case UiDrawKind.Triangles:
+                DrawTriangles(list, cmd, color, height);
+                break;
+            case UiDrawKind.Text when !string.IsNullOrEmpty(cmd.Text):
+                var font = SharedFont.Font;
+                var pos = new Vector2(cmd.TextTopLeft.X, height - cmd.TextTopLeft.Y);
+                float spacing = cmd.FontSize / 16f;
+                Raylib.DrawTextEx(font, cmd.Text, pos, cmd.FontSize, spacing, color);
+                if (cmd.Bold) Raylib.DrawTextEx(font, cmd.Text, pos + new Vector2(MathF.Max(1f, cmd.FontSize / 24f), 0f), cmd.FontSize, spacing, color);
+                break;
+        }
+    }
+
+    /// <summary>Frees the uploaded textures, forgets the failures already logged and puts the headless text measurer back.</summary>
     public static void Unload()
     {
         s_textures.Dispose();
         s_textures = new GpuTextureCache();
-        if (s_fontLoaded && s_ownsFont) Raylib.UnloadFont(s_font);
-        s_fontLoaded = false;
+        s_faults.Reset();
+        s_measurerInstalled = false;
         TextMeasurer.Current = MonospaceTextMeasurer.Instance;
     }
 
@@ -122,9 +128,12 @@ public static class UiDrawer
 
     private static void DrawTriangles(UiRenderList list, in UiDrawCommand cmd, RlColor color, int height)
     {
+        int end = cmd.VertexStart + cmd.VertexCount - cmd.VertexCount % 3;
+        // Checked before the batch opens, so a bad range cannot leave a draw half begun.
+        if (cmd.VertexStart < 0 || cmd.VertexCount < 0 || end > list.Vertices.Count)
+            throw new ArgumentOutOfRangeException(nameof(cmd), $"Vertices {cmd.VertexStart}..{end} are outside the list's {list.Vertices.Count}.");
         BeginTextured(TextureId(cmd.Texture));
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        int end = cmd.VertexStart + cmd.VertexCount - cmd.VertexCount % 3;
         for (int i = cmd.VertexStart; i < end; i++)
         {
             var v = list.Vertices[i];
@@ -144,12 +153,11 @@ public static class UiDrawer
     private static uint TextureId(Texture2D? texture) =>
         texture is null ? Rlgl.GetTextureIdDefault() : s_textures.Get(texture).Id;
 
-    private static void EnsureFont()
+    private static void EnsureMeasurer()
     {
-        if (s_fontLoaded) return;
-        s_fontLoaded = true;
-        (s_font, s_ownsFont) = FontLocator.Load();
-        TextMeasurer.Current = new FontMeasurer(s_font);
+        if (s_measurerInstalled) return;
+        s_measurerInstalled = true;
+        TextMeasurer.Current = new FontMeasurer(SharedFont.Font);
     }
 
     private static Color Grey(Color c)

@@ -18,6 +18,7 @@ public sealed class DemoSceneTests : IDisposable
     public DemoSceneTests()
     {
         _host = new HeadlessHost(dataPath: _folder.Path);
+        QueltCore.Content.SettingsContent.Register();
         DemoScene.Register();
         SceneManager.LoadScene(DemoScene.Name);
         _host.Step(2);
@@ -69,6 +70,21 @@ public sealed class DemoSceneTests : IDisposable
         _host.Step(300, 0.02f);
         Assert.True(crate.Position.Y < start - 1f, $"the crate stayed at {crate.Position.Y}");
         Assert.True(crate.Position.Y > 0f, $"the crate fell through the floor to {crate.Position.Y}");
+    }
+
+    // The two crates that rest in plain view; the others come to rest behind the sphere and the UI.
+    [Theory]
+    // crate number
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_click_on_a_resting_crate_where_the_camera_shows_it_kicks_it(int index)
+    {
+        _host.Step(300, 0.02f);
+        var crate = GameObject.Find($"Crate {index}")!;
+        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(crate.Transform.Position);
+        _host.Click(new System.Numerics.Vector2(screen.X, screen.Y));
+        var velocity = crate.GetComponent<Engine.Physics.Rigidbody>()!.Velocity;
+        Assert.True(velocity.Y > 1f, $"The crate at {screen} was not kicked: velocity {velocity}");
     }
 
     [Fact]

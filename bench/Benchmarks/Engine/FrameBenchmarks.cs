@@ -1,48 +1,79 @@
-using System.Collections;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Hosting;
 
 namespace Benchmarks.Engine;
 
-/// <summary>One engine frame over many updating behaviours and running routines.</summary>
+/// <summary>
+/// One engine frame over N objects with one updating behaviour each, beside a plain loop of virtual calls over the
+/// same behaviours doing the same work: the ratio is what the loop adds per object. A second plain loop walks N small
+/// objects allocated back to back, to show how much of the cost at large N is the scattered memory of scene objects
+/// rather than the loop.
+/// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
 {
     private HeadlessHost _host = null!;
+    private Ticker[] _behaviours = null!;
+    private PackedTicker[] _packed = null!;
 
-    [Params(1000)]
-    public int Behaviours;
+    [Params(100, 1_000, 10_000, 100_000)]
+    public int Objects;
 
-    private sealed class Spinner : Behaviour
+    private abstract class Ticker : Behaviour
     {
-        protected override void Update() => Transform.Rotate(new System.Numerics.Vector3(0, 1, 0));
+        public abstract void Tick();
     }
 
-    private sealed class Host : Behaviour;
-
-    private static IEnumerator Loop()
+    private sealed class Counter : Ticker
     {
-        while (true) yield return null;
+        public int Ticks;
+
+        public override void Tick() => Ticks++;
+
+        protected override void Update() => Ticks++;
+    }
+
+    private abstract class PackedTicker
+    {
+        public abstract void Tick();
+    }
+
+    private sealed class PackedCounter : PackedTicker
+    {
+        public int Ticks;
+
+        public override void Tick() => Ticks++;
     }
 
     [GlobalSetup]
     public void Setup()
     {
         _host = new HeadlessHost();
-        var root = new GameObject("Root");
-        for (int i = 0; i < Behaviours; i++)
-        {
-            var go = new GameObject("S" + i, root.Transform);
-            go.AddComponent<Spinner>();
-            if (i % 10 == 0) go.AddComponent<Host>().StartCoroutine(Loop());
-        }
+        _behaviours = new Ticker[Objects];
+        for (int i = 0; i < Objects; i++) _behaviours[i] = new GameObject("C" + i).AddComponent<Counter>();
+        _packed = new PackedTicker[Objects];
+        for (int i = 0; i < Objects; i++) _packed[i] = new PackedCounter();
         _host.Step(2);
     }
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
+    [Benchmark(Baseline = true)]
+    public void PlainLoop()
+    {
+        var items = _behaviours;
+        for (int i = 0; i < items.Length; i++) items[i].Tick();
+    }
+
     [Benchmark]
-    public void Frame() => _host.Step(1, 1f / 60f);
+    public void Frame() => _host.Loop.Frame(1f / 60f);
+
+    [Benchmark]
+    public void PackedPlainLoop()
+    {
+        var items = _packed;
+        for (int i = 0; i < items.Length; i++) items[i].Tick();
+    }
 }

@@ -7,7 +7,8 @@ namespace App.Demo;
 
 /// <summary>
 /// A small scene that exercises the engine: primitives in bright colours on a floor, moved by behaviours and a
-/// coroutine, under a directional light, with a frame-rate label. The red cube sits left (-X) and the yellow
+/// coroutine, under a directional light, with a frame-rate label, and a top bar of coins and gems that earns
+/// fill by icons flying in. The red cube sits left (-X) and the yellow
 /// cylinder right (+X) of a camera looking along +Z.
 /// </summary>
 public static class DemoScene
@@ -32,6 +33,8 @@ public static class DemoScene
         var cameraObject = scene.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
+        // Clicks reach the crates through the camera's physics raycaster.
+        cameraObject.AddComponent<Engine.Events.PhysicsRaycaster>();
         camera.FieldOfView = 55f;
         cameraObject.Transform.Position = new Vector3(0f, 3.2f, -7.5f);
         cameraObject.Transform.LookAt(new Vector3(0f, 0.9f, 1f));
@@ -68,13 +71,16 @@ public static class DemoScene
         text.Color = Color.White;
         label.AddComponent<FpsLabel>();
 
-        PhysicsDemo.Build(scene);
+        PhysicsDemo.Build(scene, camera);
         FxDemo.Build(scene);
         AnimAudioDemo.Build(scene, sphere);
         GuiDemo.Build(scene);
         var arrange = ArrangeDemo.Build(scene);
         var canvas = UiDemo.Build();
         arrange.ShootBox.rawImage = UiDemo.AddPicture(canvas);
+        CurrencyBar.Build(canvas);
+        CurrencyDemo.Build(scene, canvas);
+        CurrencyBar.AddPopUpLayers(canvas);
         canvas.GameObject.AddComponent<QueltCore.Game.Misc.Refs.CanvasesRef>();
         DemoSceneContext.Add(scene);
     }

@@ -33,6 +33,7 @@ public static class DemoSceneContext
         public override void InstallBindings()
         {
             base.InstallBindings();
+            Container.Bind<CurrencyDemo>().FromComponentInHierarchy().AsSingle();
             Container.BindDefault<Machine>();
             Container.BindDefault<Switcher>();
         }

@@ -19,6 +19,6 @@ public sealed class FpsLabel : Behaviour
         float dt = Time.SmoothDeltaTime;
         int fps = dt > 1e-5f ? (int)MathF.Round(1f / dt) : 0;
         _text.Text = string.Create(CultureInfo.InvariantCulture, $"FPS: {fps}");
-        _text.Position = new Vector2(16f, Screen.Height - 16f);
+        _text.Position = new Vector2(16f, ScreenScale.Size.Y - 16f);
     }
 }

@@ -13,7 +13,7 @@ public sealed class GuiDemo : GuiBehaviour
 
     public override void OnGui()
     {
-        Gui.BeginGroup(new Rect(Screen.Width - PanelWidth - 12f, 285f, PanelWidth, 110f));
+        Gui.BeginGroup(new Rect(ScreenScale.Size.X - PanelWidth - 12f, 285f, PanelWidth, 110f));
         GuiLayout.BeginVertical("Box", GuiLayout.Width(PanelWidth));
         GuiLayout.Label($"Time scale {Time.TimeScale:0.00}");
         Time.TimeScale = GuiLayout.HorizontalSlider(Time.TimeScale, 0f, 2f);

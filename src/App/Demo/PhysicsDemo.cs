@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Events;
+using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
@@ -9,8 +10,9 @@ namespace App.Demo;
 
 /// <summary>
 /// Physics additions for the demo scene: crates fall and stack on a solid floor, a click casts from the main camera
-/// into the world and kicks the crate it hits (and flashes it), and a trigger zone reports enter and exit on screen.
-/// Call <see cref="Build"/> from the scene builder after the camera exists.
+/// into the world and kicks the crate it hits (flashes it and pays a gem), and a trigger zone reports enter and exit
+/// on screen and pays coins whenever the shuttling runner enters it.
+/// The scene's camera carries the physics raycaster the clicks go through.
 /// </summary>
 public static class PhysicsDemo
 {
@@ -18,7 +20,7 @@ public static class PhysicsDemo
     public static readonly Color HitColor = new(1f, 1f, 1f, 1f);
     public static readonly Color ZoneColor = new(0.2f, 0.9f, 0.9f, 1f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, Camera camera)
     {
         var floor = scene.CreateObject("Physics Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -42,9 +44,10 @@ public static class PhysicsDemo
         var label = scene.CreateObject("Trigger Report");
         var text = label.AddComponent<ScreenText>();
         text.FontSize = 28f;
-        text.Position = new Vector2(16f, 60f);
+        text.Position = new Vector2(16f, 104f);
         text.Text = "Zone: empty";
         zone.AddComponent<TriggerReporter>().Label = text;
+        zone.AddComponent<RunnerPayout>();
 
         var runner = Primitives.Create(scene, PrimitiveType.Sphere, "Runner");
         runner.Transform.Position = new Vector3(0.6f, 0.5f, 5.5f);
@@ -53,15 +56,14 @@ public static class PhysicsDemo
         var body = runner.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         runner.AddComponent<Shuttle>();
-
-        var camera = Camera.Main;
-        if (camera) camera!.GameObject.GetOrAddComponent<PhysicsRaycaster>();
     }
 
-    /// <summary>Kicks its crate upwards and away from the camera when clicked.</summary>
+    /// <summary>Kicks its crate upwards and away from the camera when clicked, and pays a gem for the kick.</summary>
     private sealed class KickOnClick : Behaviour, IPointerClickHandler
     {
         private float _flash;
+
+        [Inject(Optional = true)] public CurrencyDemo? currencies { get; set; }
 
         public void OnPointerClick(PointerEventData eventData)
         {
@@ -70,6 +72,7 @@ public static class PhysicsDemo
             body.AddForce(away * 5f, ForceMode.VelocityChange);
             _flash = 0.2f;
             GetComponent<MeshRenderer>()!.SharedMaterial!.Color = HitColor;
+            currencies?.EarnHard(CurrencyDemo.CrateGems, Transform.Position, "Crate");
         }
 
         protected override void Update()
@@ -96,6 +99,17 @@ public static class PhysicsDemo
         {
             _inside--;
             if (Label) Label!.Text = $"Zone: {other.Name} left ({_inside} inside)";
+        }
+    }
+
+    /// <summary>Pays coins each time the runner enters the zone.</summary>
+    private sealed class RunnerPayout : Behaviour, ITriggerEnterHandler
+    {
+        [Inject(Optional = true)] public CurrencyDemo? currencies { get; set; }
+
+        public void OnTriggerEnter(Collider other)
+        {
+            if (other.GetComponent<Shuttle>()) currencies?.EarnSoft(CurrencyDemo.ZoneCoins, other.Transform.Position, "Zone");
         }
     }
 

@@ -94,7 +94,7 @@ public static class UiDemo
         return picture;
     }
 
-    private static RectTransform Element(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    internal static RectTransform Element(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rt = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = anchor;

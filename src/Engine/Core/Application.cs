@@ -5,13 +5,12 @@ namespace Engine.Core;
 
 /// <summary>
 /// Application-wide facts and requests: data folders, product identity, play state, frame rate, opening links and quitting.
-/// The data folder is chosen once at start-up by <see cref="ConfigureDataPath"/>: "--data-dir DIR" on the
-/// command line wins, then the QUELT_DATA_DIR environment variable, then the XDG data home
-/// ($XDG_DATA_HOME, else ~/.local/share) + "/Quelt".
+/// The data folder is chosen once at start-up by <see cref="ConfigureDataPath"/>: the folder the host was given
+/// (the command line's, parsed by the host) wins, then the QUELT_DATA_DIR environment variable, then the XDG data
+/// home ($XDG_DATA_HOME, else ~/.local/share) + "/Quelt".
 /// </summary>
 public static class Application
 {
-    public const string DataDirOption = "--data-dir";
     public const string DataDirEnvironmentVariable = "QUELT_DATA_DIR";
     private const string DataFolderName = "Quelt";
 
@@ -126,26 +125,30 @@ public static class Application
     }
 
     /// <summary>
-    /// Resolves the data folder from <paramref name="args"/> and the process environment, creates it and makes it
-    /// <see cref="PersistentDataPath"/>. Returns the full path.
+    /// Resolves the data folder from <paramref name="dataDir"/> and the process environment, creates it and makes
+    /// it <see cref="PersistentDataPath"/>. Returns the full path.
     /// </summary>
-    /// <exception cref="ArgumentException">"--data-dir" is given without a folder.</exception>
-    public static string ConfigureDataPath(IReadOnlyList<string> args)
+    /// <param name="dataDir">The folder the host was given, or null to fall back to the environment.</param>
+    /// <exception cref="ArgumentException"><paramref name="dataDir"/> is empty or blank.</exception>
+    /// <exception cref="IOException">The folder can't be made (a file is in the way, a read-only disk).</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be made here.</exception>
+    public static string ConfigureDataPath(string? dataDir)
     {
-        string path = ResolveDataPath(args, Environment.GetEnvironmentVariable);
+        string path = ResolveDataPath(dataDir, Environment.GetEnvironmentVariable);
         Directory.CreateDirectory(path);
         PersistentDataPath = path;
         return path;
     }
 
     /// <summary>The data folder <see cref="ConfigureDataPath"/> would choose, with the environment given as a look-up.</summary>
-    public static string ResolveDataPath(IReadOnlyList<string> args, Func<string, string?> environment)
+    public static string ResolveDataPath(string? dataDir, Func<string, string?> environment)
     {
-        ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(environment);
-
-        string? fromArgs = FindOption(args);
-        if (fromArgs is not null) return Path.GetFullPath(fromArgs);
+        if (dataDir is not null)
+        {
+            if (string.IsNullOrWhiteSpace(dataDir)) throw new ArgumentException("Give a folder, or null to use the environment's.", nameof(dataDir));
+            return Path.GetFullPath(dataDir);
+        }
 
         string? fromEnvironment = environment(DataDirEnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
@@ -159,26 +162,5 @@ public static class Application
             xdg = Path.Combine(home, ".local", "share");
         }
         return Path.GetFullPath(Path.Combine(xdg, DataFolderName));
-    }
-
-    private static string? FindOption(IReadOnlyList<string> args)
-    {
-        string? found = null;
-        for (int i = 0; i < args.Count; i++)
-        {
-            string arg = args[i];
-            if (arg == DataDirOption)
-            {
-                if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]))
-                    throw new ArgumentException($"{DataDirOption} needs a folder.", nameof(args));
-                found = args[++i];
-            }
-            else if (arg.StartsWith(DataDirOption + "=", StringComparison.Ordinal))
-            {
-                found = arg[(DataDirOption.Length + 1)..];
-                if (string.IsNullOrWhiteSpace(found)) throw new ArgumentException($"{DataDirOption} needs a folder.", nameof(args));
-            }
-        }
-        return found;
     }
 }

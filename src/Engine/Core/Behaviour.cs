@@ -11,6 +11,8 @@ namespace Engine.Core;
 /// Awake (once, when its object is first live) → OnEnable → Start (once, before the first Update)
 /// → Update / LateUpdate / FixedUpdate → OnDisable → OnDestroy.
 /// Awake runs even while disabled. OnDisable runs before OnDestroy. Only overridden per-frame methods are called.
+/// Decide: each per-frame phase calls behaviours in the order they joined it, a new one after its Start and a started
+/// one again on each enable; one that joins while its phase runs is first called on that phase's next run.
 /// Routines hosted here end when the object leaves the live hierarchy or is destroyed; disabling the behaviour alone does not stop them.
 /// </summary>
 public abstract class Behaviour : Component
@@ -25,6 +27,7 @@ public abstract class Behaviour : Component
     [NonSerialized] internal int _lateSlot = -1;
     [NonSerialized] internal int _fixedSlot = -1;
     [NonSerialized] internal List<Coroutine>? _routines;
+    [NonSerialized] private Overrides? _overrides;
 
     /// <summary>Toggling runs OnEnable/OnDisable when the object is live.</summary>
     public bool Enabled
@@ -35,7 +38,7 @@ public abstract class Behaviour : Component
             if (_enabled == value) return;
             _enabled = value;
             // Before its Awake the behaviour is still to be woken by its object's activation, which reads the flag.
-            if (_destroyed || !_awoken || !GameObject.IsLive) return;
+            if (_destroyed || _destroying || !_awoken || !GameObject.IsLive) return;
             if (value) { if (!_enabledLive) DoEnable(); }
             else if (_enabledLive) DoDisable();
         }
@@ -59,12 +62,17 @@ public abstract class Behaviour : Component
     internal void InvokeLateUpdate() => LateUpdate();
     internal void InvokeFixedUpdate() => FixedUpdate();
 
+    /// <summary>Which per-frame methods this behaviour's type overrides.</summary>
+    internal Overrides PerFrameOverrides => _overrides ??= Overrides.For(GetType());
+
     internal void InvokeStart()
     {
         _startQueued = false;
         if (_started || _destroyed || !_enabledLive) return;
         _started = true;
         Safe(Start);
+        // Listed only once started, so the per-frame passes need not ask; Start may have disabled or destroyed it.
+        if (_enabledLive && !_destroying) EngineRuntime.Loop?.Behaviours.Register(this);
     }
 
     internal override void HandleBecameLive()
@@ -75,7 +83,7 @@ public abstract class Behaviour : Component
             Safe(Awake);
             if (_destroyed || !GameObject.IsLive) return;
         }
-        if (_enabled && !_enabledLive) DoEnable();
+        if (_enabled && !_enabledLive && !_destroying) DoEnable();
     }
 
     internal override void HandleBecameDormant()
@@ -88,6 +96,8 @@ public abstract class Behaviour : Component
     {
         _destroying = true;
         StopAllCoroutines();
+        // Enabled again while its tree is torn down (another's OnDestroy reactivated it): leave the lists first.
+        if (_enabledLive) DoDisable();
         if (_awoken) Safe(OnDestroy);
     }
 
@@ -95,7 +105,7 @@ public abstract class Behaviour : Component
     {
         _enabledLive = true;
         var loop = EngineRuntime.Loop;
-        loop?.Behaviours.Register(this);
+        if (_started) loop?.Behaviours.Register(this);
         Safe(OnEnable);
         if (!_started && !_startQueued && _enabledLive && loop is not null)
         {

@@ -49,6 +49,12 @@ public sealed class GameObject : EngineObject
         _live = scene is { IsPlaying: true };
     }
 
+    /// <summary>
+    /// Moves whenever a component joins any object, so systems that cache a "nothing here handles it" answer know
+    /// when to ask again. Only ever compared for change, so no host resets it.
+    /// </summary>
+    internal static int ComponentsAdded { get; private set; }
+
     internal static GameObject CreateInScene(string name, Scene? scene) => new(name, scene);
 
     /// <summary>A template root: lives in no scene, never receives life-cycle calls; instantiate it to use it.</summary>
@@ -131,6 +137,7 @@ public sealed class GameObject : EngineObject
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         component.Attach(this);
         _components.Add(component);
+        ComponentsAdded++;
         if (_live) component.HandleBecameLive();
         return component;
     }
@@ -140,6 +147,7 @@ public sealed class GameObject : EngineObject
     {
         component.Attach(this);
         _components.Add(component);
+        ComponentsAdded++;
     }
 
     public T GetOrAddComponent<T>() where T : Component => GetComponent<T>() ?? AddComponent<T>();

@@ -12,6 +12,8 @@ namespace Engine.Events;
 /// target, and each event goes to the nearest handler on that object or its ancestors, which consumes it (ancestors
 /// above the handler do not get it). Enter and exit go to every object on the hover path.
 /// A click is a press and release whose click handler is the same object, with no drag taken by another object.
+/// A frame's wheel turn goes as a scroll event to the nearest scroll handler under the mouse (the held pointer's
+/// hit while the primary button is down); over the immediate-mode GUI it reaches nothing.
 /// </summary>
 public sealed class EventSystem : IEngineSystem
 {
@@ -19,6 +21,7 @@ public sealed class EventSystem : IEngineSystem
     private readonly Dictionary<int, PointerEventData> _pointers = new();
     private readonly List<RaycastResult> _results = new();
     private readonly List<int> _endedScratch = new();
+    private PointerEventData? _scrollData;
     private IDisposable? _hook;
 
     /// <summary>The running host's event system; none without a host.</summary>
@@ -164,6 +167,8 @@ public sealed class EventSystem : IEngineSystem
             }
             else if (!began) Move(data);
         }
+        float wheel = Input.Input.MouseScrollDelta;
+        if (wheel != 0f) Scroll(wheel);
         // Pointers whose touch vanished without an end phase (host reset, focus loss) are released in place.
         _endedScratch.Clear();
         foreach (var id in _pointers.Keys)
@@ -179,6 +184,23 @@ public sealed class EventSystem : IEngineSystem
             UpdateHover(data, null);
             _pointers.Remove(id);
         }
+    }
+
+    private void Scroll(float wheel)
+    {
+        var data = _scrollData ??= new PointerEventData(this) { PointerId = -1 };
+        data.Reset();
+        data.Position = Input.Input.MousePosition;
+        data.ScrollDelta = new Vector2(0f, wheel);
+        GameObject? over = null;
+        if (_pointers.TryGetValue(0, out var held)) over = held.PointerCurrentRaycast.GameObject;
+        else if (!Gui.Gui.IsPointerOverGui(data.Position))
+        {
+            RaycastAll(data, _results);
+            if (_results.Count > 0) over = _results[0].GameObject;
+            _results.Clear();
+        }
+        ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.Scroll);
     }
 
     private void Press(PointerEventData data, GameObject? over)

@@ -19,6 +19,7 @@ public static class ExecuteEvents
     public static readonly Action<IEndDragHandler, PointerEventData> EndDrag = static (h, d) => h.OnEndDrag(d);
     public static readonly Action<IPointerEnterHandler, PointerEventData> PointerEnter = static (h, d) => h.OnPointerEnter(d);
     public static readonly Action<IPointerExitHandler, PointerEventData> PointerExit = static (h, d) => h.OnPointerExit(d);
+    public static readonly Action<IScrollHandler, PointerEventData> Scroll = static (h, d) => h.OnScroll(d);
     public static readonly Action<IInitializePotentialDragHandler, PointerEventData> InitializePotentialDrag =
         static (h, d) => h.OnInitializePotentialDrag(d);
 

@@ -21,6 +21,9 @@ public sealed class PointerEventData : BaseEventData
 
     public Vector2 PressPosition { get; set; }
 
+    /// <summary>The wheel's turn this frame (y; positive away from the user), on scroll events only.</summary>
+    public Vector2 ScrollDelta { get; set; }
+
     public InputButton Button { get; set; }
 
     /// <summary>The object that took the press (a down or click handler), or none.</summary>

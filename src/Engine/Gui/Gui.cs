@@ -13,7 +13,9 @@ namespace Engine.Gui;
 /// <para>Each frame the callbacks run twice: a layout pass that records what the layout calls need (controls
 /// return their input values unchanged, nothing is drawn) and a repaint pass that places them, takes input and
 /// records the draw list. A callback must make the same layout calls in both passes. Every callback starts with
-/// the default skin, the identity matrix and <see cref="Enabled"/> on; groups it leaves open are closed for it.</para>
+/// the default skin, a uniform scale by <see cref="Core.ScreenScale.Factor"/> as its matrix (so GUI space is overlay
+/// units and the GUI follows a resized window; <see cref="Core.ScreenScale.Size"/> is the screen in them) and
+/// <see cref="Enabled"/> on; groups it leaves open are closed for it. A callback that sets the matrix itself takes over.</para>
 /// <para>A control takes the press on it (the first one under the pointer wins) and reports a click when the
 /// release is on it too. Disabled controls draw greyed and take no input. <see cref="HasPointer"/> tells the
 /// game's pointer handling that the GUI covers the pointer.</para>

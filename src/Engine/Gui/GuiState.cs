@@ -105,7 +105,7 @@ internal static class GuiState
     {
         Skin = GuiSkin.Default;
         Enabled = true;
-        SetMatrix(Matrix3x2.Identity);
+        SetMatrix(Matrix3x2.CreateScale(ScreenScale.Factor));
         Frames.Clear();
         Frames.Add(new Frame { Origin = Vector2.Zero, Size = new Vector2(Screen.Width, Screen.Height), Clip = new Rect(0, 0, Screen.Width, Screen.Height) });
     }

@@ -14,7 +14,7 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class EngineLoop
 {
-    private readonly List<Action>[] _hooks;
+    private readonly HookList[] _hooks;
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<(EngineObject Obj, float At)> _delayedDestroys = new();
     private readonly Dictionary<Type, IEngineSystem> _systems = new();
@@ -23,8 +23,8 @@ public sealed class EngineLoop
 
     internal EngineLoop()
     {
-        _hooks = new List<Action>[Enum.GetValues<LoopPhase>().Length];
-        for (int i = 0; i < _hooks.Length; i++) _hooks[i] = new List<Action>();
+        _hooks = new HookList[Enum.GetValues<LoopPhase>().Length];
+        for (int i = 0; i < _hooks.Length; i++) _hooks[i] = new HookList();
         Context = new MainThreadContext();
     }
 
@@ -40,11 +40,14 @@ public sealed class EngineLoop
     /// <summary>Number of fixed steps run in the last frame.</summary>
     public int LastFixedSteps { get; private set; }
 
-    /// <summary>Adds a hook to a phase; hooks run in registration order. Dispose the result to remove it.</summary>
+    /// <summary>
+    /// Adds a hook to a phase; hooks run in registration order, and one added while its phase runs is called in that
+    /// run. Dispose the result to remove it, even from inside a hook.
+    /// </summary>
     public IDisposable AddHook(LoopPhase phase, Action hook)
     {
-        _hooks[(int)phase].Add(hook);
-        return new HookRegistration(_hooks[(int)phase], hook);
+        ArgumentNullException.ThrowIfNull(hook);
+        return _hooks[(int)phase].Add(hook);
     }
 
     /// <summary>The host's instance of an engine system, created and attached on first use.</summary>
@@ -83,15 +86,17 @@ public sealed class EngineLoop
             Behaviours.RunStarts();
             Behaviours.RunUpdate();
             Run(LoopPhase.Update);
-            Coroutines.ResumeFrame();
+            // Most frames run no routine and destroy nothing: those checks stay here so such frames skip the calls.
+            if (Coroutines.Count != 0) Coroutines.ResumeFrame();
             Run(LoopPhase.Tweens);
             Behaviours.RunLateUpdate();
             Run(LoopPhase.LateUpdate);
-            Context.Pump();
+            // Nothing is queued on most frames; skip the pump's context switch then.
+            if (Context.PendingCount > 0) Context.Pump();
             Run(LoopPhase.Render);
-            Coroutines.ResumeEndOfFrame();
+            if (Coroutines.Count != 0) Coroutines.ResumeEndOfFrame();
             Run(LoopPhase.EndOfFrame);
-            ProcessDestroys();
+            if (_destroyQueue.Count != 0 || _delayedDestroys.Count != 0) ProcessDestroys();
             SceneManager.ProcessPending();
         }
         finally
@@ -118,7 +123,7 @@ public sealed class EngineLoop
             {
                 Behaviours.RunFixedUpdate();
                 Run(LoopPhase.FixedUpdate);
-                Coroutines.ResumeFixed();
+                if (Coroutines.Count != 0) Coroutines.ResumeFixed();
                 Run(LoopPhase.Physics);
             }
             finally { Time.InFixedTimeStep = false; }
@@ -130,15 +135,7 @@ public sealed class EngineLoop
         if (_fixedAccumulator < 0f) _fixedAccumulator = 0f;
     }
 
-    private void Run(LoopPhase phase)
-    {
-        var list = _hooks[(int)phase];
-        for (int i = 0; i < list.Count; i++)
-        {
-            try { list[i](); }
-            catch (Exception e) { Log.Exception(e); }
-        }
-    }
+    private void Run(LoopPhase phase) => _hooks[(int)phase].Run();
 
     internal void QueueDestroy(EngineObject obj) => _destroyQueue.Add(obj);
 
@@ -188,10 +185,5 @@ public sealed class EngineLoop
         _systems.Clear();
         _systemOrder.Clear();
         foreach (var h in _hooks) h.Clear();
-    }
-
-    private sealed class HookRegistration(List<Action> list, Action hook) : IDisposable
-    {
-        public void Dispose() => list.Remove(hook);
     }
 }

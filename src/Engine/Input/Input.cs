@@ -62,13 +62,17 @@ public static class Input
         var d = Device;
         Down.Clear();
         Up.Clear();
-        // A key pressed and released since the last frame counts as held for this frame and goes up on the next.
-        foreach (var k in d.Keys) if (!Held.Contains(k)) Down.Add(k);
-        foreach (var k in d.PressedKeys) if (!Held.Contains(k)) Down.Add(k);
-        foreach (var k in Held) if (!d.Keys.Contains(k)) Up.Add(k);
-        Held.Clear();
-        Held.UnionWith(d.Keys);
-        Held.UnionWith(Down);
+        // Most frames touch no key: skip the set walks then.
+        if (Held.Count > 0 || d.Keys.Count > 0 || d.PressedKeys.Count > 0)
+        {
+            // A key pressed and released since the last frame counts as held for this frame and goes up on the next.
+            foreach (var k in d.Keys) if (!Held.Contains(k)) Down.Add(k);
+            foreach (var k in d.PressedKeys) if (!Held.Contains(k)) Down.Add(k);
+            foreach (var k in Held) if (!d.Keys.Contains(k)) Up.Add(k);
+            Held.Clear();
+            Held.UnionWith(d.Keys);
+            Held.UnionWith(Down);
+        }
         bool anyDown = Down.Count > 0;
         for (int i = 0; i < 3; i++)
         {
@@ -119,7 +123,7 @@ public static class Input
             anyDown = true;
         }
         d.ClearPresses();
-        Touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
+        if (Touches.Count > 1) Touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
         AnyKeyDown = anyDown;
     }
 

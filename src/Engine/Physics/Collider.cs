@@ -30,7 +30,11 @@ public abstract class Collider : Behaviour
     internal RigidBody? OwnStaticBody;
     internal Rigidbody? Attached;
     internal int WorldIndex = -1;
-    internal int SyncedVersion;
+    internal int WatchSlot = -1;
+    internal int PairCount;
+    // Stays of sleeping contacts skip colliders no one listens to, so subscribing has to tell the world.
+    private Action<Collider>? _triggerStaying;
+    private Action<Collision>? _collisionStaying;
     internal Vector3 SyncedScale;
     internal Vector3 RelativePosition;
     internal Quaternion RelativeRotation = Quaternion.Identity;
@@ -70,10 +74,20 @@ public abstract class Collider : Behaviour
     }
 
     public event Action<Collider>? TriggerEntered;
-    public event Action<Collider>? TriggerStaying;
+    public event Action<Collider>? TriggerStaying
+    {
+        add { _triggerStaying += value; World?.Contacts.HandlersChanged(); }
+        remove => _triggerStaying -= value;
+    }
+
     public event Action<Collider>? TriggerExited;
     public event Action<Collision>? CollisionEntered;
-    public event Action<Collision>? CollisionStaying;
+    public event Action<Collision>? CollisionStaying
+    {
+        add { _collisionStaying += value; World?.Contacts.HandlersChanged(); }
+        remove => _collisionStaying -= value;
+    }
+
     public event Action<Collision>? CollisionExited;
 
     /// <summary>
@@ -89,15 +103,18 @@ public abstract class Collider : Behaviour
 
     protected sealed override void OnDisable() => World?.Remove(this, GameObject.Scene is { IsUnloading: true });
 
+    /// <summary>Whether a stay event of the kind has a subscriber.</summary>
+    internal bool HasStayEvent(bool trigger) => trigger ? _triggerStaying is not null : _collisionStaying is not null;
+
     internal void RaiseTrigger(int kind, Collider other)
     {
-        var handler = kind switch { 0 => TriggerEntered, 1 => TriggerStaying, _ => TriggerExited };
+        var handler = kind switch { 0 => TriggerEntered, 1 => _triggerStaying, _ => TriggerExited };
         handler?.Invoke(other);
     }
 
     internal void RaiseCollision(int kind, Collision collision)
     {
-        var handler = kind switch { 0 => CollisionEntered, 1 => CollisionStaying, _ => CollisionExited };
+        var handler = kind switch { 0 => CollisionEntered, 1 => _collisionStaying, _ => CollisionExited };
         handler?.Invoke(collision);
     }
 

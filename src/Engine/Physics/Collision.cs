@@ -5,7 +5,8 @@ namespace Engine.Physics;
 
 /// <summary>
 /// A collision seen from one of its colliders: the other collider, the contact points and the impulse of the last
-/// step. One record is kept per contact pair and side and refreshed every step, so read it inside the callback.
+/// step. One record is kept per contact pair and side and refreshed every step the pair is simulated, so read it
+/// inside the callback; while both bodies sleep it keeps what the last simulated step found.
 /// </summary>
 public sealed class Collision
 {

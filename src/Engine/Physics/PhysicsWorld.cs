@@ -11,9 +11,10 @@ namespace Engine.Physics;
 /// The physics of one running host: the rigid-body world, the colliders and bodies in it, the layer matrix and the
 /// query switches. It steps once per engine fixed step (<see cref="LoopPhase.Physics"/>) by
 /// <see cref="Time.FixedDeltaTime"/>, so it never steps while the time scale or the fixed delta is 0. A step:
-/// moved transforms are pushed into the world, forces and drag are applied, the world is stepped, body poses are
-/// written back to their transforms, then contacts and trigger overlaps are compared with the last step and
-/// enter, stay and exit are delivered.
+/// transforms moved by code are pushed into the world, forces and drag are applied, the world is stepped, the poses
+/// of awake bodies are written back to their transforms, then contacts and trigger overlaps are compared with the
+/// last step and enter, stay and exit are delivered. A level at rest costs little beyond the engine's own step:
+/// sleeping bodies and their contacts are not visited, only checked for moves by code.
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {
@@ -22,6 +23,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly Dictionary<ulong, Collider> _byShape = new();
     private readonly List<RigidBodyShape> _shapeScratch = new();
     private readonly List<Collider> _colliderScratch = new();
+    private readonly List<Collider> _triggers = new();
     private IDisposable? _hook;
     private int _syncedFrame = -1;
     private int _syncedStep = -1;
@@ -31,6 +33,8 @@ public sealed class PhysicsWorld : IEngineSystem
         Jitter = new World();
         Jitter.NarrowPhaseFilter = new ContactFilter(this, Jitter.NarrowPhaseFilter);
         Contacts = new ContactReporter(this);
+        Motion = new BodyMotion(this);
+        Sync = new TransformSync(this);
         Queries = new PhysicsQueries(this);
         Gravity = new Vector3(0f, -9.81f, 0f);
     }
@@ -42,11 +46,16 @@ public sealed class PhysicsWorld : IEngineSystem
 
     internal ContactReporter Contacts { get; }
 
+    internal BodyMotion Motion { get; }
+
+    internal TransformSync Sync { get; }
+
     internal PhysicsQueries Queries { get; }
 
     internal LayerCollisionMatrix Matrix { get; } = new();
 
-    internal IReadOnlyList<Collider> Colliders => _colliders;
+    /// <summary>The colliders in the world that are triggers.</summary>
+    internal IReadOnlyList<Collider> Triggers => _triggers;
 
     /// <summary>Number of steps run so far.</summary>
     public int StepCount { get; private set; }
@@ -72,11 +81,14 @@ public sealed class PhysicsWorld : IEngineSystem
         _hook?.Dispose();
         _hook = null;
         Contacts.Clear();
+        Motion.Clear();
         foreach (var c in _colliders) ResetCollider(c);
         foreach (var b in _bodies) { b.Release(); b.World = null; b.WorldIndex = -1; }
         _colliders.Clear();
         _bodies.Clear();
         _byShape.Clear();
+        Sync.Clear();
+        _triggers.Clear();
         Jitter.Dispose();
     }
 
@@ -92,9 +104,9 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (!(dt > 0f)) return;
         SyncTransforms();
-        ApplyForces(dt);
+        Motion.BeforeStep(dt);
         Jitter.Step(dt, false);
-        WriteBack();
+        Motion.AfterStep();
         StepCount++;
         _syncedStep = StepCount;
         Contacts.AfterStep();
@@ -108,138 +120,15 @@ public sealed class PhysicsWorld : IEngineSystem
         SyncTransforms();
     }
 
-    /// <summary>Pushes every moved transform into the world now.</summary>
+    /// <summary>Pushes every transform moved by code into the world now.</summary>
     public void SyncTransforms()
     {
         _syncedFrame = Time.FrameCount;
         _syncedStep = StepCount;
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            var rb = _bodies[i];
-            if (rb.Transform.Version != rb.WrittenVersion) Teleport(rb);
-        }
-        for (int i = 0; i < _colliders.Count; i++)
-        {
-            var c = _colliders[i];
-            var t = c.Transform;
-            if (t.Version == c.SyncedVersion) continue;
-            c.SyncedVersion = t.Version;
-            var scale = t.LossyScale;
-            if (c.Attached is null)
-            {
-                if (scale != c.SyncedScale) { Rebuild(c); continue; }
-                var body = c.Body!;
-                body.Position = t.Position;
-                body.Orientation = t.Rotation;
-                RefreshTree(body);
-            }
-            else
-            {
-                // A collider follows its body; only a change of its offset, turn or scale needs new shapes.
-                var rbT = c.Attached.Transform;
-                var (pos, rot) = RelativePose(rbT, t);
-                if (scale != c.SyncedScale || Vector3.DistanceSquared(pos, c.RelativePosition) > 1e-10f
-                    || MathF.Abs(Quaternion.Dot(rot, c.RelativeRotation)) < 0.999999f)
-                    Rebuild(c);
-            }
-        }
+        Sync.Run();
     }
 
-    internal void Teleport(Rigidbody rb)
-    {
-        var body = rb.Body;
-        if (body is null) return;
-        var t = rb.Transform;
-        body.Position = t.Position;
-        body.Orientation = t.Rotation;
-        rb.WrittenVersion = t.Version;
-        rb.MoveTarget = null;
-        rb.RotateTarget = null;
-        RefreshTree(body);
-        if (body.MotionType != MotionType.Static) body.SetActivationState(true);
-    }
-
-    private void RefreshTree(RigidBody body)
-    {
-        var shapes = body.Shapes;
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            shapes[i].UpdateWorldBoundingBox(0f);
-            Jitter.DynamicTree.Update(shapes[i]);
-        }
-    }
-
-    private void ApplyForces(float dt)
-    {
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            var rb = _bodies[i];
-            var body = rb.Body!;
-            if (rb.IsKinematic)
-            {
-                PrepareKinematic(rb, body, dt);
-                continue;
-            }
-            bool pending = rb.PendingForce != Vector3.Zero || rb.PendingAcceleration != Vector3.Zero
-                || rb.PendingTorque != Vector3.Zero || rb.PendingAngularAcceleration != Vector3.Zero;
-            if (!pending && !body.IsActive) continue;
-            Vector3 v = body.Velocity, w = body.AngularVelocity;
-            if (pending)
-            {
-                v += (rb.PendingForce / rb.Mass + rb.PendingAcceleration) * dt;
-                w += (rb.InverseInertiaTimes(rb.PendingTorque) + rb.PendingAngularAcceleration) * dt;
-                rb.PendingForce = rb.PendingAcceleration = rb.PendingTorque = rb.PendingAngularAcceleration = Vector3.Zero;
-            }
-            if (rb.Drag > 0f) v *= Math.Clamp(1f - rb.Drag * dt, 0f, 1f);
-            if (rb.AngularDrag > 0f) w *= Math.Clamp(1f - rb.AngularDrag * dt, 0f, 1f);
-            // Writing an unchanged velocity would wake a body that was just put to sleep.
-            if (v != (Vector3)body.Velocity) body.Velocity = v;
-            if (w != (Vector3)body.AngularVelocity) body.AngularVelocity = w;
-            if (pending) body.SetActivationState(true);
-        }
-    }
-
-    private static void PrepareKinematic(Rigidbody rb, RigidBody body, float dt)
-    {
-        body.Velocity = rb.MoveTarget is { } target ? (target - (Vector3)body.Position) / dt : Vector3.Zero;
-        if (rb.RotateTarget is { } rotation)
-        {
-            var delta = rotation * Quaternion.Inverse(body.Orientation);
-            if (delta.W < 0f) delta = -delta;
-            float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
-            float s = MathF.Sqrt(MathF.Max(0f, 1f - delta.W * delta.W));
-            var axis = s > 1e-6f ? new Vector3(delta.X, delta.Y, delta.Z) / s : Vector3.Zero;
-            body.AngularVelocity = axis * (angle / dt);
-        }
-        else body.AngularVelocity = Vector3.Zero;
-    }
-
-    private void WriteBack()
-    {
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            var rb = _bodies[i];
-            var body = rb.Body!;
-            if (rb.IsKinematic)
-            {
-                // Kinematic moves land exactly on their targets and stop there.
-                if (rb.MoveTarget is { } target) { body.Position = target; rb.MoveTarget = null; }
-                if (rb.RotateTarget is { } rotation) { body.Orientation = rotation; rb.RotateTarget = null; }
-                body.Velocity = Jitter2.LinearMath.JVector.Zero;
-                body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
-            }
-            bool active = body.IsActive;
-            if (rb.SleepRequest is { } request)
-                rb.SleepRequest = request.Asleep == !active || request.Steps <= 1 ? null : (request.Asleep, request.Steps - 1);
-            if (active || rb.WasActive || rb.IsKinematic)
-            {
-                var t = rb.Transform;
-                t.SetPositionAndRotation(body.Position, body.Orientation);
-                rb.WrittenVersion = t.Version;
-            }
-            rb.WasActive = active;
-        }
-    }
+    internal void Teleport(Rigidbody rb) => Sync.Teleport(rb);
 
     // ---- registration ----
 
@@ -298,7 +187,6 @@ public sealed class PhysicsWorld : IEngineSystem
         c.Body = body;
         c.RelativePosition = position;
         c.RelativeRotation = rotation;
-        c.SyncedVersion = t.Version;
         c.SyncedScale = t.LossyScale;
         _shapeScratch.Clear();
         c.BuildShapes(position, rotation, c.SyncedScale, _shapeScratch);
@@ -309,6 +197,8 @@ public sealed class PhysicsWorld : IEngineSystem
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
         _shapeScratch.Clear();
+        if (rb is null || t != rb.Transform) Sync.Watch(c);
+        if (c.IsTrigger) _triggers.Add(c);
         rb?.UpdateMass();
     }
 
@@ -325,11 +215,15 @@ public sealed class PhysicsWorld : IEngineSystem
             if (c.OwnStaticBody is not null) Jitter.Remove(c.OwnStaticBody);
         }
         c.Shapes.Clear();
+        Sync.Unwatch(c);
+        // Triggers are few; the flag may already have changed, so the list is searched.
+        ReferenceLists.RemoveSame(_triggers, c);
+        Contacts.ShapesChanged(c);
         var rb = c.Attached;
         ResetCollider(c);
         if (rb is not null)
         {
-            rb.Colliders.Remove(c);
+            ReferenceLists.RemoveSame(rb.Colliders, c);
             rb.UpdateMass();
         }
     }
@@ -349,7 +243,8 @@ public sealed class PhysicsWorld : IEngineSystem
         rb.WorldIndex = _bodies.Count;
         _bodies.Add(rb);
         rb.Configure(Jitter.CreateRigidBody());
-        rb.WrittenVersion = rb.Transform.Version;
+        Sync.Watch(rb);
+        Motion.Added(rb);
         RebindUnder(rb.Transform);
         rb.UpdateMass();
     }
@@ -367,6 +262,8 @@ public sealed class PhysicsWorld : IEngineSystem
         _bodies.RemoveAt(last);
         rb.WorldIndex = -1;
         rb.World = null;
+        Sync.Unwatch(rb);
+        Motion.Removed(rb);
         rb.Release();
         Jitter.Remove(body);
         // Its colliders that stay live fall back to a body further up, or become static.
@@ -405,7 +302,8 @@ public sealed class PhysicsWorld : IEngineSystem
         return null;
     }
 
-    private static (Vector3 Position, Quaternion Rotation) RelativePose(Transform body, Transform collider)
+    /// <summary>The collider's pose in its body's frame.</summary>
+    internal static (Vector3 Position, Quaternion Rotation) RelativePose(Transform body, Transform collider)
     {
         if (body == collider) return (Vector3.Zero, Quaternion.Identity);
         var inv = Quaternion.Inverse(body.Rotation);

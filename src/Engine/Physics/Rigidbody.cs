@@ -10,8 +10,10 @@ namespace Engine.Physics;
 /// Puts its object under physics: the colliders on the object and its children (up to another body) move with it.
 /// Dynamic bodies are moved by gravity, forces and contacts; kinematic ones only by <see cref="MovePosition"/>,
 /// <see cref="MoveRotation"/> and their transform, and push dynamic bodies without being pushed. Drag slows the
-/// velocity by the factor (1 − drag · dt) every step. Poses are written to the transform after every step; a
-/// transform moved by code teleports the body before the next step. Kinematic bodies touch static colliders and
+/// velocity of an awake body by the factor (1 − drag · dt) every step. A body that stays nearly still for a second
+/// falls asleep: it is not simulated and its transform is left alone until a contact, a force, a velocity write or a
+/// move of its transform wakes it. Poses of awake bodies are written to the transform after every step; a transform
+/// moved by code teleports the body (and wakes it) before the next step. Kinematic bodies touch static colliders and
 /// each other without contacts (triggers still report them).
 /// </summary>
 [DisallowMultipleComponent]
@@ -28,8 +30,10 @@ public sealed class Rigidbody : Component
     internal RigidBody? Body;
     internal PhysicsWorld? World;
     internal int WorldIndex = -1;
-    internal int WrittenVersion;
-    internal bool WasActive;
+    internal int WatchSlot = -1;
+    internal int AwakeStamp;
+    internal bool ForcesQueued;
+    internal bool SleepTracked;
     internal readonly List<Collider> Colliders = new(1);
     internal Vector3 PendingForce, PendingAcceleration, PendingTorque, PendingAngularAcceleration;
     internal Vector3? MoveTarget;
@@ -80,6 +84,7 @@ public sealed class Rigidbody : Component
             if (value) { Body.Velocity = JVector.Zero; Body.AngularVelocity = JVector.Zero; }
             else UpdateMass();
             Body.SetActivationState(true);
+            World?.Motion.KinematicChanged(this);
         }
     }
 
@@ -165,8 +170,8 @@ public sealed class Rigidbody : Component
         if (Body is null || _isKinematic) return;
         switch (mode)
         {
-            case ForceMode.Force: PendingForce += force; break;
-            case ForceMode.Acceleration: PendingAcceleration += force; break;
+            case ForceMode.Force: PendingForce += force; World?.Motion.QueueForces(this); break;
+            case ForceMode.Acceleration: PendingAcceleration += force; World?.Motion.QueueForces(this); break;
             case ForceMode.Impulse: Body.Velocity = (Vector3)Body.Velocity + force / _mass; break;
             case ForceMode.VelocityChange: Body.Velocity = (Vector3)Body.Velocity + force; break;
             default: throw new ArgumentOutOfRangeException(nameof(mode), mode, null);
@@ -180,8 +185,8 @@ public sealed class Rigidbody : Component
         if (Body is null || _isKinematic) return;
         switch (mode)
         {
-            case ForceMode.Force: PendingTorque += torque; break;
-            case ForceMode.Acceleration: PendingAngularAcceleration += torque; break;
+            case ForceMode.Force: PendingTorque += torque; World?.Motion.QueueForces(this); break;
+            case ForceMode.Acceleration: PendingAngularAcceleration += torque; World?.Motion.QueueForces(this); break;
             case ForceMode.Impulse: Body.AngularVelocity = (Vector3)Body.AngularVelocity + InverseInertiaTimes(torque); break;
             case ForceMode.VelocityChange: Body.AngularVelocity = (Vector3)Body.AngularVelocity + torque; break;
             default: throw new ArgumentOutOfRangeException(nameof(mode), mode, null);
@@ -216,6 +221,7 @@ public sealed class Rigidbody : Component
         Body.AngularVelocity = JVector.Zero;
         Body.SetActivationState(false);
         SleepRequest = (true, 2);
+        World?.Motion.TrackSleepRequest(this);
     }
 
     public void WakeUp()
@@ -223,6 +229,7 @@ public sealed class Rigidbody : Component
         if (Body is null) return;
         Body.SetActivationState(true);
         SleepRequest = (false, 2);
+        World?.Motion.TrackSleepRequest(this);
     }
 
     /// <summary>Sleeping bodies are not simulated. A Sleep or WakeUp request reads as done at once.</summary>
@@ -248,6 +255,7 @@ public sealed class Rigidbody : Component
     internal void Configure(RigidBody body)
     {
         Body = body;
+        body.Tag = this;
         body.Damping = (0f, 0f);
         body.AffectedByGravity = _useGravity;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
@@ -256,7 +264,6 @@ public sealed class Rigidbody : Component
         body.Orientation = Transform.Rotation;
         body.Velocity = _velocity;
         body.AngularVelocity = _angularVelocity;
-        WasActive = true;
     }
 
     /// <summary>Keeps the motion a body had when it leaves the world, for when it comes back.</summary>

@@ -48,6 +48,8 @@ public sealed class EngineFrameProvider : FrameProvider
     private void Run()
     {
         if (Phase == LoopPhase.FixedUpdate) _steps++;
+        // Most frames have no stream waiting on this phase: pay nothing for it then.
+        if (_items.Count == 0 && _added.Count == 0) return;
         if (_added.Count > 0)
         {
             _items.AddRange(_added);

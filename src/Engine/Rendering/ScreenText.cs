@@ -6,8 +6,9 @@ using Engine.Mathematics;
 namespace Engine.Rendering;
 
 /// <summary>
-/// A line of text drawn over every camera. <see cref="Position"/> is the text's top-left corner in screen pixels
-/// (origin bottom-left, y up), so a label near the top of the screen has a y close to <see cref="Screen.Height"/>.
+/// A line of text drawn over every camera. <see cref="Position"/> is the text's top-left corner and
+/// <see cref="FontSize"/> its line height, both in overlay units (origin bottom-left, y up; see <see cref="ScreenScale"/>),
+/// so the label follows a resized window; one near the top of the screen has a y close to <see cref="ScreenScale.Size"/>.Y.
 /// </summary>
 public sealed class ScreenText : Behaviour
 {
@@ -19,7 +20,7 @@ public sealed class ScreenText : Behaviour
 
     public Vector2 Position { get; set; }
 
-    /// <summary>Line height in pixels.</summary>
+    /// <summary>Line height in overlay units.</summary>
     public float FontSize { get; set; } = 24f;
 
     public Color Color { get; set; } = Color.White;

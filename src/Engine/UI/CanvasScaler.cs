@@ -28,12 +28,7 @@ public sealed class CanvasScaler : Behaviour
     public float ComputeScaleFactor(int screenWidth, int screenHeight)
     {
         if (UiScaleMode == ScaleMode.ConstantPixelSize) return ScaleFactor;
-        var reference = ReferenceResolution;
-        if (reference.X <= 0f || reference.Y <= 0f) return 1f;
-        float logW = MathF.Log2(screenWidth / reference.X);
-        float logH = MathF.Log2(screenHeight / reference.Y);
-        float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
-        return MathF.Pow(2f, logW + (logH - logW) * match);
+        return ScreenScale.Match(new Vector2(screenWidth, screenHeight), ReferenceResolution, MatchWidthOrHeight);
     }
 
     /// <summary>Applies the factor to the canvas now.</summary>

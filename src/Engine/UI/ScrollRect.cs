@@ -10,9 +10,12 @@ namespace Engine.UI;
 /// enabled axes. Normalised positions run 0 (left / bottom edge of the content at the view) to 1 (right / top);
 /// content no larger than the view reads 0 and, clamped, sits at the view's top-left. Content is expected to be a
 /// child of the viewport. Clamping is applied on every move and once per frame while not dragging.
+/// The mouse wheel scrolls it while the pointer is over it: <see cref="ScrollSensitivity"/> view units per notch,
+/// the vertical axis when enabled, else the horizontal one. Turning the wheel away from the user shows more of the
+/// top (content moves down), or of the left when only horizontal.
 /// </summary>
 [RequireComponent(typeof(RectTransform))]
-public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     [NonSerialized] private Vector2 _dragStartLocal;
     [NonSerialized] private Vector2 _contentStart;
@@ -26,6 +29,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; } = true;
     public ScrollMovementType MovementType { get; set; } = ScrollMovementType.Clamped;
+
+    /// <summary>View units moved per wheel notch.</summary>
+    public float ScrollSensitivity { get; set; } = 30f;
 
     public RectTransform ViewRect => Viewport ? Viewport! : GetComponent<RectTransform>()!;
 
@@ -111,6 +117,17 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     }
 
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (!IsActiveAndEnabled || !Content) return;
+        float turn = eventData.ScrollDelta.Y * ScrollSensitivity;
+        if (Vertical) MoveContent(new Vector2(0f, -turn));
+        else if (Horizontal) MoveContent(new Vector2(turn, 0f));
+        else return;
+        Clamp();
+        Notify();
+    }
 
     protected override void LateUpdate()
     {

@@ -98,6 +98,13 @@ public sealed class UiRenderListBuilder
         return new Vector2(w.X, w.Y);
     }
 
+    /// <summary>Narrows the clip of the graphic being populated (and only that graphic) to a screen rectangle.</summary>
+    internal void ClipTo(Rect screen)
+    {
+        _template.Clip = _template.HasClip ? UiTraversal.Intersect(_template.Clip, screen) : screen;
+        _template.HasClip = true;
+    }
+
     /// <summary>A quad over a local rectangle.</summary>
     public void AddQuad(Transform t, Rect local, Color color, Texture2D? texture, Rect uv)
     {

@@ -1,6 +1,19 @@
+using Engine.Injection;
+using Engine.Services.Ads;
+using QueltCore.Content.Ads;
 using QueltCore.Game.Installers.ProjectContext;
 
 namespace QueltCore.Content;
 
-/// <summary>The game's project installer: the framework's project services, nothing of the game's own yet.</summary>
-public sealed class QueltProjectInstaller : QueltCoreProjectInstaller;
+/// <summary>
+/// The game's project installer: the framework's project services, and the shipped ad network, bound before the
+/// ads installer runs so its units are served by it.
+/// </summary>
+public sealed class QueltProjectInstaller : QueltCoreProjectInstaller
+{
+    public override void InstallBindings()
+    {
+        base.InstallBindings();
+        if (!Container.HasBinding<AdNetwork>()) Container.Bind<AdNetwork>().FromInstance(AdsSettingsContent.Network());
+    }
+}

@@ -1,6 +1,8 @@
 using Engine.Assets;
+using QueltCore.Content.Ads;
 using QueltCore.Content.Currencies;
 using QueltCore.Content.Levels;
+using QueltCore.Content.PopUps;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
 
@@ -21,8 +23,13 @@ public static class SettingsContent
         LevelsContent.Register();
         Add(() =>
         {
-            var settings = new GameCoreNewSettings { _levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() } };
+            var settings = new GameCoreNewSettings
+            {
+                _levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() },
+                _popUps = PopUpsSettingsContent.Module(),
+            };
             CurrencySettingsContent.AddTo(settings);
+            AdsSettingsContent.AddTo(settings);
             return settings;
         });
         Add(() => new JoystickSettings());

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using QueltSignals.Api;
 
 namespace QueltSignals;
@@ -9,9 +10,15 @@ namespace QueltSignals;
 /// <remarks>
 /// Handlers compare as delegates do: same method on the same target. A closure therefore equals only a delegate
 /// built from the same closure object.
-/// A dispatch walks a snapshot of the list, so subscriptions made during it are first called by the next dispatch,
-/// and records removed during it are skipped. Each nesting depth has its own reused snapshot: a handler that
-/// dispatches its own signal runs a complete inner pass and the outer pass then goes on over its own records.
+/// A dispatch walks an immutable snapshot array of the records, so subscriptions made during it are first called
+/// by the next dispatch, and records removed during it are skipped. The snapshot is rebuilt (one new array) at the
+/// first dispatch after a change, never copied per dispatch: a dispatch allocates nothing unless the list changed
+/// since the last one. A pass that is running keeps the array it started with, so a handler that dispatches its
+/// own signal runs a complete inner pass and the outer pass then goes on over its own records.
+/// A record with no rules (no countdown, no conditions, no engine-object target) costs the pass one flag test and
+/// the call, one whose only rule is an engine-object target a liveness test more; the other rules are tested only
+/// for records that have them. Exhausted records leave the list at the end of the pass, in a sweep run only when
+/// the pass met one.
 /// A handler that is a method of an engine object is never called once that object is destroyed; its record
 /// leaves the list at its next turn.
 /// Main thread only.
@@ -20,11 +27,11 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
 {
     private readonly List<Callback> _callbacks = new();
 
-    // One snapshot per nesting depth of dispatch, reused across passes so dispatching allocates nothing.
-    private readonly List<List<Callback>> _callbacksIterate = new();
+    // What passes iterate: never written once built, so a running pass never sees its records move. A change only
+    // drops it (null); the next dispatch builds a new one, so many changes between dispatches cost one array.
+    private Callback[]? _snapshot = [];
 
     private readonly List<Callback> _toRemove = new();
-    private int _dispatchDepth;
     private SignalHub? _hub;
     private string _hash = string.Empty;
 
@@ -41,6 +48,9 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
             _hub = value;
         }
     }
+
+    // Dispatch forwards through the field: one virtual call less per dispatch.
+    private protected SignalHub? creatingHub => _hub;
 
     public virtual bool dispatchToParent { get; set; }
 
@@ -72,48 +82,47 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
             }
             _callbacks[j + 1] = item;
         }
+        _snapshot = null;
     }
 
     /// <summary>Calls the handler of a record with the arguments of one dispatch.</summary>
-    private protected interface IInvoker
+    internal interface IInvoker
     {
         void Invoke(T handler);
     }
 
-    /// <summary>Runs one dispatch pass. The invoker is a struct so that a pass allocates nothing.</summary>
+    /// <summary>
+    /// Runs one dispatch pass. The invoker is a struct so that the call is direct and a pass allocates nothing;
+    /// records without rules take the one-test path, the others <see cref="Callback.EmitRuled"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected void DispatchInternal<TInvoker>(TInvoker invoker) where TInvoker : struct, IInvoker
     {
-        if (_callbacks.Count == 0)
+        var records = _snapshot ?? RebuildSnapshot();
+        if (records.Length == 0)
             return;
 
-        var depth = _dispatchDepth;
-        if (depth == _callbacksIterate.Count)
-            _callbacksIterate.Add(new List<Callback>(_callbacks.Count));
-        var snapshot = _callbacksIterate[depth];
-        snapshot.AddRange(_callbacks);
-        _dispatchDepth = depth + 1;
-        try
+        var sweep = false;
+        for (var i = 0; i < records.Length; i++)
         {
-            for (var i = 0; i < snapshot.Count; i++)
-            {
-                var record = snapshot[i];
-                record.BeforeTryEmit();
-                if (record.CanEmit())
-                {
-                    record.EmitStart();
-                    invoker.Invoke(record.handler);
-                    record.EmitEnd();
-                }
-                record.AfterTryEmit();
-            }
+            var record = records[i];
+            var rules = record.Rules;
+            if (rules == 0 || (rules == Callback.OwnedRule && record.OwnerAlive))
+                invoker.Invoke(record.handler);
+            else
+                sweep |= record.EmitRuled(ref invoker);
+        }
+        // A failing handler ends the pass without the sweep; the next completed pass sweeps instead.
+        if (sweep)
             SweepExhausted();
-        }
-        finally
-        {
-            // A failing handler ends the pass without the sweep; the next completed pass sweeps instead.
-            snapshot.Clear();
-            _dispatchDepth = depth;
-        }
+    }
+
+    private Callback[] RebuildSnapshot()
+    {
+        // Always a new array: a running pass may hold the old one, and tracking passes would cost every dispatch.
+        var records = _callbacks.ToArray();
+        _snapshot = records;
+        return records;
     }
 
     private void SweepExhausted()
@@ -125,6 +134,7 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
             {
                 record.Listed = false;
                 _callbacks.RemoveAt(i);
+                _snapshot = null;
             }
         }
     }
@@ -144,6 +154,7 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
             return;
         _callbacks.Remove(record);
         record.Listed = false;
+        _snapshot = null;
     }
 
     private static void RequireHandler(T handler) => ArgumentNullException.ThrowIfNull(handler);

@@ -12,25 +12,47 @@ public abstract partial class ABaseSignal<T>
     /// </summary>
     protected class Callback : ISignalCallback, IDisposable
     {
+        // Rule bits: a record with none of them is listed and plain, and a pass only calls it.
+        internal const int UnlistedRule = 1;
+        internal const int CountedRule = 2;
+        internal const int ConditionalRule = 4;
+        internal const int OwnedRule = 8;
+
         private readonly ABaseSignal<T> _signal;
+        private readonly EngineObject? _owner;
         private List<Func<bool>>? _whenPredicate;
         private List<Func<bool>>? _offWhenEarlyPredicate;
         private List<Func<bool>>? _offWhenLatePredicate;
         private int _priority;
         private int _countdown = -1;
+        private int _rules = UnlistedRule;
 
         internal Callback(ABaseSignal<T> signal, T handler)
         {
             _signal = signal;
             this.handler = handler;
+            // Hubs outlive scenes, so a handler on an object of an unloaded scene must never run. A closure cannot
+            // be seen through: pair it with OffWhen.
+            _owner = handler.Target as EngineObject;
+            if (_owner is not null)
+                _rules |= OwnedRule;
         }
 
         public T handler { get; }
 
         internal ABaseSignal<T> Owner => _signal;
 
+        /// <summary>The rule bits a pass tests; 0 for a listed record without countdown, conditions or engine-object target.</summary>
+        internal int Rules => _rules;
+
+        internal bool OwnerAlive => _owner!.IsAlive;
+
         /// <summary>Whether the record is in its signal's list; only the signal changes it.</summary>
-        internal bool Listed { get; set; }
+        internal bool Listed
+        {
+            get => (_rules & UnlistedRule) == 0;
+            set => _rules = value ? _rules & ~UnlistedRule : _rules | UnlistedRule;
+        }
 
         public virtual int priority => _priority;
 
@@ -43,7 +65,7 @@ public abstract partial class ABaseSignal<T>
         public virtual void Once()
         {
             _signal.Add(this);
-            _countdown = 1;
+            SetCountdown(1);
         }
 
         public virtual void Off() => _signal.Remove(this);
@@ -52,6 +74,7 @@ public abstract partial class ABaseSignal<T>
         {
             ArgumentNullException.ThrowIfNull(condition);
             (_whenPredicate ??= new()).Add(condition);
+            _rules |= ConditionalRule;
             return this;
         }
 
@@ -62,6 +85,7 @@ public abstract partial class ABaseSignal<T>
                 (_offWhenLatePredicate ??= new()).Add(condition);
             else
                 (_offWhenEarlyPredicate ??= new()).Add(condition);
+            _rules |= ConditionalRule;
             return this;
         }
 
@@ -74,56 +98,50 @@ public abstract partial class ABaseSignal<T>
 
         public virtual ISignalCallback Countdown(int value)
         {
-            _countdown = value;
+            SetCountdown(value);
             return this;
         }
 
         void IDisposable.Dispose() => Off();
 
-        internal void BeforeTryEmit()
+        private void SetCountdown(int value)
         {
-            if (IsOffWhenEarlyFulfilled())
-                Off();
+            _countdown = value;
+            _rules = value < 0 ? _rules & ~CountedRule : _rules | CountedRule;
         }
 
-        internal bool CanEmit() =>
-            IsAddedToSignal() && !OffIfTargetEnded() && IsWhenFulfilled() && IsCountdownFulfilled();
-
-        // Hubs outlive scenes, so a handler on an object of an unloaded scene must never run. A method of a
-        // destroyed engine object drops its record here; a closure cannot be seen through: pair it with OffWhen.
-        private bool OffIfTargetEnded()
+        /// <summary>
+        /// One turn of a record that has rules, in this order: early unsubscribe conditions, the destroyed-target
+        /// check, run conditions and countdown, the call, late unsubscribe conditions. Returns whether the record
+        /// is left listed and exhausted, so the pass sweeps it at its end.
+        /// </summary>
+        internal bool EmitRuled<TInvoker>(ref TInvoker invoker) where TInvoker : struct, IInvoker
         {
-            if (handler.Target is not EngineObject target || target.IsAlive)
+            // Removed earlier in this pass (or by an inner pass): skipped.
+            if ((_rules & UnlistedRule) != 0)
                 return false;
-            Off();
-            return true;
-        }
-
-        // The call is counted before the handler runs: a handler that dispatches its own signal must not
-        // be called again by the inner pass once it has used up its last call (a Once would run twice).
-        internal void EmitStart()
-        {
-            if (_countdown > 0)
-                _countdown--;
-        }
-
-        internal void EmitEnd()
-        {
-        }
-
-        internal void AfterTryEmit()
-        {
-            if (IsOffWhenLateFulfilled())
+            if (_offWhenEarlyPredicate != null && AllHold(_offWhenEarlyPredicate))
+            {
                 Off();
+                return false;
+            }
+            if (_owner is not null && !_owner.IsAlive)
+            {
+                Off();
+                return false;
+            }
+            if (_countdown != 0 && (_whenPredicate == null || AllHold(_whenPredicate)))
+            {
+                // The call is counted before the handler runs: a handler that dispatches its own signal must not
+                // be called again by the inner pass once it has used up its last call (a Once would run twice).
+                if (_countdown > 0)
+                    _countdown--;
+                invoker.Invoke(handler);
+            }
+            if (_offWhenLatePredicate != null && AllHold(_offWhenLatePredicate))
+                Off();
+            return _countdown == 0 && Listed;
         }
-
-        internal bool IsWhenFulfilled() => _whenPredicate == null || AllHold(_whenPredicate);
-
-        internal bool IsOffWhenEarlyFulfilled() => _offWhenEarlyPredicate != null && AllHold(_offWhenEarlyPredicate);
-
-        internal bool IsOffWhenLateFulfilled() => _offWhenLatePredicate != null && AllHold(_offWhenLatePredicate);
-
-        internal bool IsCountdownFulfilled() => _countdown != 0;
 
         private static bool AllHold(List<Func<bool>> conditions)
         {

@@ -11,7 +11,7 @@ public abstract class ASignal : ABaseSignal<Action>, IYieldEvent
     public void Dispatch()
     {
         DispatchInternal(new Invoker());
-        hub?.Forward(this);
+        creatingHub?.Forward(this);
     }
 
     public SignalYieldInstruction Wait() => SignalYieldInstruction.Wait(this);
@@ -37,7 +37,7 @@ public abstract class ASignal<T1> : ABaseSignal<Action<T1>>, IYieldEvent
     public void Dispatch(T1 arg1)
     {
         DispatchInternal(new Invoker(arg1));
-        hub?.Forward(this, arg1);
+        creatingHub?.Forward(this, arg1);
     }
 
     public SignalYieldInstruction Wait() => SignalYieldInstruction.Wait(this);
@@ -62,7 +62,7 @@ public abstract class ASignal<T1, T2> : ABaseSignal<Action<T1, T2>>, IYieldEvent
     public void Dispatch(T1 arg1, T2 arg2)
     {
         DispatchInternal(new Invoker(arg1, arg2));
-        hub?.Forward(this, arg1, arg2);
+        creatingHub?.Forward(this, arg1, arg2);
     }
 
     public SignalYieldInstruction Wait() => SignalYieldInstruction.Wait(this);
@@ -87,7 +87,7 @@ public abstract class ASignal<T1, T2, T3> : ABaseSignal<Action<T1, T2, T3>>, IYi
     public void Dispatch(T1 arg1, T2 arg2, T3 arg3)
     {
         DispatchInternal(new Invoker(arg1, arg2, arg3));
-        hub?.Forward(this, arg1, arg2, arg3);
+        creatingHub?.Forward(this, arg1, arg2, arg3);
     }
 
     public SignalYieldInstruction Wait() => SignalYieldInstruction.Wait(this);

@@ -15,17 +15,16 @@ public sealed class ApplicationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--data-dir|/d/args", "/d/env", "/x", "/h", "/d/args")]
-    [InlineData("--data-dir=/d/eq", "/d/env", "/x", "/h", "/d/eq")]
-    [InlineData("--fullscreen|--data-dir|/d/a|--data-dir|/d/b", null, null, "/h", "/d/b")]
-    [InlineData("--fullscreen", "/d/env", "/x", "/h", "/d/env")]
-    [InlineData("", "  ", "/x", "/h", "/x/Quelt")]
-    [InlineData("", null, "/x", "/h", "/x/Quelt")]
-    [InlineData("", null, "", "/h", "/h/.local/share/Quelt")]
-    [InlineData("", null, "relative/xdg", "/h", "/h/.local/share/Quelt")]
-    [InlineData("", null, null, "/h", "/h/.local/share/Quelt")]
-    public void Data_folder_precedence_is_command_line_then_variable_then_xdg(
-        string args, string? dataDir, string? xdgDataHome, string? home, string expected)
+    // given folder, QUELT_DATA_DIR, XDG_DATA_HOME, HOME, expected
+    [InlineData("/d/given", "/d/env", "/x", "/h", "/d/given")]
+    [InlineData(null, "/d/env", "/x", "/h", "/d/env")]
+    [InlineData(null, "  ", "/x", "/h", "/x/Quelt")]
+    [InlineData(null, null, "/x", "/h", "/x/Quelt")]
+    [InlineData(null, null, "", "/h", "/h/.local/share/Quelt")]
+    [InlineData(null, null, "relative/xdg", "/h", "/h/.local/share/Quelt")]
+    [InlineData(null, null, null, "/h", "/h/.local/share/Quelt")]
+    public void Data_folder_precedence_is_given_folder_then_variable_then_xdg(
+        string? given, string? dataDir, string? xdgDataHome, string? home, string expected)
     {
         var environment = new Dictionary<string, string?>
         {
@@ -33,26 +32,24 @@ public sealed class ApplicationTests : IDisposable
             ["XDG_DATA_HOME"] = xdgDataHome,
             ["HOME"] = home,
         };
-        string[] argv = args.Length == 0 ? [] : args.Split('|');
-        Assert.Equal(expected, Application.ResolveDataPath(argv, name => environment.GetValueOrDefault(name)));
+        Assert.Equal(expected, Application.ResolveDataPath(given, name => environment.GetValueOrDefault(name)));
     }
 
     [Fact]
     public void A_relative_folder_is_made_absolute() =>
-        Assert.Equal(Path.GetFullPath("rel/data"), Application.ResolveDataPath(["--data-dir", "rel/data"], _ => null));
+        Assert.Equal(Path.GetFullPath("rel/data"), Application.ResolveDataPath("rel/data", _ => null));
 
     [Theory]
-    [InlineData("--data-dir")]
-    [InlineData("--data-dir|")]
-    [InlineData("--data-dir=")]
-    public void A_data_dir_option_without_a_folder_is_rejected(string args) =>
-        Assert.Throws<ArgumentException>(() => Application.ResolveDataPath(args.Split('|'), _ => null));
+    [InlineData("")]
+    [InlineData("  ")]
+    public void A_blank_folder_is_rejected(string given) =>
+        Assert.Throws<ArgumentException>(() => Application.ResolveDataPath(given, _ => null));
 
     [Fact]
     public void ConfigureDataPath_creates_the_folder_and_uses_it()
     {
         string folder = Path.Combine(_log.DataPath, "nested", "data");
-        Assert.Equal(folder, Application.ConfigureDataPath(["--data-dir", folder]));
+        Assert.Equal(folder, Application.ConfigureDataPath(folder));
         Assert.True(Directory.Exists(folder));
         Assert.Equal(folder, Application.PersistentDataPath);
     }

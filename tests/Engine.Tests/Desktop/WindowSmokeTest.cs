@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Engine.Desktop;
 using System.Reflection;
 using Raylib_cs;
 
@@ -11,7 +11,7 @@ public sealed class DemoScreenshot : IDisposable
 
     public DemoScreenshot()
     {
-        if (!XDisplay.Reachable(out var why))
+        if (!DisplayProbe.CanOpenWindow(out var why))
         {
             SkipReason = why;
             return;
@@ -118,24 +118,7 @@ public sealed class WindowSmokeTest(DemoScreenshot shot) : IClassFixture<DemoScr
         finally { Raylib.UnloadImage(image); }
     }
 
-    internal static (int ExitCode, string Output) RunApp(string arguments)
-    {
-        var start = new ProcessStartInfo("dotnet", $"\"{AppPath()}\" {arguments}")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the App.");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The App did not finish within 60 seconds.");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
+    internal static (int ExitCode, string Output) RunApp(string arguments) => AppProcess.Run(AppPath(), arguments);
 
     private static string AppPath()
     {

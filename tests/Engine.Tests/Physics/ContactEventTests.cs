@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
+using static Engine.Tests.Physics.ContactRecorder;
 using static Engine.Tests.Physics.PhysicsFixture;
 
 namespace Engine.Tests.Physics;
@@ -9,33 +10,10 @@ namespace Engine.Tests.Physics;
 public sealed class ContactEventTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private static readonly List<string> Log = new();
 
     public ContactEventTests() => Log.Clear();
 
     public void Dispose() => _host.Dispose();
-
-    private sealed class Recorder : Behaviour, ITriggerEnterHandler, ITriggerStayHandler, ITriggerExitHandler,
-        ICollisionEnterHandler, ICollisionStayHandler, ICollisionExitHandler
-    {
-        public string Id = "";
-        public Collision? LastCollision;
-        public void OnTriggerEnter(Collider other) => Log.Add($"{Id}.TriggerEnter({other.Name})");
-        public void OnTriggerStay(Collider other) => Log.Add($"{Id}.TriggerStay({other.Name})");
-        public void OnTriggerExit(Collider other) => Log.Add($"{Id}.TriggerExit({other.Name})");
-        public void OnCollisionEnter(Collision c) { LastCollision = c; Log.Add($"{Id}.CollisionEnter({c.Collider.Name})"); }
-        public void OnCollisionStay(Collision c) { LastCollision = c; Log.Add($"{Id}.CollisionStay({c.Collider.Name})"); }
-        public void OnCollisionExit(Collision c) => Log.Add($"{Id}.CollisionExit({c.Collider.Name})");
-    }
-
-    private static Recorder Record(Component on, string id)
-    {
-        var r = on.GameObject.AddComponent<Recorder>();
-        r.Id = id;
-        return r;
-    }
-
-    private static int Count(string entry) => Log.Count(e => e == entry);
 
     /// <summary>A static trigger zone at the origin and a kinematic probe far to its left.</summary>
     private static (SphereCollider Zone, Rigidbody Probe) TriggerScene()

@@ -226,4 +226,58 @@ public sealed class PointerTests : IDisposable
         scroll.VerticalNormalizedPosition = 1f;
         Near(0f, content.AnchoredPosition.Y);
     }
+
+    [Theory]
+    // mouse position, wheel notches -> content y (content 300 tall in a 100 view: 0 top .. 200 bottom)
+    [InlineData(200f, 200f, -2f, 60f)] // towards the user: further down the content
+    [InlineData(200f, 200f, -20f, 200f)] // clamped at the end
+    [InlineData(200f, 200f, 1f, 0f)] // already at the top
+    [InlineData(20f, 20f, -2f, 0f)] // not over the view
+    public void The_wheel_scrolls_the_scroll_rect_under_the_mouse(float x, float y, float notches, float contentY)
+    {
+        var canvas = Canvas();
+        var view = Box(canvas, "view", Vector2.Zero, new Vector2(100, 100));
+        view.GameObject.AddComponent<Image>();
+        view.GameObject.AddComponent<RectMask2D>();
+        var content = Rect(view, "content", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 300));
+        var item = Box(content, "item", Vector2.Zero, new Vector2(50, 50));
+        item.GameObject.AddComponent<Image>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        _host.Step();
+
+        _host.Device.SetMousePosition(new Vector2(x, y));
+        _host.Device.AddScroll(notches);
+        _host.Step();
+        _host.Step();
+
+        Near(contentY, content.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_while_the_primary_button_is_held_over_the_view_and_goes_to_the_nearest_handler_only()
+    {
+        var canvas = Canvas();
+        var outer = Box(canvas, "outer", Vector2.Zero, new Vector2(200, 200));
+        outer.GameObject.AddComponent<Image>();
+        var outerContent = Rect(outer, "outerContent", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 600));
+        var outerScroll = outer.GameObject.AddComponent<ScrollRect>();
+        outerScroll.Content = outerContent;
+        var inner = Rect(outerContent, "inner", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(100, 100));
+        inner.GameObject.AddComponent<Image>();
+        var innerContent = Rect(inner, "innerContent", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 300));
+        var innerScroll = inner.GameObject.AddComponent<ScrollRect>();
+        innerScroll.Content = innerContent;
+        _host.Step();
+
+        _host.PointerDown(new Vector2(200, 200));
+        _host.Step();
+        _host.Device.AddScroll(-1f);
+        _host.Step();
+
+        Near(30f, innerContent.AnchoredPosition.Y);
+        Near(0f, outerContent.AnchoredPosition.Y);
+    }
 }
+

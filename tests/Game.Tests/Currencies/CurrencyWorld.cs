@@ -33,7 +33,7 @@ namespace Game.Tests.Currencies;
 /// <summary>
 /// A headless scene for currencies: a temporary data folder, test currency modules in the settings asset (the
 /// shipped ones put back on dispose), an overlay canvas with the three pop-up layers, a pop-ups controller whose catalogue holds the
-/// flying icons, the not-enough pop-up and a donate button, and a container that injects with all of it.
+/// soft, energy and ticket flying icons, the not-enough pop-up and a donate button, and a container that injects with all of it.
 /// The "Default" fly animation leaves icon i at i × 0.1 s, so arrivals are known to the frame.
 /// </summary>
 internal sealed class CurrencyWorld : IDisposable
@@ -83,6 +83,7 @@ internal sealed class CurrencyWorld : IDisposable
         [
             Entry(Template<SoftCurrencyFlyingPopUpView>()),
             Entry(Template<EnergyCurrencyFlyingPopUpView>()),
+            Entry(Template<TicketCurrencyFlyingPopUpView>()),
             Entry(TextTemplate()),
             Entry(Template<GameCurrencyDonateButtonPopUpView>()),
         ];

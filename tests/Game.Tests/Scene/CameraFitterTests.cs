@@ -139,4 +139,25 @@ public sealed class CameraFitterTests : IDisposable
             && e.Message == "UI Scale Mode is not set as ScaleWithScreenSize. Can't adjust matchWidthOrHeight.");
         Assert.Equal(2, warnings.Count());
     }
+
+    [Theory]
+    // screen width, height, framing body present -> follow distance (remapped 0.25..0.75 onto 12..20; 15 untouched)
+    [InlineData(540, 960, true, 12f)]
+    [InlineData(800, 800, true, 20f)]
+    [InlineData(800, 800, false, 15f)]
+    public void The_follow_distance_follows_the_screen_ratio_on_update(int width, int height, bool framing, float distance)
+    {
+        var go = new GameObject("VCam");
+        go.AddComponent<Engine.Cameras.VirtualCamera>();
+        var body = framing ? go.AddComponent<Engine.Cameras.FramingBody>() : null;
+        if (body) body!.CameraDistance = 15f;
+        var adapter = go.AddComponent<FramingTransposerDistanceAdaptByScreenRatio>();
+        adapter._lowerRemap = 12f;
+        adapter._upperRemap = 20f;
+        adapter._updateMethod = UpdateMethod.Update;
+        Screen.SetSize(width, height);
+        _host.Step();
+
+        Assert.Equal(distance, body?.CameraDistance ?? 15f, 3);
+    }
 }

@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using QueltCore.Game.Views.UI;
+using QueltCore.Plugins.Tools.QueltTools.Enums;
 
 namespace Game.Tests.Scene;
 
@@ -88,4 +89,72 @@ public sealed class WorldSpaceConverterTests : IDisposable
         Assert.Equal(0.75f, rt.AnchorMax.Y, 3);
         Assert.Equal(new Vector2(4f, 2f), rt.AnchoredPosition);
     }
+
+    [Theory]
+    // applyBorders -> anchors (the point projects to viewport (1.4, -0.2))
+    [InlineData(false, 1.4f, -0.2f)]
+    [InlineData(true, 0.9f, 0.1f)]
+    public void Camera_mode_clamps_into_the_viewport_box_only_when_asked(bool apply, float x, float y)
+    {
+        var (conv, cam) = Make(RenderMode.ScreenSpaceCamera);
+        conv.applyBorders = apply;
+        conv.screenBordersLower = new Vector2(0.1f, 0.1f);
+        conv.screenBordersUpper = new Vector2(0.9f, 0.9f);
+        conv.worldPosition = cam.ViewportToWorldPoint(new Vector3(1.4f, -0.2f, 10f));
+        Assert.Equal(x, conv.rectTransform.AnchorMin.X, 3);
+        Assert.Equal(y, conv.rectTransform.AnchorMax.Y, 3);
+    }
+
+    [Fact]
+    public void A_followed_object_wins_over_the_position_and_without_auto_validation_nothing_moves_until_asked()
+    {
+        var (conv, cam) = Make(RenderMode.ScreenSpaceOverlay);
+        conv.autoValidate = false;
+        var start = conv.Transform.Position;
+        var target = new GameObject("Target").Transform;
+        target.Position = cam.ScreenToWorldPoint(new Vector3(100f, 300f, 10f));
+        conv.worldPosition = cam.ScreenToWorldPoint(new Vector3(400f, 400f, 10f));
+        conv.followWorldObject = target;
+        Assert.Equal(start, conv.Transform.Position);
+
+        conv.Validate(0f);
+        Assert.Equal(100f, conv.Transform.Position.X, 2);
+        Assert.Equal(300f, conv.Transform.Position.Y, 2);
+    }
+
+    [Theory]
+    // update method -> moved after one frame of following
+    [InlineData(UpdateMethod.None, false)]
+    [InlineData(UpdateMethod.Update, true)]
+    [InlineData(UpdateMethod.LateUpdate, true)]
+    [InlineData(UpdateMethod.FixedUpdate, true)]
+    public void The_update_method_decides_whether_it_follows_by_itself(UpdateMethod method, bool follows)
+    {
+        var (conv, cam) = Make(RenderMode.ScreenSpaceOverlay);
+        conv.autoValidate = false;
+        conv.updateMethod = method;
+        var target = new GameObject("Target").Transform;
+        conv.followWorldObject = target;
+        target.Position = cam.ScreenToWorldPoint(new Vector3(50f, 60f, 10f));
+        _host.Step(1, 0.02f);
+        Assert.Equal(follows, Vector3.Distance(new Vector3(50f, 60f, 0f), conv.Transform.Position) < 0.1f);
+    }
+
+    [Fact]
+    public void Border_clamping_to_size_keeps_the_whole_box_on_screen()
+    {
+        var (conv, cam) = Make(RenderMode.ScreenSpaceOverlay);
+        conv.autoValidate = false;
+        conv.rectTransform.SizeDelta = new Vector2(100f, 40f);
+        conv.borders = Borders.Left | Borders.Top;
+        conv.applyBorderToSize = true;
+        conv.bordersOffset = 10f;
+        conv.Transform.Position = new Vector3(30f, 950f, 0f);
+        conv.worldPosition = cam.ScreenToWorldPoint(new Vector3(20f, 955f, 10f));
+        conv.Validate(0f);
+        // Box before the move: left 30 - 50 = -20 < 10, top 950 + 20 = 970 > 950.
+        Assert.Equal(60f, conv.Transform.Position.X, 2);
+        Assert.Equal(930f, conv.Transform.Position.Y, 2);
+    }
 }
+

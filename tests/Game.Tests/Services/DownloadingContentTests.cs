@@ -8,7 +8,7 @@ using Game.Tests.UI;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
-using QueltCore.Game.Views;
+using QueltCore.Game.Views.UI.Controls;
 
 namespace Game.Tests.Services;
 

@@ -31,25 +31,7 @@ public sealed class ServicesInstallersTests : IDisposable
         _run.Dispose();
     }
 
-    private DiContainer Load()
-    {
-        SceneManager.Register("Services", scene =>
-        {
-            PreProjectContext.instance.Initialize();
-            scene.CreateObject("Canvases").AddComponent<CanvasesRef>();
-            scene.CreateObject("Main Camera").AddComponent<Engine.Rendering.Camera>().GameObject.AddComponent<MainCameraRef>();
-            var go = scene.CreateObject("SceneContext");
-            go.SetActive(false);
-            var context = go.AddComponent<SceneContext>();
-            var installer = go.AddComponent<ContextChainTests.TestSceneInstaller>();
-            installer.name = "Services";
-            context.Installers.Add(installer);
-            go.SetActive(true);
-        });
-        SceneManager.LoadScene("Services");
-        _run.Host.Step();
-        return GameObject.FindFirstObjectByType<SceneContext>()!.Container;
-    }
+    private DiContainer Load() => _run.LoadTestScene("Services");
 
     private static string[] Names<T>(DiContainer c) => c.ResolveAll<T>().Select(x => x!.GetType().Name).ToArray();
 

@@ -136,13 +136,15 @@ public sealed class BunchPopUpsMoveAnimationTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_bunch_spawns_and_reports_nothing()
+    public void An_empty_bunch_spawns_nothing_and_completes_on_the_next_frame()
     {
         Area("Gems", new Vector2(0.3f, 0.8f));
         var (model, log) = Run("Gems", 0, Vector3.Zero, Vector3.One);
-        _f.Advance(2f);
+        _f.Host.Step();
         Assert.Empty(model.items);
-        Assert.Empty(log);
+        Assert.Equal([BunchPopUpsAnimationModel.Complete], log.Select(e => e.code));
+        _f.Advance(2f);
+        Assert.Single(log);
     }
 
     [Fact]

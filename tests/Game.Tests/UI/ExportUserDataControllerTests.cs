@@ -106,6 +106,21 @@ public sealed class ExportUserDataControllerTests : IDisposable
         Assert.Equal("", _clipboard.GetText());
     }
 
+    [Fact]
+    public void A_failed_zip_logs_an_error_and_shares_nothing()
+    {
+        var log = new Game.Tests.Flow.LogLines();
+        // A folder where the archive belongs: the zip cannot be moved into place.
+        Directory.CreateDirectory(ExportUserDataController.archivePath);
+        var (controller, share) = Build();
+
+        Assert.Null(controller.Export());
+
+        Assert.Empty(share.History);
+        Assert.Equal("", _clipboard.GetText());
+        Assert.Single(log.Of(Engine.Diagnostics.LogType.Error), l => l.StartsWith("[ExportUserDataController] The saves and logs archive could not be made", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("My Game", "My Game SaveDataAndLogs.zip")]
     [InlineData("../evil/x", ".._evil_x SaveDataAndLogs.zip")]

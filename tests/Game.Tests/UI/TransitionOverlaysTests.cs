@@ -138,6 +138,27 @@ public sealed class TransitionOverlaysTests : IDisposable
     }
 
     [Fact]
+    public void A_blackout_show_during_a_hide_stops_the_hide_so_the_overlay_stays_covering()
+    {
+        var blackout = (SimpleBlackoutTO)Manager(BlackoutTemplate()).overlay;
+        var seen = new List<string>();
+        blackout.onShowComplete.On(() => seen.Add("ShowComplete"));
+        blackout.onHideComplete.On(() => seen.Add("HideComplete"));
+        blackout.Hide();
+        _world.Seconds(0.6f);
+        var reached = blackout._overlay.Alpha;
+        Assert.InRange(reached, 0.01f, 0.99f);
+
+        blackout.Show();
+        _world.Seconds(0.02f);
+        Assert.InRange(blackout._overlay.Alpha, reached, 1f);
+        _world.Seconds(1f);
+
+        Assert.Equal((1f, true, true), (blackout._overlay.Alpha, blackout.active, blackout.GameObject.ActiveSelf));
+        Assert.Equal(["ShowComplete"], seen);
+    }
+
+    [Fact]
     public void A_level_ready_twice_hides_the_overlay_once()
     {
         var manager = Manager(BlackoutTemplate());

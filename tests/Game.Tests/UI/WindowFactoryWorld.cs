@@ -10,6 +10,7 @@ using QueltCore.Game.Settings.Modules;
 using QueltCore.Game.Views.UI.Blockers;
 using QueltCore.Game.Views.UI.Containers;
 using QueltCore.Game.Views.UI.Windows;
+using QueltCore.Game.Views.UI.Windows.Dialogs;
 using QueltCore.Game.Views.UI.Windows.OverlayScreens;
 
 namespace Game.Tests.UI;
@@ -75,10 +76,13 @@ internal sealed class WindowFactoryWorld : IDisposable
     public void InFrame(Action call) => InFrame(() => { call(); return 0; });
 
     /// <summary>A dialog whose animations run on real time, so it shows while the game is paused.</summary>
-    public static GameObject DialogTemplate()
+    public static GameObject DialogTemplate() => DialogTemplate<TestDialog>("DialogWindow");
+
+    /// <summary>A template of dialog <typeparamref name="T"/> with its overlay, panel and caption, on real time.</summary>
+    public static GameObject DialogTemplate<T>(string name) where T : UIDialogWindow
     {
-        var root = GameObject.CreateTemplate("DialogWindow", true);
-        var d = root.AddComponent<TestDialog>();
+        var root = GameObject.CreateTemplate(name, true);
+        var d = root.AddComponent<T>();
         d._overlay = new GameObject("Overlay", root.Transform).AddComponent<Image>();
         d._dialog = new GameObject("Panel", root.Transform).AddComponent<CanvasGroup>();
         d._txtCaption = new GameObject("Caption", d._dialog.Transform).AddComponent<Text>();

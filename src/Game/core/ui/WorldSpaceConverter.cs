@@ -13,8 +13,10 @@ namespace QueltCore.Game.Views.UI;
 /// <summary>
 /// Keeps a UI element over a world point: a followed transform or a fixed position, plus offsets. On overlay
 /// canvases it moves the element in screen pixels (points behind the camera are mirrored), with optional clamping
-/// to screen edges; on camera canvases it writes the anchors in viewport units. The viewport clamp is not applied
-/// by camera-mode validation; <see cref="ValidateBordersViewport"/> is there for callers that want it.
+/// to screen edges; on camera canvases it writes the anchors in viewport units. With <see cref="updateMethod"/> set
+/// it validates itself when enabled and then every frame, late frame or physics step.
+/// Decide: on camera canvases <see cref="applyBorders"/> clamps the projected point into the viewport box
+/// [<see cref="screenBordersLower"/>, <see cref="screenBordersUpper"/>] before smoothing, as the overlay borders do.
 /// </summary>
 public class WorldSpaceConverter : CoreBehaviour
 {
@@ -142,6 +144,7 @@ public class WorldSpaceConverter : CoreBehaviour
             {
                 var v = cam!.WorldToViewportPoint(point);
                 var p = new Vector2(v.X, v.Y);
+                if (applyBorders) ValidateBordersViewport(ref p);
                 var rt = rectTransform;
                 rt.AnchoredPosition = offset;
                 if (smoothFollow && dt > 0f) p = Vector2.Lerp(rt.AnchorMin, p, Math.Clamp(smoothFollowSpeed * dt, 0f, 1f));

@@ -72,6 +72,8 @@ public class ParticleSystemMemoryPoolItem : Behaviour, IParticleSystemStoppedHan
 
         protected override void OnCreated(ParticleSystemMemoryPoolItem item)
         {
+            // Effects in the scene carry their pool's name rather than "(Clone)" names.
+            item.GameObject.Name = id;
             item.RecordScaleNow();
             item.GameObject.SetActive(false);
             _originalParent = item.Transform.Parent;

@@ -113,6 +113,9 @@ public class LevelManager
     public void StartScene(SceneContext context)
     {
         sceneContext = context;
+        // The project context would otherwise first appear when the scene context runs, after the choice below;
+        // its controllers (the looped-level reset) may move the saved level number and must act before it is read.
+        _ = ProjectContext.Instance;
         loop = CalculateLoop(levelNumSaveProperty.value);
         Log.Info(string.Format("Levels loop: {0}", loop));
         onSceneStart.Dispatch(context);

@@ -1,12 +1,14 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Injection;
+using QueltCore.Game.Contexts;
 
 namespace QueltCore.Game.Levels;
 
 /// <summary>
-/// Starts a level scene: hands the scene context on its object to the level manager, which runs it once the
-/// level is there. The context must be built with <see cref="SceneContext.AutoRun"/> off.
+/// Starts a level scene: initialises the pre-project context (once per run, whatever its start-up routine), then
+/// hands the scene context on its object to the level manager, which runs it once the level is there. The context
+/// must be built with <see cref="SceneContext.AutoRun"/> off.
 /// </summary>
 public class SceneContextRunner : Behaviour
 {
@@ -18,6 +20,7 @@ public class SceneContextRunner : Behaviour
             Log.Error("[SceneContextRunner] No SceneContext on " + GameObject.Name + ".");
             return;
         }
+        PreProjectContext.instance.Initialize();
         LevelManager.instance.StartScene(context!);
     }
 }

@@ -9,7 +9,7 @@ using QueltSignals;
 namespace QueltCore.Game.Misc;
 
 /// <summary>The framework's scene-level signal types, fetched from a scene hub by type.</summary>
-public static class QCSgnl
+public static partial class QCSgnl
 {
     public static class StateMachineSignals
     {

@@ -12,6 +12,8 @@ namespace QueltCore.Game.Controllers;
 /// from the last added to the first, catches the distinct pickable pieces among the parents of at most 50 colliders
 /// overlapping its sphere; every step each caught piece moves straight towards its user by force × step, landing on
 /// the user when closer than that. Pieces that stopped being pickable (carried, picked) are left alone.
+/// The timer runs down once per step, not once per user: counted per user, it would run out at the same users every
+/// step and the others would never scan, so their pieces would never move.
 /// The step allocates nothing: the overlap buffer and the catch lists are reused.
 /// </summary>
 public class GameCurrencyMagnetController : ControllerInternal, IFixedTickable

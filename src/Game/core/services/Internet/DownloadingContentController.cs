@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Injection;
 using QueltCore.Game.Settings;
-using QueltCore.Game.Views;
+using QueltCore.Game.Views.UI.Controls;
 using QueltCore.Game.Views.UI.TransitionOverlays;
 
 namespace QueltCore.Game.Controllers;

@@ -5,10 +5,7 @@ using QueltCore.Tools.TweenAnimations;
 
 namespace QueltCore.Game.Views.UI.Controls;
 
-/// <summary>
-/// The entry to a bonus level: hidden before its first frame; the bonus levels controller shows it, listens to
-/// <see cref="button"/> and calls <see cref="Shake"/> to draw the eye.
-/// </summary>
+/// <summary>The entry to a bonus level: hidden until the bonus levels controller shows it, and able to shake its icon to call attention.</summary>
 public class BonusLevelRunButton : CoreView
 {
     public Button _button = null!;
@@ -16,13 +13,9 @@ public class BonusLevelRunButton : CoreView
 
     public Button button => _button;
 
-    protected override void Start()
-    {
-        base.Start();
-        GameObject.SetActive(false);
-    }
+    protected override void Start() => GameObject.SetActive(false);
 
-    /// <summary>Without end: a 0.5 s pause, then the icon shakes about its z axis (5°, ten 0.1 s steps).</summary>
+    /// <summary>Endless: half a second of rest, then ten 0.1 s swings of 5 degrees.</summary>
     public void Shake()
     {
         if (!_icon) return;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Injection;
+using Engine.Tweening;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Models;
 using QueltCore.Game.Views.UI.BunchPopUpsMoveAnimations;
@@ -9,7 +10,8 @@ namespace QueltCore.Game.Presenters;
 
 /// <summary>
 /// Keeps the scene's bunch areas by id and runs bunches in them. An area unregistering removes only its own entry,
-/// so a rejected duplicate being destroyed leaves the registered area in place.
+/// so a rejected duplicate being destroyed leaves the registered area in place. A bunch with nothing to fly reports
+/// its completion on the next frame, so a caller that subscribes to the returned model still hears it.
 /// </summary>
 public class BunchPopUpsMoveAnimationPresenter : Presenter
 {
@@ -51,6 +53,12 @@ public class BunchPopUpsMoveAnimationPresenter : Presenter
             if (!item) continue;
             item!.Transform.LocalPosition = model.start;
             model.items.Add(item);
+        }
+        if (model.items.Count == 0)
+        {
+            // No animation would ever end the run; the caller subscribes after we return, hence the frame's delay.
+            Tween.DelayedCall(0f, model.DispatchComplete, unscaled: true).SetLink(area.GameObject);
+            return model;
         }
         if (area.animation) area.animation!.Play(model);
         return model;

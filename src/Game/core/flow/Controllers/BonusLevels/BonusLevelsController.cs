@@ -23,7 +23,7 @@ namespace QueltCore.Game.Controllers;
 /// replays it and its win marks it passed and clears the request. Decisions are made once, in <see cref="Construct"/>.
 /// Without a tap catcher the dialog blocks nothing; without a runner a video play never starts.
 /// </summary>
-public class BonusLevelsController : ControllerInternal
+public class BonusLevelsController : ControllerInternal, IBonusLevelsInfo
 {
     public const float PromptDelay = 0.2f;
 
@@ -38,7 +38,7 @@ public class BonusLevelsController : ControllerInternal
     [Inject(Optional = true)] public IButtonUiClickSfxPlayer? buttonUiClickSfxPlayer { get; private set; }
 
     private BonusLevelUIDialog? _window;
-    public int bonusLevelIndex;
+    public int bonusLevelIndex { get; private set; }
 
     public BonusLevelUIDialog? window => _window;
 

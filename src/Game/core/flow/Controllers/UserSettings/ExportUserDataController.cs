@@ -12,6 +12,7 @@ namespace QueltCore.Game.Controllers;
 /// Packs the save files and the collected log into one zip archive in the temporary cache folder and hands it to the
 /// platform's sharing, so a player can send it to support. The staging folder is emptied first, so the archive holds
 /// only the saves of now. The collected log comes from the log console, else from the engine's log collector.
+/// A failed zip stops the export before sharing.
 /// </summary>
 public class ExportUserDataController : CoreController
 {
@@ -40,7 +41,10 @@ public class ExportUserDataController : CoreController
         Log.Info("Export user data controller removed");
     }
 
-    /// <summary>Builds the archive and shares it. The result tells what the sharing really did; null when there is no share service.</summary>
+    /// <summary>
+    /// Builds the archive and shares it. The result tells what the sharing really did; null when there is no share
+    /// service or the archive could not be made (logged as an error, nothing shared).
+    /// </summary>
     public ShareResult? Export()
     {
         var source = Path.Combine(Application.PersistentDataPath, SourceFolderName);
@@ -69,7 +73,13 @@ public class ExportUserDataController : CoreController
             Log.Exception(e);
         }
 
-        FolderZipper.Zip(staging, archive);
+        var zipped = FolderZipper.Zip(staging, archive);
+        if (!zipped.Succeeded)
+        {
+            // Sharing a path with no archive behind it would hand support nothing, or an old archive of other saves.
+            Log.Error($"[ExportUserDataController] The saves and logs archive could not be made, nothing was shared: {zipped.Error}");
+            return null;
+        }
 
         if (shareService is null)
         {

@@ -5,6 +5,7 @@ using Engine.Tweening;
 using QueltCore.Game.API;
 using QueltCore.Game.Configs;
 using QueltCore.Game.Controllers;
+using QueltCore.Game.Levels;
 using QueltCore.Game.Misc;
 using QueltCore.Game.PushNotifications;
 using QueltCore.Game.PushNotifications.Schedulers;
@@ -19,7 +20,8 @@ using QueltSignals;
 namespace QueltCore.Game.Installers.ProjectContext;
 
 /// <summary>
-/// The framework's project-wide services: frame rate and tween capacity, the remote-config fetcher, the project
+/// The framework's project-wide services: frame rate and tween capacity, the remote-config fetcher, the reset of
+/// looped levels after an update, downloadable content, the project
 /// signal hub "Project", the save properties of user settings and features, the run-wide coroutine host, the internet check
 /// and, with the push-notifications module, the notifications handler and the return-notification scheduler. The
 /// game's project installer derives from it and calls this <see cref="InstallBindings"/> first. Settings are read
@@ -42,6 +44,7 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
         Tween.SetCapacity(TweenersCapacity, SequencesCapacity);
         BindTransitionOverlay();
         BindRemoteConfigService();
+        BindAppVersion();
         BindDownloadingContent();
         BindMisc();
         BindSaveProperties();
@@ -78,6 +81,17 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
     {
         var modules = newSettings;
         if (modules && modules!.IsDownloadingContentModuleAdded()) Container.BindDefault<DownloadingContentController>();
+    }
+
+    /// <summary>The one-off reset of looped-level progress after an update, when the levels module asks for it.</summary>
+    protected virtual void BindAppVersion()
+    {
+        var modules = newSettings;
+        if (!modules || !modules!.IsLevelsModuleAdded() || !modules.levels!.resetProgressOfLoopedLevels.value) return;
+        // The reset writes the level manager's own level-number property, which the manager binds into the root
+        // when it is made; a scene without levels (the menu) may be the one that creates this context.
+        _ = LevelManager.instance;
+        Container.Bind<ResetProgressOfLoopedLevelsController>().AsSingle().NonLazy();
     }
 
     protected virtual void BindMisc()

@@ -6,6 +6,7 @@ using QueltCore.Game.Controllers.Currencies.DonateButton;
 using QueltCore.Game.Controllers.Currencies.Scatters;
 using QueltCore.Game.Factories;
 using QueltCore.Game.Models.GameCurrencies;
+using QueltCore.Game.Presenters;
 using QueltCore.Game.Presenters.Currencies;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
@@ -18,7 +19,8 @@ namespace QueltCore.Game.Installers.SceneContext;
 /// ticket: model and presenter (made at context start; energy adds its refill controller), a 3D pool under the group
 /// "GameCurrencyPool" (soft: whenever a 3D template is set; others: with <c>enablePool3D</c> and a template), the
 /// magnet (soft, <c>enableMagnet</c>), the scatter controller with the module's scatter config given to it alone
-/// (<c>enableScatter</c> and a config), the donate buttons controller (<c>enableDonateButtons</c>); then always the
+/// (<c>enableScatter</c> and a config), the donate buttons controller (<c>enableDonateButtons</c>), and last for the
+/// ticket, with the rewarded-video module added, the video-or-tickets controls presenter; then always the
 /// consumers controller.
 /// </summary>
 public static class GameCurrencyBindings
@@ -41,13 +43,13 @@ public static class GameCurrencyBindings
                     container, modules.xpCurrency!, false);
             if (modules.IsTicketCurrencyModuleAdded())
                 Bind<PlayerTicketCurrencyCollectModel, TicketCurrencyPresenter, GameCurrency3DPool.Ticket, TicketCurrencyScatterController, TicketCurrencyDonateButtonsController>(
-                    container, modules.ticketCurrency!, false);
+                    container, modules.ticketCurrency!, false, extra: modules.IsRvAdModuleAdded() ? c => c.BindDefault<RvTktUIControlsPresenter>() : null);
         }
         container.BindInterfacesAndSelfTo<GameCurrencyConsumersController>().AsSingle().NonLazy();
     }
 
     private static void Bind<TModel, TPresenter, TPool, TScatter, TDonate>(DiContainer c, GameCurrencyGCSModule module, bool poolWhenTemplateSet,
-        Action<DiContainer>? afterPresenter = null, Action<DiContainer>? beforeScatter = null)
+        Action<DiContainer>? afterPresenter = null, Action<DiContainer>? beforeScatter = null, Action<DiContainer>? extra = null)
         where TModel : GameCurrencyCollectModel
         where TPresenter : GameCurrencyPresenter
         where TPool : GameCurrency3DPool.Pool
@@ -66,5 +68,6 @@ public static class GameCurrencyBindings
             c.BindInstance(module.scatterDataConfig!).WhenInjectedInto<TScatter>();
         }
         if (module.enableDonateButtons) c.BindDefault<TDonate>();
+        extra?.Invoke(c);
     }
 }

@@ -16,6 +16,7 @@ namespace QueltCore.Game.Views.UI.Controls;
 /// </summary>
 public class RVOfferMultiplierBar : Behaviour
 {
+    /// <summary>One sector of the bar: its multiplier, its rectangle (taken as centred on its anchored position) and its label.</summary>
     [Serializable]
     public class Sector
     {
@@ -24,6 +25,7 @@ public class RVOfferMultiplierBar : Behaviour
         public Text text = null!;
     }
 
+    /// <summary>Carries the multiplier of a newly selected sector.</summary>
     public sealed class ChangeSignal : ASignal<float>;
 
     public RectTransform _rtArrow = null!;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Injection;
 using Engine.Tweening;
 using Engine.UI;
+using QueltCore.Game.API;
 using QueltCore.Game.Core;
 using QueltCore.Game.Levels;
 using QueltCore.Game.Settings;
@@ -15,7 +16,7 @@ namespace QueltCore.Game.Views.UI.Controls;
 /// not interactable on its first click, so an offer is taken once until the owner turns it back on. Appearance
 /// sequences are bound to the panel and run on unscaled time, so they play while the game is paused.
 /// </summary>
-public class RVOfferPanel : InjCoreBehaviour
+public class RVOfferPanel : InjCoreBehaviour, IRVOffer
 {
     public const float ScaleDuration = 0.3f;
     public const float PulseScale = 1.1f;
@@ -32,9 +33,9 @@ public class RVOfferPanel : InjCoreBehaviour
     /// <summary>Above this player level (counted from 1) the no-thanks button comes at once; 0 or below: always wait.</summary>
     public int _disableNoThanksDelayAfterLevel = -1;
 
-    public readonly TheSignal onRvClick = new();
-    public readonly TheSignal onContinueClick = new();
-    public readonly TheSignal onNoThanksClick = new();
+    public TheSignal onRvClick { get; } = new();
+    public TheSignal onContinueClick { get; } = new();
+    public TheSignal onNoThanksClick { get; } = new();
 
     private float _delayForNoThanksButtonAppear;
 

@@ -1,12 +1,16 @@
 using Engine.Tweening;
 using Engine.UI;
+using QueltCore.Game.API;
 using QueltCore.Game.DataConfigs;
 using QueltCore.Game.Views.UI.Controls;
 
 namespace QueltCore.Game.Views.UI.Windows.Dialogs;
 
-/// <summary>The booster offer: icon, caption, description and amount of one booster over a video offer with no no-thanks delay.</summary>
-public class EarnBoosterUIDialog : UIDialogWindow
+/// <summary>
+/// The booster offer: icon, caption, description and amount of one booster over a video offer with no no-thanks
+/// delay. Its owner initialises and wires the offer panel.
+/// </summary>
+public class EarnBoosterUIDialog : UIDialogWindow, IEarnBoosterUIDialog
 {
     public Image _imgIcon = null!;
     public Text _txtDescription = null!;
@@ -15,11 +19,7 @@ public class EarnBoosterUIDialog : UIDialogWindow
 
     public RVOfferPanel rvOfferPanel => _rvOfferPanel;
 
-    public override void Init()
-    {
-        base.Init();
-        _rvOfferPanel.Init(true);
-    }
+    IRVOffer IEarnBoosterUIDialog.rvOfferPanel => _rvOfferPanel;
 
     public void SetDataConfig(BoosterDataConfig config)
     {

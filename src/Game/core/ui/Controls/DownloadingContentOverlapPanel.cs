@@ -4,11 +4,11 @@ using Engine.Mathematics;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace QueltCore.Game.Views;
+namespace QueltCore.Game.Views.UI.Controls;
 
 /// <summary>
 /// The overlay shown while extra content downloads: a progress slider, the size text "{done}/{total}Mb" and a
-/// message that pulses in a warning colour while nothing arrives. Every animation runs on unscaled time (the game
+/// message that pulses in a warning colour while nothing arrives (asking again while it pulses changes nothing). Every animation runs on unscaled time (the game
 /// is paused meanwhile) and ends with the panel's object; the canvas group is added on first use when missing.
 /// </summary>
 public class DownloadingContentOverlapPanel : Behaviour
@@ -68,7 +68,8 @@ public class DownloadingContentOverlapPanel : Behaviour
 
     public void PlayMessageColorNoInternet()
     {
-        if (!_txtMessage) return;
+        // The downloader asks every frame while nothing arrives: restarting would hold the colour at its start.
+        if (!_txtMessage || _isPlayingMessageColor) return;
         _isPlayingMessageColor = true;
         Tween.Kill(_txtMessage!);
         _txtMessage!.TweenColor(_noInternetMessageColor, MessageColorDuration).SetLoops(-1, LoopType.Yoyo)

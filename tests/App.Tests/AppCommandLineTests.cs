@@ -1,0 +1,39 @@
+namespace App.Tests;
+
+/// <summary>The options a command line gives a run, with the defaults filled in.</summary>
+public sealed class AppCommandLineTests
+{
+    [Theory]
+    // arguments ('|' between them), headless, frames, screenshot, data folder
+    [InlineData("", false, 0, null, null)]
+    [InlineData("--headless", true, AppOptions.DefaultHeadlessFrames, null, null)]
+    [InlineData("--headless|--frames|0", true, 0, null, null)]
+    [InlineData("--frames|7", false, 7, null, null)]
+    [InlineData("--screenshot|s.png", false, AppOptions.DefaultScreenshotFrames, "s.png", null)]
+    [InlineData("--frames|5|--screenshot|s.png", false, 5, "s.png", null)]
+    [InlineData("--headless|--data-dir=saves", true, AppOptions.DefaultHeadlessFrames, null, "saves")]
+    [InlineData("--data-dir|@saves", false, 0, null, "@saves")]
+    public void A_command_line_gives_the_run_its_options(string args, bool headless, int frames, string? screenshot, string? dataDir)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var options = new AppCommandLine().Parse(args.Length == 0 ? [] : args.Split('|'), output, error, out int exitCode);
+
+        Assert.Equal(new AppOptions(headless, frames, screenshot, dataDir), options);
+        Assert.Equal(0, exitCode);
+        Assert.Equal("", output.ToString() + error.ToString());
+    }
+
+    [Fact]
+    public void Several_bad_values_get_a_line_each()
+    {
+        var error = new StringWriter();
+
+        var options = new AppCommandLine().Parse(["--frames", "x", "--data-dir", "", "--bogus"], TextWriter.Null, error, out int exitCode);
+
+        Assert.Null(options);
+        Assert.Equal(AppCommandLine.UsageErrorExitCode, exitCode);
+        Assert.Equal(3, error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+}
