@@ -32,14 +32,10 @@ public sealed class LevelEndWindowsScreenshotTests : IDisposable
 {
     private readonly TempDataFolder _data = new();
 
-    // The window host installs its audio backend for the whole process; later headless hosts must get theirs back.
-    private readonly Engine.Audio.IAudioBackend? _audio = Engine.Audio.AudioSystem.Backend;
-
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "Screenshots");
 
     public void Dispose()
     {
-        Engine.Audio.AudioSystem.Backend = _audio;
         if (GameCoreNewSettings.def is { } modules)
         {
             modules._softCurrency = null;
