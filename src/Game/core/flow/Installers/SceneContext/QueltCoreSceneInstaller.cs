@@ -84,7 +84,9 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         BindGameCurrencies();
         if (modules && modules!.IsUserSettingsModuleAdded() && AnyUserSetting(modules.userSettings!))
             Container.BindDefault<UserSettingsController>();
+        if (old && old!.bonusLevels.enable.value) BindBonusLevels();
         if (old && old!.upgrades.enable.value) BindUpgrades();
+        if (old && old!.revive.enable.value) BindRevive();
         if (modules && modules!.IsBoostersModuleAdded() && modules.boosters!.enable.value) BindBoosters();
         if (old && old!.internetConnectionCheck.enable.value && old.internetConnectionCheck.blockGameWhenNoConnection.value)
             Container.BindDefault<NoInternetDialogController>();
@@ -129,6 +131,13 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
 
     /// <summary>Offered to a scene's installer; the framework's own bindings leave the fever out.</summary>
     protected virtual void BindFeverController() => Container.BindInterfacesAndSelfTo<FeverController>().AsSingle().NonLazy();
+
+    /// <summary>Offered to scene installers that show level-end windows; the base does not call it.</summary>
+    protected virtual void BindLevelWindowController() => Container.BindInterfacesAndSelfTo<LevelEndWindowController>().AsSingle().NonLazy();
+
+    protected virtual void BindBonusLevels() => Container.BindInterfacesAndSelfTo<BonusLevelsController>().AsSingle().NonLazy();
+
+    protected virtual void BindRevive() => Container.BindInterfacesAndSelfTo<ReviveController>().AsSingle().NonLazy();
 
     /// <summary>The pop-ups controller and its three layers; only the controller sees the layers.</summary>
     protected virtual void BindPopUps()
