@@ -104,7 +104,11 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         return modules && modules!.IsLevelsModuleAdded() && modules.levels!.enableSeasons.value;
     }
 
-    protected virtual void BindSeasons() => Container.BindInterfacesAndSelfTo<SeasonsController>().AsSingle().NonLazy();
+    protected virtual void BindSeasons()
+    {
+        Container.BindInterfacesAndSelfTo<SeasonsController>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<SeasonsPresenter>().AsSingle().NonLazy();
+    }
 
     /// <summary>What a scene binds to show its seasons progress; the base binds nothing.</summary>
     protected virtual void BindSeasonStepProgressDisplayBuilder() { }
@@ -210,7 +214,11 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
 
     protected virtual void BindMainCamera() => Container.BindInterfacesAndSelfTo<MainCameraRef>().FromComponentInHierarchy().AsSingle();
 
-    protected virtual void BindLevelProgress() => Container.BindInterfacesAndSelfTo<LevelProgressModel>().AsSingle().NonLazy();
+    protected virtual void BindLevelProgress()
+    {
+        Container.BindInterfacesAndSelfTo<LevelProgressPresenter>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<LevelProgressModel>().AsSingle().NonLazy();
+    }
 
     protected void BindEventCatcherCast(TapCatcherGCSModule module)
     {
