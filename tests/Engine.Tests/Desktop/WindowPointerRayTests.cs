@@ -67,6 +67,13 @@ public sealed class WindowPointerRayTests
         Xdo.MoveTo(windowPoint);
         host.Run(host.FrameCount + 3);
         Xdo.Run("click 1");
+        // The X server hands the click over when it gets to it, later on a loaded machine: wait for its release to
+        // reach the engine (a bounded while), then a few frames more.
+        for (int i = 0; i < 300; i++)
+        {
+            host.Step();
+            if (Engine.Input.Input.GetMouseButtonUp(0)) break;
+        }
         host.Run(host.FrameCount + 5);
     }
 
