@@ -1,0 +1,19 @@
+using Engine.Core;
+
+namespace QueltSDK.Modules.IdleArcade.Components.PaySections;
+
+/// <summary>What a pay section shows through the pay spot among its children: lock, rewarded mark, price left, no-money cue.</summary>
+public interface IPaySpot
+{
+    Transform Transform { get; }
+
+    GameObject GameObject { get; }
+
+    void SetLocked(bool value);
+
+    void SetAsRv(bool value);
+
+    void SetPrice(int value);
+
+    void NoMoney();
+}
