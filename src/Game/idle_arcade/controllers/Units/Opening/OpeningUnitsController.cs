@@ -36,7 +36,7 @@ public abstract class OpeningUnitsController<TUnit, TUnitList> : OpeningUnitCont
     }
 
     public int GetUnitPrice(int index) =>
-        (int)(priceConfig?.Calculate(priceIndexOffset + (applyIndexToPrice ? index + 1 : 1)) ?? 0d);
+        priceConfig?.CalculateToInt(priceIndexOffset + (applyIndexToPrice ? index + 1 : 1)) ?? 0;
 
     public int GetActiveCount() => units.CountActive();
 

@@ -51,7 +51,7 @@ public abstract class SingleUnitOpeningController<TUnit> : OpeningUnitController
         }
         var section = view.paySection!;
         section.SetPayed(_saveData.value.payed);
-        section.SetPrice((int)priceConfig.Calculate(1));
+        section.SetPrice(priceConfig.CalculateToInt(1));
         section.SetState(PaySectionState.Unlocked);
         if (section.leftToPay > 0) return;
         Activate(view, animateRequest, false);
