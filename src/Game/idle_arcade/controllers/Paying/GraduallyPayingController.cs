@@ -51,6 +51,7 @@ public class GraduallyPayingController : ControllerInternal
     private bool _active;
     private MainCharacterPayingAnimationModule? _payingAnimationModule;
     private int _inFlight;
+    private readonly Dictionary<Transform, int> _inFlightByTarget = [];
     private int _billsInFlight;
     private Action? _pendingSave;
 
@@ -72,6 +73,8 @@ public class GraduallyPayingController : ControllerInternal
     public void Run(Action<int> onPay, int needToPay, Transform target, Action onNoMoney, Action saveCallback, string resourceId)
     {
         if (_active) return;
+        // Bills of an earlier run still flying to this target are already part of its payment.
+        if (needToPay > 0) needToPay = Math.Max(needToPay - InFlightTo(target), 0);
         if (playerSoftCurrencyCollectModel.total <= 0d)
         {
             onNoMoney();
@@ -143,18 +146,19 @@ public class GraduallyPayingController : ControllerInternal
     {
         _inFlight += amount;
         _billsInFlight++;
+        _inFlightByTarget[target] = InFlightTo(target) + amount;
         var s = Settings;
         var landed = false;
         Action land = () =>
         {
             landed = true;
-            Land(amount, onPay, saveCallback, resourceId);
+            Landed(amount, target);
+            Credit(amount, onPay, saveCallback, resourceId);
         };
         Action release = () =>
         {
             if (landed) return;
-            _inFlight -= amount;
-            _billsInFlight--;
+            Landed(amount, target);
         };
         var drop = target.Position + DiscPoint(s.dropRadius);
         var bill = pool3D?.Spawn();
@@ -192,10 +196,19 @@ public class GraduallyPayingController : ControllerInternal
         return bill.Transform.TweenJump(drop, Rand.Range(1.5f, 2f), 1, FlightDuration).SetLink(bill.GameObject);
     }
 
-    private void Land(int amount, Action<int> onPay, Action saveCallback, string resourceId)
+    private int InFlightTo(Transform target) => _inFlightByTarget.GetValueOrDefault(target);
+
+    private void Landed(int amount, Transform target)
     {
         _inFlight -= amount;
         _billsInFlight--;
+        var left = InFlightTo(target) - amount;
+        if (left > 0) _inFlightByTarget[target] = left;
+        else _inFlightByTarget.Remove(target);
+    }
+
+    private void Credit(int amount, Action<int> onPay, Action saveCallback, string resourceId)
+    {
         playerSoftCurrencyCollectModel.Use(amount, IAStr.Res_GraduallyPaying, resourceId, true);
         onPay(amount);
         saveCallback();
