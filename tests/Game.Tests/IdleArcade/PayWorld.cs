@@ -34,6 +34,12 @@ public sealed class TestPaySpot : Behaviour, IPaySpot
     public void SetPrice(int value) => shownPrice = value;
 
     public void NoMoney() => noMoney++;
+
+    public string text = "";
+
+    public bool active { get; set; } = true;
+
+    public void SetTextAtPriceField(string value) => text = value;
 }
 
 public sealed class TestUnit : UnitView;

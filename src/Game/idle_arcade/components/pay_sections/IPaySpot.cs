@@ -16,4 +16,10 @@ public interface IPaySpot
     void SetPrice(int value);
 
     void NoMoney();
+
+    /// <summary>Shows a text in place of the price ("MAX").</summary>
+    void SetTextAtPriceField(string text);
+
+    /// <summary>Whether the spot takes part at all.</summary>
+    bool active { get; set; }
 }
