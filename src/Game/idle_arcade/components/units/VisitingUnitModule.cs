@@ -26,8 +26,9 @@ public class VisitingUnitModule : Behaviour
     public List<Vector3> GetWaitPoints(bool forceCache)
     {
         if (_cachedWaitPoints is not null && !forceCache) return _cachedWaitPoints;
-        var points = _waitPoints ? _waitPoints!.GetPoints() : [];
-        if (_maxPoints > 0 && points.Count > _maxPoints) points = points.GetRange(0, _maxPoints);
+        // A copy: the collector refills its own list when it recomputes, and the kept points must not follow.
+        var points = _waitPoints ? new List<Vector3>(_waitPoints!.GetPoints()) : [];
+        if (_maxPoints > 0 && points.Count > _maxPoints) points.RemoveRange(_maxPoints, points.Count - _maxPoints);
         return _cachedWaitPoints = points;
     }
 }
