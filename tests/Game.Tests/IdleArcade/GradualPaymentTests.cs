@@ -76,6 +76,23 @@ public sealed class GradualPaymentTests : IDisposable
     }
 
     [Fact]
+    public void Real_bills_fly_to_the_pay_point_disc_and_go_back_to_their_pool_as_they_land()
+    {
+        var pool = _world.BindBills();
+        _world.Settings.dropRadius = 0.5f;
+        _world.Soft.Earn(1000, "Test", "Test", true);
+        var section = Section(20);
+        section.paySpot.Transform.Position = new System.Numerics.Vector3(5f, 0f, 0f);
+        _world.Paying.Run(section, () => { }, section.id);
+        _world.Advance(0.35f);
+        Assert.Equal(4, pool.NumActive);
+
+        _world.Advance(1f);
+        Assert.Equal((0, 4, 20, 980), (pool.NumActive, pool.NumInactive, section.payed, _world.balance));
+        Assert.Empty(_world.Errors());
+    }
+
+    [Fact]
     public void A_section_reports_its_purchase_once_when_the_rest_reaches_zero()
     {
         var section = Section(100);

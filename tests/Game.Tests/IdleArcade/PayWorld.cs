@@ -106,6 +106,17 @@ internal sealed class PayWorld : IDisposable
 
     public int balance => (int)Soft.total;
 
+    /// <summary>Real bills for the payment: the soft 3D pool as the scene binds it.</summary>
+    public QueltCore.Game.Factories.GameCurrency3DPool.Soft BindBills()
+    {
+        Container.BindMemoryPool<QueltCore.Game.Components.GameCurrencies._3DViews.GameCurrency3DView, QueltCore.Game.Factories.GameCurrency3DPool.Soft>()
+            .FromComponentInNewPrefab(Game.Tests.Currencies.CurrencyWorld.BillTemplate())
+            .UnderTransformGroup(QueltCore.Game.Installers.SceneContext.QueltCoreSceneInstaller.GameCurrencyPool);
+        var pool = Container.Resolve<QueltCore.Game.Factories.GameCurrency3DPool.Soft>();
+        Paying.pool3D = pool;
+        return pool;
+    }
+
     public static UpgradePropertyDataConfig Prices(params double[] values) => new()
     {
         valueConfig = new GameBalancePropertyConfig { formula = GameBalanceFormula.Preset, presetValues = values },

@@ -71,6 +71,18 @@ public sealed class UnitOpeningTests : IDisposable
         Assert.Equal(1000 - paid, _world.balance);
     }
 
+    [Fact]
+    public void A_stored_payment_that_covers_the_next_price_opens_that_unit_and_the_record_follows()
+    {
+        new SequentialOpeningUnitsSaveData("Desks", 1, null, null).value.payed = 200;
+        TempDataFolder.Restart();
+        var units = _world.Units(3);
+        var opening = _world.Opening<TestSequentialOpening>();
+
+        Assert.Equal("A,A,Unlocked:300/0", States(units));
+        Assert.Equal((2, 0), (opening.saveData.value.payedCount, opening.saveData.value.payed));
+    }
+
     [Theory]
     // rewarded indexes, rewarded opened, expected states
     [InlineData(new[] { 1, 3 }, 1, "A,A,Unlocked:200/0,Unlocked:0/0,Locked:0/0")]
