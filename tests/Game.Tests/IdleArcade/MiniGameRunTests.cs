@@ -110,5 +110,35 @@ public sealed class MiniGameRunTests : IDisposable
         Assert.Contains("There is not active mini game.", Errors());
     }
 
+    private sealed class TestMiniGameController : MiniGameController<MiniGameView>;
+
+    [Fact]
+    public void The_exit_button_stops_each_played_game_once()
+    {
+        var go = new GameObject("Exit");
+        go.AddComponent<Engine.UI.RectTransform>();
+        var exit = go.AddComponent<ButtonExitMiniGame>();
+        exit._btn = go.AddComponent<Engine.UI.Button>();
+        _world.Container.InjectGameObject(go);
+        _world.Container.BindInstance(exit);
+        var game = Game("A");
+        _world.Container.BindInstance(game);
+        var controller = _world.Container.Instantiate<TestMiniGameController>();
+        var stops = Record(game);
+
+        for (var round = 0; round < 2; round++)
+        {
+            Interact(game);
+            _world.Host.StepSeconds(1.2f, VCamWorld.Step);
+            Assert.True(controller.isPlaying && go.ActiveSelf, "exit shown while playing");
+            exit.onClick.Dispatch();
+            exit.onClick.Dispatch();
+            _world.Host.StepSeconds(1.2f, VCamWorld.Step);
+            Assert.False(controller.isPlaying);
+        }
+        Assert.Equal(2, stops.Count(s => s == "stop"));
+        Assert.Empty(Errors());
+    }
+
     private static string[] Errors() => Log.Collector.GetEntries().Where(e => e.IsError).Select(e => e.Message).ToArray();
 }
