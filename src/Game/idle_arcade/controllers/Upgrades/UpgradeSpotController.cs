@@ -77,7 +77,7 @@ public class UpgradeSpotController : PayingController
     protected override void OnPayed(PaySection paySection)
     {
         if (_upgradeModel.isMaxLevel) return;
-        _upgradeModel.UpgradeInternal();
+        _upgradeModel.TryUpgrade();
         view.paySection.SetPayed(0);
         _payedSaveProperty.value = 0;
         view.paySection.interactItem?.attractSpot?.StopAttract();
