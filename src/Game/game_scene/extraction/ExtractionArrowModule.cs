@@ -49,7 +49,7 @@ public class ExtractionArrowModule : InjCoreBehaviour
     {
         if (!_arrow) return;
         _arrow!.KillTweens();
-        _arrow.TweenScale(0f, 0.15f).SetEase(Ease.InBack).SetLink(_player.GameObject);
+        _arrow!.TweenScale(0f, 0.15f).SetEase(Ease.InBack).SetLink(_player.GameObject);
     }
 
     /// <summary>The direction at <paramref name="from"/> along the surface toward <paramref name="to"/> (the great circle through both).</summary>
