@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Coroutines;
 using Engine.Injection;
+using Engine.Mathematics;
 using Engine.Tweening;
 using GameCore.GameScene.Enemies;
 using QueltCore.Game.Core;
@@ -66,7 +67,7 @@ public class ExtractionArrowModule : InjCoreBehaviour
             if (_arrow && _extractor)
             {
                 var c = _player.Transform.Position;
-                _arrow!.LookAt(c + SurfaceForward(_extractor!.Transform.Position, c), c);
+                _arrow!.Rotation = Quat.LookRotation(SurfaceForward(_extractor!.Transform.Position, c), c);
             }
             yield return null;
         }

@@ -21,7 +21,7 @@ public class PointerModule : CharacterModule
     private Coroutine? _routine;
     private Transform? _target;
 
-    public bool IsPointing => _routine is not null;
+    public bool IsPointing => _routine is not null && _routine.IsRunning;
 
     public override void Construct()
     {
