@@ -81,7 +81,7 @@ internal sealed class DigWorld
         c.Bind<IHapticService>().FromInstance(new HapticService());
         foreach (var name in Enum.GetNames<StoneType>().Append(CharacterSwimmingModule.DivingSplashVfx).Append(CharacterTrampolineModule.LandingVfx))
             c.BindMemoryPool<ParticleSystemMemoryPoolItem, ParticleSystemMemoryPoolItem.Pool>()
-                .FromComponentInNewPrefab(EffectTemplate(name)).WithArguments(name);
+                .FromComponentInNewPrefab(CreatureFixture.EffectTemplate(name)).WithArguments(name);
         c.Bind<VfxStack>().AsSingle();
         foreach (var pool in c.Resolve<VfxStack>().all) Effects[pool.id] = pool;
     }
@@ -132,16 +132,6 @@ internal sealed class DigWorld
     }
 
     public int EffectsShown(string id) => Effects[id].NumActive;
-
-    private static GameObject EffectTemplate(string name)
-    {
-        var template = GameObject.CreateTemplate(name);
-        var ps = template.AddComponent<ParticleSystem>();
-        ps.Main.Loop = true;
-        ps.Main.StopAction = ParticleSystemStopAction.Callback;
-        template.AddComponent<ParticleSystemMemoryPoolItem>();
-        return template;
-    }
 
     internal sealed class Config : QueltSDK.Modules.IdleArcade.DataConfigs.ProductDataConfig
     {
