@@ -73,7 +73,7 @@ internal static class CreatureFixture
         return applier;
     }
 
-    private static GameObject EffectTemplate(string name)
+    internal static GameObject EffectTemplate(string name)
     {
         var template = GameObject.CreateTemplate(name);
         var ps = template.AddComponent<ParticleSystem>();
