@@ -28,7 +28,7 @@ internal static class CreatureFixture
         c.BindInterfacesAndSelfTo<EnemyDamageReceiver>().AsSingle();
         c.Bind<DamageReceiverBase>().To<EnemyDamageReceiver>().FromResolve();
         var applier = Finish(c, enemy);
-        enemy.Initialize(new EnemyConfig { _type = EnemyType.Spider, _hp = hp });
+        enemy.Init(new EnemyConfig { _type = EnemyType.Spider, _hp = hp }, null);
         return new(enemy, c.Resolve<EnemyDamageReceiver>(), applier);
     }
 
