@@ -55,7 +55,7 @@ public sealed class LevelStatsTests : IDisposable
         var enemy = CreatureFixture.Enemy(30f);
         enemy.Receiver.OnDeath.On(() => _waves.OnEnemyDeath.Dispatch(enemy.Unit));
         enemy.Receiver.DealDamage(7f, default, null, null); // before its spawn: not this level's count
-        enemy.Unit.Initialize(enemy.Unit.config);
+        enemy.Unit.Init(enemy.Unit.Config, null);
         _waves.OnEnemySpawn.Dispatch(enemy.Unit);
         foreach (var hit in hits)
             enemy.Receiver.DealDamage(hit, default, null, null);
@@ -73,7 +73,7 @@ public sealed class LevelStatsTests : IDisposable
         enemy.Receiver.DealDamage(20f, default, null, null);
         boss.Receiver.DealDamage(100f, default, null, null);
 
-        enemy.Unit.Initialize(enemy.Unit.config);
+        enemy.Unit.Init(enemy.Unit.Config, null);
         _waves.OnEnemySpawn.Dispatch(enemy.Unit);
         enemy.Receiver.DealDamage(20f, default, null, null);
 
