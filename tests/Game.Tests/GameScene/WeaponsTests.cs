@@ -127,4 +127,127 @@ public sealed class WeaponsTests : IDisposable
         Assert.Equal([reload], _reloads);
         Assert.Equal(3, Shots(_combat.Bullets));
     }
+
+    private static WeaponDataBeam Beam(int count) => new()
+    {
+        _beamCount = count, _beamFireDuration = 2f, _beamScanFrequency = 0.5f, _beamDistance = 10f, _damage = 4f,
+        _reloadTime = 1f, _enemiesMask = new LayerMask(Physics.AllLayers),
+    };
+
+    private WeaponBeam BeamWeapon(WeaponDataBeam data)
+    {
+        var beam = new GameObject("Beam").AddComponent<WeaponBeam>();
+        var holder = new GameObject("Holder");
+        holder.Transform.SetParent(beam.Transform, false);
+        var ray = new GameObject("Ray");
+        ray.Transform.SetParent(holder.Transform, false);
+        beam._particles.Add(ray.AddComponent<ParticleSystem>());
+        beam.Init(data, _combat.Owner, _combat.Factory, null, null);
+        return beam;
+    }
+
+    private static float[] Angles(WeaponBeam beam) =>
+        [.. beam._particles.Select(p => MathF.Round((MathF.Atan2(p.Transform.Forward.Z, p.Transform.Forward.X) * 180f / MathF.PI + 360f) % 360f))];
+
+    [Fact]
+    public void Beam_rays_fan_out_evenly_and_an_upgrade_adds_one_ray()
+    {
+        var beam = BeamWeapon(Beam(3));
+        Assert.Equal([0f, 120f, 240f], Angles(beam));
+        beam.Upgrade(new UpgradeDataBase.UpgradeData { UpgradeKey = "BeamCount", Value = 3f });
+        Assert.Equal([0f, 90f, 180f, 270f], Angles(beam));
+    }
+
+    [Fact]
+    public void A_beam_hurts_every_scan_period_of_its_base_duration_and_reloads_after_the_longer_burn()
+    {
+        var enemy = CombatFixture.Enemy(new Vector3(3f, 0f, 0f));
+        var beam = BeamWeapon(Beam(1));
+        Record(beam);
+        beam.Upgrade(new UpgradeDataBase.UpgradeData { UpgradeKey = "FireDuration", Value = 1f });
+        Assert.Equal(3f, beam.FireDuration);
+        beam.ToggleWork(true);
+        _host.StepSeconds(1.2f, 0.02f);
+        Assert.Equal(100f - 3 * 2f, enemy.Receiver.Hp);
+        _host.StepSeconds(1.6f, 0.02f);
+        Assert.Equal(100f - 4 * 2f, enemy.Receiver.Hp);
+        Assert.Empty(_reloads);
+        Assert.Equal([0.75f, 0.5f, 0.25f, 0f], _ammo);
+        _host.StepSeconds(0.4f, 0.02f);
+        Assert.Equal([1f], _reloads);
+        Assert.True(beam.IsReloading);
+    }
+
+    // key, value, payload dps, payload duration, distance, reload
+    [Theory]
+    [InlineData("PayloadDps", 2f, 3f, 1f, 10f, 1f)]
+    [InlineData("PayloadDuration", 2f, 1f, 3f, 10f, 1f)]
+    [InlineData("BeamDistance", 2.5f, 1f, 1f, 12.5f, 1f)]
+    [InlineData("ReloadTime", 0.25f, 1f, 1f, 10f, 0.75f)]
+    public void Beam_upgrades_apply_their_value(string key, float value, float dps, float duration, float distance, float reload)
+    {
+        var data = Beam(1);
+        data._damagePayload = new DamageEffectPayload(DamageType.Fire, 1f, 0.5f, 1f);
+        var beam = BeamWeapon(data);
+        Record(beam);
+        beam.Upgrade(new UpgradeDataBase.UpgradeData { UpgradeKey = key, Value = value });
+        Assert.Equal((dps, duration, distance), (beam.CurPayload.Dps, beam.CurPayload.Duration, beam.BeamDistance));
+        Assert.Equal(1f, data._damagePayload.Dps);
+        beam.ToggleWork(true);
+        _host.StepSeconds(2.2f, 0.02f);
+        Assert.Equal([reload], _reloads);
+    }
+
+    [Fact]
+    public void A_launcher_throws_at_a_living_target_however_far_and_reloads_after_every_shot()
+    {
+        var data = new WeaponDataLauncher
+        {
+            _reloadTime = 1f, _damage = 50f, _detonationTime = 0.5f, _detonationRadius = 2f,
+            _dmgByDistanceCurve = AnimationCurve.Linear(0f, 1f, 2f, 0f), _enemiesMask = new LayerMask(Physics.AllLayers),
+        };
+        var launcher = _combat.Weapon<WeaponLauncher>(data);
+        Record(launcher);
+        var far = CombatFixture.Enemy(new Vector3(0f, 0f, 100f));
+        var near = CombatFixture.Enemy(new Vector3(1f, 0f, 0f), hp: 1000f);
+        launcher.ProvideTarget(far.Unit);
+        launcher.ToggleWork(true);
+        _host.StepSeconds(3.5f, 0.02f);
+        Assert.Equal([1f, 1f, 1f, 1f], _reloads);
+        Assert.Equal([0f, 0f, 0f, 0f], _ammo);
+        // Three grenades burst at the owner so far, each hurting the enemy one unit away by half.
+        Assert.Equal(1000f - 3 * 25f, near.Receiver.Hp, 3);
+        Assert.Equal(100f, far.Receiver.Hp);
+
+        far.Receiver.DealDamage(1000f, default, null, null);
+        _host.StepSeconds(2f, 0.02f);
+        Assert.Equal(4, _reloads.Count);
+    }
+
+    [Fact]
+    public void A_drone_hovers_above_and_fires_electric_bullets_from_where_it_floats()
+    {
+        var target = CombatFixture.Enemy(new Vector3(0f, 0f, 20f));
+        var drone = _combat.Weapon<WeaponDrone>(Burst(3, 0.5f, 2f, range: 5000f));
+        Assert.Equal(new Vector3(0f, 2f, 0f), drone.Transform.Position);
+        Assert.Null(drone.Transform.Parent);
+        drone.ProvideTarget(target.Unit);
+        drone.ToggleWork(true);
+        _host.StepSeconds(1.2f, 0.02f);
+        Assert.Equal(0, _combat.Bullets.NumTotal);
+        Assert.Equal(3, _combat.Electricity.NumTotal);
+    }
+
+    [Fact]
+    public void A_damped_spring_settles_at_its_rest_and_splits_a_long_advance_into_short_steps()
+    {
+        var spring = new DampedSpring(0f, damping: 4f, stiffness: 4f) { Rest = 1f };
+        var stepped = new DampedSpring(0f, damping: 4f, stiffness: 4f) { Rest = 1f };
+        spring.Advance(0.05f);
+        for (int i = 0; i < 3; i++) stepped.Advance(1f / 60f);
+        Assert.Equal(stepped.Value, spring.Value, 5);
+        spring.Advance(10f);
+        Assert.Equal(1f, spring.Value, 3);
+        Assert.Equal(0f, spring.Velocity, 3);
+    }
 }
