@@ -171,4 +171,31 @@ public sealed class PlayerWeaponsTests : IDisposable
         _player.Upgrade(new UpgradeDataBase.UpgradeData { UpgradeKey = key, Value = 20f });
         Assert.Equal(before + added, _player.Damagable.HpMax);
     }
+
+    [Fact]
+    public void An_enemy_within_one_unit_hurts_the_player_once_every_period_while_it_lives()
+    {
+        var enemy = CreatureFixture.Enemy(10f, withEffects: false);
+        enemy.Unit.Init(new EnemyConfig { _hp = 10f, _damage = 3f }, null);
+        enemy.Unit.Transform.Position = new Vector3(0.9f, 0f, 0f);
+        var c = new DiContainer();
+        c.BindInstance(enemy.Unit);
+        c.BindInstance(_player);
+        c.Bind<DamageReceiverBase>().FromInstance(enemy.Receiver);
+        c.Instantiate<EnemyController>();
+        float full = _player.Damagable.Hp;
+
+        _world.Host.StepSeconds(0.75f, 0.05f);
+        Assert.Equal(full, _player.Damagable.Hp);
+        _world.Host.StepSeconds(1.6f, 0.05f);
+        Assert.Equal(full - 2 * 3f, _player.Damagable.Hp);
+
+        enemy.Unit.Transform.Position = new Vector3(1.1f, 0f, 0f);
+        _world.Host.StepSeconds(1.6f, 0.05f);
+        Assert.Equal(full - 2 * 3f, _player.Damagable.Hp);
+        enemy.Unit.Transform.Position = Vector3.Zero;
+        enemy.Receiver.DealDamage(100f, default, null, null);
+        _world.Host.StepSeconds(1.6f, 0.05f);
+        Assert.Equal(full - 2 * 3f, _player.Damagable.Hp);
+    }
 }
