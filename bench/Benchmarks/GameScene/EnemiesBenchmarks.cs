@@ -34,7 +34,7 @@ public class EnemiesBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        Engine.Physics.Physics.IgnoreLayerCollision(BulletLayer, BulletLayer);
+        global::Engine.Physics.Physics.IgnoreLayerCollision(BulletLayer, BulletLayer);
         _player = new GameObject("Player").Transform;
         _player.Position = new Vector3(0f, Radius, 0f);
         var config = new EnemyConfig { _type = EnemyType.Spider, _hp = 100f };
