@@ -82,6 +82,17 @@ public sealed class LevelStatsTests : IDisposable
     }
 
     [Fact]
+    public void An_enemy_spawned_again_after_leaving_unreported_counts_its_damage_once()
+    {
+        var enemy = CreatureFixture.Enemy(30f);
+        _waves.OnEnemySpawn.Dispatch(enemy.Unit);
+        // It flew out: no death was reported before it came back from the pool.
+        _waves.OnEnemySpawn.Dispatch(enemy.Unit);
+        enemy.Receiver.DealDamage(5f, default, null, null);
+        Assert.Equal(5f, _stats.Dmg);
+    }
+
+    [Fact]
     public void Every_inventory_update_of_a_product_counts_one()
     {
         _inventory.AddElement("ore", 3);

@@ -33,6 +33,7 @@ public class WeaponBeam : WeaponBase
     private float _additionalBeamCount;
     private float _additionalBeamDistance;
     private readonly WaitForSeconds _scanWait = new(0f);
+    private readonly WaitForSeconds _burn = new(0f);
 
     public int RayCount => _particles.Count;
 
@@ -111,7 +112,8 @@ public class WeaponBeam : WeaponBase
     {
         foreach (var ray in _particles) ray.Play();
         StartCoroutine(_Scan());
-        yield return new WaitForSeconds(FireDuration);
+        _burn.Seconds = FireDuration;
+        yield return _burn;
         StartCoroutine(_ReloadRoutine());
         foreach (var ray in _particles) ray.Stop();
     }

@@ -30,6 +30,7 @@ public class WeaponBurst : WeaponBase
     protected float _additionalFireDamage;
     private readonly Action<Vector3> _projectileHit;
     private readonly Action<ProjectileBase> _projectileDeath;
+    private readonly WaitForSeconds _pause = new(0f);
 
     public WeaponBurst()
     {
@@ -114,7 +115,8 @@ public class WeaponBurst : WeaponBase
     {
         OnChangeAmmoAmount.Dispatch((float)_ammo / MagazineSize);
         _isFirePause = true;
-        yield return new WaitForSeconds(FirePause);
+        _pause.Seconds = FirePause;
+        yield return _pause;
         _isFirePause = false;
     }
 }
