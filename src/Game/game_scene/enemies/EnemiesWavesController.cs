@@ -70,7 +70,7 @@ public class EnemiesWavesController : ControllerInternal, IEnemyWavesSignals
         var points = _enemiesSpawnPoints.SpawnPoints;
         var point = points[Random.Range(0, points.Count)];
         var unit = _factory.Create(config);
-        var up = SafeNormal(point.Position);
+        var up = Vec3.Normalized(point.Position);
         unit.Transform.Position = point.Position + up * SpawnOffset;
         unit.Transform.Rotation = Quat.FromToRotation(Vector3.UnitY, point.Position);
         var effectAt = unit.Transform.Position + unit.Transform.Up * SpawnOffset;
@@ -80,8 +80,6 @@ public class EnemiesWavesController : ControllerInternal, IEnemyWavesSignals
         OnEnemySpawn.Dispatch(unit);
         return unit;
     }
-
-    private static Vector3 SafeNormal(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : Vector3.UnitY;
 
     private IEnumerator _InitWait()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Injection;
+using Engine.Mathematics;
 using Engine.Physics;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
@@ -37,10 +38,10 @@ public abstract class ProjectileBase : Behaviour
     public virtual void Init(Vector3 target, float speed, CreatureBase owner, float dmg, DamageEffectPayload damagePayload, Vector3 startPos)
     {
         var ownerPos = owner.Transform.Position;
-        var lift = (ownerPos.LengthSquared() > 1e-12f ? Vector3.Normalize(ownerPos) : Vector3.Zero) * Lift;
+        var lift = Vec3.Normalized(ownerPos) * Lift;
         _damagePayload = damagePayload;
         _target = target + lift;
-        if (startPos.LengthSquared() < 1e-10f) startPos = ownerPos + lift;
+        if (startPos.LengthSquared() < Vec3.EqualitySqrDistance) startPos = ownerPos + lift;
         Transform.Position = startPos;
         if (_rb) _rb!.Position = startPos;
         _dmg = dmg;

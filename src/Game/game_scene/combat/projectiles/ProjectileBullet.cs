@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Injection;
+using Engine.Mathematics;
 using Engine.Physics;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
@@ -21,9 +22,7 @@ public class ProjectileBullet : ProjectileBase, IPoolable<IMemoryPool>, ITrigger
     public override void Init(Vector3 target, float speed, CreatureBase owner, float dmg, DamageEffectPayload damagePayload, Vector3 startPos)
     {
         base.Init(target, speed, owner, dmg, damagePayload, startPos);
-        var direction = target - Transform.Position;
-        var velocity = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) * speed : Vector3.Zero;
-        if (_rb) _rb!.Velocity = velocity;
+        if (_rb) _rb!.Velocity = Vec3.Normalized(target - Transform.Position) * speed;
     }
 
     public void OnSpawned(IMemoryPool pool)

@@ -55,10 +55,8 @@ public class ProjectileGrenade : ProjectileBase, IPoolable<IMemoryPool>
     private void Throw()
     {
         Transform.LocalScale = Vector3.One;
-        var ground = (_target - Transform.Position) with { Y = 0f };
-        ground = ground.LengthSquared() > 1e-12f ? Vector3.Normalize(ground) : Vector3.Zero;
-        var pos = Transform.Position;
-        var up = pos.LengthSquared() > 1e-12f ? Vector3.Normalize(pos) : Vector3.UnitY;
+        var ground = Vec3.Normalized((_target - Transform.Position) with { Y = 0f });
+        var up = Vec3.Normalized(Transform.Position);
         if (_rb)
         {
             _rb!.Velocity = ground * _throwForce.X + up * _throwForce.Y;
@@ -73,8 +71,7 @@ public class ProjectileGrenade : ProjectileBase, IPoolable<IMemoryPool>
         while (true)
         {
             yield return _step;
-            var pos = Transform.Position;
-            if (_rb && pos.LengthSquared() > 1e-12f) _rb!.AddForce(-Pull * Vector3.Normalize(pos));
+            if (_rb) _rb!.AddForce(-Pull * Vec3.Normalized(Transform.Position));
         }
     }
 

@@ -78,7 +78,7 @@ public class WeaponDrone : WeaponBurst
         while (true)
         {
             var ownerPos = _owner.Transform.Position;
-            var up = ownerPos.LengthSquared() > 1e-12f ? Vector3.Normalize(ownerPos) : Vector3.UnitY;
+            var up = Vec3.Normalized(ownerPos);
             var offset = (random ?? Rand.Source).InsideUnitSphere() * 2f;
             offset -= Vector3.Dot(offset, up) * up;
             _targetPos = ownerPos + HoverHeight * up + offset;
