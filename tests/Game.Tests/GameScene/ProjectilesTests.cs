@@ -130,6 +130,9 @@ public sealed class ProjectilesTests : IDisposable
         _host.StepSeconds(1f, 0.02f);
         Assert.True(grenade.Transform.Position.Y < start, $"fell back to {grenade.Transform.Position.Y}");
         Assert.InRange(MathF.Abs(grenade.Transform.Position.X) + MathF.Abs(grenade.Transform.Position.Z), 0f, 1e-3f);
+        Assert.InRange(grenade.Transform.LocalScale.X, 1.3f, 1.5f);
+        _host.StepSeconds(0.7f, 0.02f);
+        Assert.Equal(1.5f, grenade.Transform.LocalScale.X, 3);
     }
 
     [Fact]

@@ -159,6 +159,17 @@ public sealed class WeaponsTests : IDisposable
     }
 
     [Fact]
+    public void The_ray_holder_turns_while_the_beam_works()
+    {
+        var beam = BeamWeapon(Beam(1));
+        beam._rotateHolder = beam._particles[0].Transform.Parent;
+        beam.ToggleWork(true);
+        _host.StepSeconds(0.5f, 0.02f);
+        // 180 degrees a second about the holder's up: the ray has turned a quarter, from +X to -Z.
+        Assert.InRange(Angles(beam)[0], 265f, 280f);
+    }
+
+    [Fact]
     public void A_beam_hurts_every_scan_period_of_its_base_duration_and_reloads_after_the_longer_burn()
     {
         var enemy = CombatFixture.Enemy(new Vector3(3f, 0f, 0f));

@@ -4,6 +4,7 @@ using Engine.Coroutines;
 using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Physics;
+using Engine.Tweening;
 using GameCore.GameScene.Enemies;
 using QueltSignals;
 
@@ -11,7 +12,7 @@ namespace GameCore.GameScene.Combat.Projectiles;
 
 /// <summary>
 /// A grenade: <see cref="InitAdditional"/> throws it along the ground toward its aim and up, pulls it toward the
-/// planet's centre by <see cref="Pull"/> every physics step, and after the detonation time hurts up to
+/// planet's centre by <see cref="Pull"/> every physics step, grows to <see cref="GrownScale"/> over <see cref="GrowTime"/> s, and after the detonation time hurts up to
 /// <see cref="MaxTargets"/> creatures within the radius by the curve of their distance times its damage, then raises
 /// <see cref="OnExplode"/> and dies. Scans reuse one fixed buffer.
 /// </summary>
@@ -19,6 +20,8 @@ public class ProjectileGrenade : ProjectileBase, IPoolable<IMemoryPool>
 {
     public const int MaxTargets = 20;
     public const float Pull = 9.8f;
+    public const float GrownScale = 1.5f;
+    public const float GrowTime = 2f;
 
     private readonly Collider[] _results = new Collider[MaxTargets];
     private readonly WaitForFixedUpdate _step = new();
@@ -64,6 +67,8 @@ public class ProjectileGrenade : ProjectileBase, IPoolable<IMemoryPool>
         }
         StartCoroutine(_DetonationTimer());
         _pullRoutine = StartCoroutine(_Gravitation());
+        Tween.Kill(Transform);
+        Transform.TweenScale(GrownScale, GrowTime).SetEase(Ease.InOutSine).SetId(Transform).SetLink(GameObject);
     }
 
     private IEnumerator _Gravitation()

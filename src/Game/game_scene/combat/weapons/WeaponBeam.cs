@@ -15,7 +15,7 @@ namespace GameCore.GameScene.Combat.Weapons;
 
 /// <summary>
 /// A beam: whenever it is not reloading it burns its rays (fanned evenly in the holder's plane) for the fire duration,
-/// every scan period hurting each creature a ray touches by period × damage (once per hit), then reloads. It checks
+/// its ray holder turning about <see cref="_beamRotationAxis"/> at <see cref="_beamRotationSpeed"/> degrees a second, every scan period hurting each creature a ray touches by period × damage (once per hit), then reloads. It checks
 /// neither target nor range. Scans reuse one fixed buffer of <see cref="MaxHits"/> hits.
 /// </summary>
 public class WeaponBeam : WeaponBase
@@ -24,6 +24,9 @@ public class WeaponBeam : WeaponBase
     public const float RayRadius = 0.5f;
 
     public List<ParticleSystem> _particles = new();
+    public Transform? _rotateHolder;
+    public Vector3 _beamRotationAxis = new(0f, 360f, 0f);
+    public float _beamRotationSpeed = 180f;
 
     private WeaponDataBeam _data = null!;
     private UpgradeDataBeam? _upgradeData;
@@ -34,6 +37,7 @@ public class WeaponBeam : WeaponBase
     private float _additionalBeamDistance;
     private readonly WaitForSeconds _scanWait = new(0f);
     private readonly WaitForSeconds _burn = new(0f);
+    private bool _rotating;
 
     public int RayCount => _particles.Count;
 
@@ -108,8 +112,17 @@ public class WeaponBeam : WeaponBase
         }
     }
 
+    // The holder turns from the first firing on and never stops; later firings keep the one rotation.
+    protected override void Update()
+    {
+        if (!_rotating || !_rotateHolder) return;
+        float degrees = _beamRotationSpeed * Time.DeltaTime;
+        _rotateHolder!.LocalRotation *= Quat.AngleAxis(degrees, Vec3.Normalized(_beamRotationAxis));
+    }
+
     private IEnumerator _Fire()
     {
+        _rotating = _beamRotationAxis.LengthSquared() > 0f;
         foreach (var ray in _particles) ray.Play();
         StartCoroutine(_Scan());
         _burn.Seconds = FireDuration;
