@@ -106,6 +106,14 @@ public class PlayerWeaponController : ControllerInternal, IRewardWeaponControlle
         throw new InvalidOperationException($"No held weapon for '{reward.WeaponData?.WeaponName}'. Offer upgrades of held weapons only.");
     }
 
+    /// <summary>Runs a routine that waits <paramref name="period"/> seconds and ends; the boost has no effect on the weapons yet.</summary>
+    public void ToggleGlovesBoost(bool enable, float radius, float period, float dmg) => _player.StartCoroutine(_GlovesBoost(period));
+
+    private static IEnumerator _GlovesBoost(float period)
+    {
+        yield return new WaitForSeconds(period);
+    }
+
     private IEnumerator _Scan()
     {
         var wait = new WaitForSeconds(_detectConfig.ScanPeriod);

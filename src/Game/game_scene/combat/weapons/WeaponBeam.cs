@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Coroutines;
 using Engine.Core;
 using Engine.Injection;
@@ -27,6 +28,7 @@ public class WeaponBeam : WeaponBase
     public Transform? _rotateHolder;
     public Vector3 _beamRotationAxis = new(0f, 360f, 0f);
     public float _beamRotationSpeed = 180f;
+    public AudioSource? _workAudio;
 
     private WeaponDataBeam _data = null!;
     private UpgradeDataBeam? _upgradeData;
@@ -125,10 +127,12 @@ public class WeaponBeam : WeaponBase
         _rotating = _beamRotationAxis.LengthSquared() > 0f;
         foreach (var ray in _particles) ray.Play();
         StartCoroutine(_Scan());
+        if (_workAudio) _workAudio!.Play();
         _burn.Seconds = FireDuration;
         yield return _burn;
         StartCoroutine(_ReloadRoutine());
         foreach (var ray in _particles) ray.Stop();
+        if (_workAudio) _workAudio!.Stop();
     }
 
     private IEnumerator _Scan()

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Coroutines;
 using Engine.Injection;
 using Engine.Mathematics;
@@ -19,6 +20,8 @@ public class WeaponBurst : WeaponBase
 {
     public const string MuzzleVfx = "BulletMuzzle";
     public const string HitVfx = "MuzzleHit";
+
+    public AudioSource? _fireAudio;
 
     protected bool _isFirePause;
     protected ProjectileFactory _projectileFactory = null!;
@@ -93,6 +96,7 @@ public class WeaponBurst : WeaponBase
 
     private void Fire()
     {
+        if (_fireAudio) _fireAudio!.Play();
         var projectile = CreateProjectile();
         if (projectile)
         {
