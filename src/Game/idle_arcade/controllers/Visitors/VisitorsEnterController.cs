@@ -63,7 +63,7 @@ public class VisitorsEnterController : ControllerInternal
     private IEnumerator Enter(VisitorCharacterModel visitor)
     {
         var points = enterPath.GetPathPoints();
-        var agent = VisitorWalk.Start(visitor.view, VisitorSettings.def!.walkingSpeed);
+        var agent = VisitorWalk.Start(visitor.view, VisitorSettings.current.walkingSpeed);
         for (var i = 1; i < points.Count; i++)
         {
             agent.Destination = points[i];

@@ -34,7 +34,7 @@ public class VisitorsSpawnController : ControllerInternal
     private float _timer;
     private int _count;
 
-    private static VisitorSettings settings => VisitorSettings.def!;
+    private static VisitorSettings settings => VisitorSettings.current;
 
     public bool spawnEnable => !_enablePermissionAuditor.hasBlockers;
 

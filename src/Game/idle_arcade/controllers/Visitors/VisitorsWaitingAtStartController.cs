@@ -39,7 +39,7 @@ public class VisitorsWaitingAtStartController : ControllerInternal
         var spot = waitSpotLines.GetFree(view.Transform.Position)!;
         spot.visitorModel = visitor;
         visitor.waitSpot = spot;
-        var agent = VisitorWalk.Start(view, VisitorSettings.def!.walkingSpeed);
+        var agent = VisitorWalk.Start(view, VisitorSettings.current.walkingSpeed);
         agent.Destination = spot.Transform.Position;
         while (!agent.ReachedDestination) yield return null;
         VisitorWalk.SetMoving(view, false);
