@@ -63,7 +63,7 @@ public sealed class EffectRenderingTests
     [SkippableFact]
     public void A_disc_arc_draws_only_its_sweep()
     {
-        Skip.IfNot(XDisplay.Reachable(out var why), why);
+        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
         using var host = new DesktopHost(64, 64, "disc");
         var camera = OrthoCamera();
         var disc = new GameObject("Disc").AddComponent<Disc>();
