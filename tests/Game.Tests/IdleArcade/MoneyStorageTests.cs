@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine.Core;
+using QueltCore.Game.Misc;
+using QueltCore.Game.Models.GameCurrencies;
+using QueltCore.Game.Tiny.Arrange.Children;
+using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
+using QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
+
+namespace Game.Tests.IdleArcade;
+
+public sealed class MoneyStorageTests : IDisposable
+{
+    private readonly TempDataFolder _folder = new();
+    private IdleArcadeWorld _world = new();
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _folder.Dispose();
+    }
+
+    private MoneyStorage Pile(string saveKey, int startAmount = 0)
+    {
+        if (!_world.Container.HasBinding<PlayerSoftCurrencyCollectModel>())
+            _world.Container.Bind<PlayerSoftCurrencyCollectModel>().AsSingle();
+        var bill = GameObject.CreateTemplate("Bill", true);
+        bill.AddComponent<BoundsMB>();
+        var go = new GameObject("Till");
+        go.SetActive(false);
+        var arranger = go.AddComponent<PredefinedChildrenArranger>();
+        arranger._includeInactive = true;
+        var slots = new GameObject("Slots", go.Transform);
+        new GameObject("Slot", slots.Transform);
+        arranger.SetPointsContainer(slots.Transform);
+        var storage = go.AddComponent<MoneyStorage>();
+        storage._moneyPrefab = bill.GetComponent<BoundsMB>();
+        storage._childrenArranger = arranger;
+        storage._startAmount = startAmount;
+        go.AddComponent<MoneyStorageInteractItem>();
+        go.SetActive(true);
+        _world.Container.InjectGameObject(go);
+        storage.SetSaveKey(saveKey, null);
+        storage.Restore();
+        return storage;
+    }
+
+    [Theory]
+    // stored amount, bills shown after a restore
+    [InlineData(1234, 124)]
+    [InlineData(5000, 200)]
+    [InlineData(7, 1)]
+    [InlineData(0, 0)]
+    public void A_pile_is_rebuilt_from_its_saved_amount_after_a_restart(int amount, int bills)
+    {
+        var pile = Pile("Hall0");
+        if (amount > 0) pile.AddWithAnimation(Vector3.Zero, amount, 1, 0f, 1f, 0.2f);
+
+        _world.Dispose();
+        TempDataFolder.Restart();
+        _world = new IdleArcadeWorld();
+        var again = Pile("Hall0");
+
+        Assert.Equal(amount, again.amountCollected);
+        Assert.Equal(bills, again.billsCount);
+    }
+
+    [Fact]
+    public void Adding_stores_the_whole_amount_and_shows_at_most_count_new_bills_landing_in_place()
+    {
+        var pile = Pile("Desk");
+        pile.AddWithAnimation(new Vector3(3f, 0f, 0f), 57, 20, 0f, 1f, 0.2f);
+        Assert.Equal((57, 20), (pile.amountCollected, pile.billsCount));
+        _world.Advance(3f);
+        Assert.All(pile.GetComponentsInChildren<BoundsMB>(false), b => Assert.Equal(Vector3.One, b.Transform.LocalScale));
+
+        pile.AddWithAnimation(Vector3.Zero, 0, 5, 0f, 1f, 0.2f);
+        Assert.Contains("Adding amount of zero doesn't make sens.", _world.Errors());
+        Assert.Equal((57, 20), (pile.amountCollected, pile.billsCount));
+    }
+
+    [Fact]
+    public void Stepping_on_the_pile_credits_it_all_and_empties_it_and_an_empty_pile_does_nothing()
+    {
+        var pile = Pile("Vault", startAmount: 150);
+        var who = _world.Character("Hero", 5);
+        var currency = _world.Container.Resolve<PlayerSoftCurrencyCollectModel>();
+        double before = currency.total;
+        var pickUps = 0;
+        pile.onPickUp.On(() => pickUps++);
+
+        pile.interactItem!.Interact(who.Model);
+        Assert.Equal(150, currency.total - before);
+        Assert.Equal((0, 0, 1), (pile.amountCollected, pile.billsCount, pickUps));
+
+        pile.interactItem!.Interact(who.Model);
+        Assert.Equal(150, currency.total - before);
+        Assert.Equal(1, pickUps);
+    }
+}
