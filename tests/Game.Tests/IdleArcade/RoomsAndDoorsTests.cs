@@ -18,7 +18,7 @@ public sealed class RoomsAndDoorsTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    /// <summary>A 1 m leaf in the doorway at z = 0, hinged at its left edge (x = −0.5) on a vertical axis.</summary>
+    /// <summary>A 1 m leaf in the doorway at z = 0, hinged at its left edge (x = −0.5) on a vertical axis, swinging ±100°.</summary>
     private static (HingedDoor Door, HingeJoint Hinge) Door(bool lockedAtStart)
     {
         var go = new GameObject("Door");
@@ -29,6 +29,8 @@ public sealed class RoomsAndDoorsTests : IDisposable
         leaf.UseGravity = false;
         var hinge = go.AddComponent<HingeJoint>();
         hinge.Anchor = new Vector3(-0.5f, 0f, 0f);
+        hinge.UseLimits = true;
+        hinge.SetLimits(-100f, 100f);
         var door = go.AddComponent<HingedDoor>();
         door._doorRigidbodies = [leaf];
         door._lockedAtStart = lockedAtStart;
@@ -77,7 +79,7 @@ public sealed class RoomsAndDoorsTests : IDisposable
         _world.Container.InjectGameObject(go);
         var sub = _world.Container.CreateSubContainer();
         sub.BindInstance(room);
-        sub.Instantiate<RoomSensorController>().Construct();
+        sub.Instantiate<RoomSensorController>();
         return room;
     }
 
@@ -88,12 +90,12 @@ public sealed class RoomsAndDoorsTests : IDisposable
     public void The_character_walking_through_pushes_an_unlocked_door_open_on_its_hinge(bool locked, bool opens)
     {
         var (door, hinge) = Door(locked);
-        var hero = Walker("Hero", new Vector3(0.1f, 0.8f, -0.5f));
-        WalkTo(hero, new Vector3(0.1f, 0.8f, 2f), 1f);
+        var hero = Walker("Hero", new Vector3(0.1f, 0.8f, -2f));
+        WalkTo(hero, new Vector3(0.1f, 0.8f, 2f));
         _world.Advance(0.2f);
 
         Assert.Equal(locked, door.isLocked);
-        if (opens) Assert.True(MathF.Abs(hinge.Angle) > 15f, $"the door opened only {hinge.Angle} degrees");
+        if (opens) Assert.True(MathF.Abs(hinge.Angle) > 60f, $"the door opened only {hinge.Angle} degrees");
         else Assert.Equal(0f, hinge.Angle, 1f);
         var hingePoint = door.Transform.Position + Vector3.Transform(new Vector3(-0.5f, 0f, 0f), door.Transform.Rotation);
         Assert.True(Vector3.Distance(hingePoint, new Vector3(-0.5f, 1f, 0f)) < 0.05f, "the door stays on its hinge");
@@ -104,9 +106,9 @@ public sealed class RoomsAndDoorsTests : IDisposable
     {
         var (door, hinge) = Door(lockedAtStart: true);
         door.SetLocked(false);
-        var hero = Walker("Hero", new Vector3(0.1f, 0.8f, -0.5f));
-        WalkTo(hero, new Vector3(0.1f, 0.8f, 2f), 1f);
-        Assert.True(MathF.Abs(hinge.Angle) > 15f, $"the door opened only {hinge.Angle} degrees");
+        var hero = Walker("Hero", new Vector3(0.1f, 0.8f, -2f));
+        WalkTo(hero, new Vector3(0.1f, 0.8f, 2f));
+        Assert.True(MathF.Abs(hinge.Angle) > 60f, $"the door opened only {hinge.Angle} degrees");
     }
 
     [Fact]
@@ -130,7 +132,7 @@ public sealed class RoomsAndDoorsTests : IDisposable
         WalkTo(hero, new Vector3(0f, 1f, 8f));
         Assert.Null(participant.room);
 
-        Assert.Equal(["Hall", "Vault"], changes.Distinct());
+        Assert.Equal(["Hall", "Vault"], changes);
         Assert.Equal(["Hall", "Vault", null], seen);
     }
 
