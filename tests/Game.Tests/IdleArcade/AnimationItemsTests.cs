@@ -1,0 +1,82 @@
+using Engine.Core;
+using Engine.Tweening;
+using QueltSDK.Modules.IdleArcade.Components.AnimationItems;
+
+namespace Game.Tests.IdleArcade;
+
+public sealed class AnimationItemsTests : IDisposable
+{
+    private readonly IdleArcadeWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    /// <summary>Grows its object over 0.5 s; keeps the default life-cycle switches.</summary>
+    private sealed class GrowItem : AnimationItem
+    {
+        public int plays;
+
+        protected override void PlayInternal(Sequence seq)
+        {
+            plays++;
+            seq.Append(Transform.TweenScale(2f, 0.5f));
+        }
+    }
+
+    private static T Item<T>(string name) where T : AnimationItem => new GameObject(name).AddComponent<T>();
+
+    [Fact]
+    public void A_playing_item_ignores_another_play_and_stays_playing_until_stopped()
+    {
+        var item = Item<GrowItem>("Appear");
+        var log = new List<string>();
+        item.onPrepare.On(() => log.Add("prepare"));
+        item.onPlayComplete.On(() => log.Add("played"));
+        item.onStop.On(() => log.Add("stop"));
+
+        Assert.NotNull(item.Play());
+        Assert.Null(item.Play());
+        _world.Advance(1f);
+        Assert.Equal((1, true), (item.plays, item.isPlaying));
+        Assert.Equal(2f, item.Transform.LocalScale.X, 3);
+        item.Stop();
+        item.Stop();
+        Assert.False(item.isPlaying);
+        Assert.Equal(["prepare", "prepare", "played", "stop"], log);
+        Assert.Equal("Override this method", Assert.Throws<NotImplementedException>(() => item.Complete()).Message);
+    }
+
+    [Fact]
+    public void An_upgrade_item_restarts_on_play_and_stops_itself_when_its_sequence_ends()
+    {
+        var item = Item<VfxUpgradeSpotAnimationItem>("Upgrade");
+        item._upgradePoint = item.Transform;
+        var stops = 0;
+        item.onStop.On(() => stops++);
+
+        Assert.NotNull(item.Play());
+        _world.Advance(0.3f);
+        Assert.NotNull(item.Play());
+        _world.Advance(0.3f);
+        Assert.Equal((true, 0), (item.isPlaying, stops));
+        _world.Advance(0.3f);
+        Assert.Equal((false, 1), (item.isPlaying, stops));
+    }
+
+    [Fact]
+    public void A_stopped_pulse_settles_back_then_hides_itself_and_shows_what_it_hid()
+    {
+        var item = Item<PulseAndVfxAnimationItem>("Pulse");
+        var label = new GameObject("Label");
+        item._hideOnPlay = [label];
+        item._pulseTrs = new GameObject("Icon", item.Transform).Transform;
+        item.Play();
+        _world.Advance(0.6f);
+        Assert.False(label.ActiveSelf);
+        Assert.True(Tween.IsTweening(item._pulseTrs), "pulsing endlessly");
+
+        item.Stop();
+        _world.Advance(0.3f);
+        Assert.Equal(1f, item._pulseTrs.LocalScale.X, 3);
+        Assert.Equal((true, false), (label.ActiveSelf, item.GameObject.ActiveSelf));
+    }
+}
