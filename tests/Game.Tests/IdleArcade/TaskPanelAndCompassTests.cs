@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Assets;
+using QueltCore.Game.Settings;
 using QueltSDK.Modules.IdleArcade.Pointers;
+using QueltSDK.Modules.IdleArcade.Settings;
 using QueltSDK.Modules.IdleArcade.TaskPanel;
 
 namespace Game.Tests.IdleArcade;
@@ -8,6 +11,12 @@ namespace Game.Tests.IdleArcade;
 public sealed class TaskPanelAndCompassTests : IDisposable
 {
     private readonly IdleArcadeWorld _world = new();
+
+    public TaskPanelAndCompassTests()
+    {
+        if (!Resources.Exists(Settings<IdleArcadeSettings>.resourcePath))
+            Resources.Register(Settings<IdleArcadeSettings>.resourcePath, () => new IdleArcadeSettings());
+    }
 
     public void Dispose() => _world.Dispose();
 
@@ -24,36 +33,76 @@ public sealed class TaskPanelAndCompassTests : IDisposable
         Assert.Equal((true, 4, 1f, 2), (model.isDone, model.amountDone, model.progress, changes));
     }
 
-    private CompassPointersController Compass()
+    /// <summary>Records what the compass asks of it.</summary>
+    private sealed class FakePointer : Behaviour, IForwardHintPointer
     {
-        var compass = _world.Container.Instantiate<CompassPointersController>();
-        compass.forwardPointer = new GameObject("Forward");
-        compass.abovePointer = new GameObject("Above");
-        return compass;
+        public bool shown;
+        public Transform? followed, aimed;
+        public Vector3 offset;
+
+        public GameObject gameObject => GameObject;
+        public void Show() => shown = true;
+        public void Hide() => shown = false;
+        public void Follow(Transform? t, Vector3 o) => (followed, offset) = (t, o);
+        public void Aim(Transform? t) => aimed = t;
+    }
+
+    private (CompassPointersController Compass, FakePointer Above, FakePointer Forward) Compass()
+    {
+        var above = new GameObject("Above").AddComponent<FakePointer>();
+        var forward = new GameObject("Forward").AddComponent<FakePointer>();
+        _world.Container.Bind<IHintPointer>().FromInstance(above);
+        _world.Container.Bind<IForwardHintPointer>().FromInstance(forward);
+        return (_world.Container.Instantiate<CompassPointersController>(), above, forward);
     }
 
     [Fact]
     public void Releasing_another_target_keeps_both_pointers_and_releasing_the_current_hides_them()
     {
-        var compass = Compass();
+        var (compass, above, forward) = Compass();
         var desk = new GameObject("Desk").Transform;
-        desk.Position = new Vector3(1f, 0f, 3f);
         compass.SetTarget(desk, 2f, true, true);
-        Assert.Equal(new Vector3(1f, 2f, 3f), compass.abovePointer!.Transform.Position);
+        Assert.Equal((true, true, desk, desk, new Vector3(0f, 2f, 0f)), (above.shown, forward.shown, above.followed, forward.aimed, above.offset));
 
         compass.ReleaseTarget(new GameObject("Other").Transform);
-        Assert.Equal((true, true, desk), (compass.forwardPointer!.ActiveSelf, compass.abovePointer.ActiveSelf, compass.target));
+        Assert.Equal((true, true), (above.shown, forward.shown));
 
         compass.ReleaseTarget(desk);
-        Assert.Equal((false, false, null, 2.25f), (compass.forwardPointer.ActiveSelf, compass.abovePointer.ActiveSelf, compass.target, compass.offsetY));
+        Assert.Equal((false, false, desk), (above.shown, forward.shown, compass.target));
     }
 
     [Fact]
     public void Setting_a_target_with_the_forward_pointer_off_leaves_it_as_it_was()
     {
-        var compass = Compass();
-        compass.forwardPointer!.SetActive(false);
-        compass.SetTarget(new GameObject("Vault").Transform, 2f, false, true);
-        Assert.Equal((false, true), (compass.forwardPointer.ActiveSelf, compass.abovePointer!.ActiveSelf));
+        var (compass, above, forward) = Compass();
+        var vault = new GameObject("Vault").Transform;
+        compass.SetTarget(vault, 2f, false, true);
+        Assert.Equal((true, false, null), (above.shown, forward.shown, forward.aimed));
+    }
+
+    [Fact]
+    public void A_free_pointer_is_made_once_per_target_and_keeps_its_first_offset_until_released()
+    {
+        var (compass, _, _) = Compass();
+        var settings = IdleArcadeSettings.def!;
+        var shipped = settings.abovePointer;
+        try
+        {
+            var template = GameObject.CreateTemplate("FreePointer", true);
+            template.AddComponent<FakePointer>();
+            settings.abovePointer = template;
+            var desk = new GameObject("Desk").Transform;
+
+            var first = (FakePointer)compass.SetFreeAbovePointerFor(desk, 2f);
+            var again = compass.SetFreeAbovePointerFor(desk, 5f);
+            Assert.Same(first, again);
+            Assert.Equal((true, desk, new Vector3(0f, 2f, 0f)), (first.shown, first.followed, first.offset));
+
+            compass.ReleaseFreeAbovePointerFor(desk);
+            _world.Advance(0.02f);
+            Assert.False(first.GameObject);
+            Assert.NotSame(first, compass.SetFreeAbovePointerFor(desk, 2f));
+        }
+        finally { settings.abovePointer = shipped; }
     }
 }
