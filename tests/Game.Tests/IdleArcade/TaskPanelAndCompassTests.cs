@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Assets;
+using Engine.UI;
 using QueltCore.Game.Settings;
 using QueltSDK.Modules.IdleArcade.Pointers;
 using QueltSDK.Modules.IdleArcade.Settings;
@@ -31,6 +32,72 @@ public sealed class TaskPanelAndCompassTests : IDisposable
         model.Done();
         model.Done();
         Assert.Equal((true, 4, 1f, 2), (model.isDone, model.amountDone, model.progress, changes));
+    }
+
+    private TaskPanelController Panel()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var holder = new GameObject("Tasks", canvas.Transform);
+        holder.AddComponent<RectTransform>();
+        var card = new GameObject("Card", holder.Transform);
+        card.AddComponent<RectTransform>();
+        var view = card.AddComponent<TaskPanelView>();
+        view._sliderProgress = card.AddComponent<Slider>();
+        var container = holder.AddComponent<TaskPanelContainer>();
+        container._viewSample = view;
+        _world.Container.InjectGameObject(holder);
+        _world.Container.BindInstance(container);
+        return _world.Container.Instantiate<TaskPanelController>();
+    }
+
+    private static TaskPanelModel Task(int total, bool animate = true) =>
+        new() { amountTotalCallback = () => total, getProgressTextCallback = () => "", animateProgressOnUpdate = animate };
+
+    [Fact]
+    public void Only_the_three_newest_cards_stay_and_each_new_one_is_shown_and_announced()
+    {
+        var panel = Panel();
+        var shown = new List<TaskPanelView>();
+        panel.onNewTaskPanelShow.On(shown.Add);
+        var models = Enumerable.Range(0, 5).Select(_ => Task(3)).ToArray();
+        foreach (var m in models) panel.AddTask(m);
+        _world.Advance(0.02f);
+
+        Assert.Equal(models[2..], panel.views.Select(v => v.model));
+        Assert.Equal(5, shown.Count);
+        Assert.Equal(2, shown.Count(v => !v));
+        Assert.False(panel.container.viewSample.GameObject.ActiveSelf, "the template stays hidden");
+    }
+
+    [Fact]
+    public void A_card_enters_once_and_follows_its_model_at_once_when_it_does_not_animate()
+    {
+        var panel = Panel();
+        var model = Task(4, animate: false);
+        panel.AddTask(model);
+        var view = panel.lastView!;
+        _world.Advance(1f);
+        view.Show();
+        _world.Advance(2f);
+        Assert.Equal(1f, view.Transform.LocalScale.X, 3);
+
+        model.amountDone = 2;
+        Assert.Equal(0.5f, view._sliderProgress.Value, 3);
+    }
+
+    [Fact]
+    public void A_done_model_plays_the_done_sequence_once_and_the_card_ends_inactive()
+    {
+        var panel = Panel();
+        var model = Task(2);
+        model.Done();
+        var completes = 0;
+        panel.AddTask(model);
+        var view = panel.lastView!;
+        view.onDoneComplete.On(() => completes++);
+        Assert.True(view.isDonePlayed);
+        _world.Advance(4f);
+        Assert.Equal((1, true, false), (completes, view.isDoneComplete, view.GameObject.ActiveSelf));
     }
 
     /// <summary>Records what the compass asks of it.</summary>
