@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Models.GameCurrencies;
-using QueltCore.Game.Tiny.Arrange.Children;
-using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
 using QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
 
 namespace Game.Tests.IdleArcade;
@@ -21,24 +19,7 @@ public sealed class MoneyStorageTests : IDisposable
 
     private MoneyStorage Pile(string saveKey, int startAmount = 0)
     {
-        if (!_world.Container.HasBinding<PlayerSoftCurrencyCollectModel>())
-            _world.Container.Bind<PlayerSoftCurrencyCollectModel>().AsSingle();
-        var bill = GameObject.CreateTemplate("Bill", true);
-        bill.AddComponent<BoundsMB>();
-        var go = new GameObject("Till");
-        go.SetActive(false);
-        var arranger = go.AddComponent<PredefinedChildrenArranger>();
-        arranger._includeInactive = true;
-        var slots = new GameObject("Slots", go.Transform);
-        new GameObject("Slot", slots.Transform);
-        arranger.SetPointsContainer(slots.Transform);
-        var storage = go.AddComponent<MoneyStorage>();
-        storage._moneyPrefab = bill.GetComponent<BoundsMB>();
-        storage._childrenArranger = arranger;
-        storage._startAmount = startAmount;
-        go.AddComponent<MoneyStorageInteractItem>();
-        go.SetActive(true);
-        _world.Container.InjectGameObject(go);
+        var storage = MoneyFixture.Pile(_world, "Till", startAmount);
         storage.SetSaveKey(saveKey, null);
         storage.Restore();
         return storage;
