@@ -1,5 +1,7 @@
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Tweening;
+using QueltSDK.Modules.IdleArcade.Components.Misc;
 using QueltSDK.Modules.IdleArcade.Components.AnimationItems;
 
 namespace Game.Tests.IdleArcade;
@@ -78,5 +80,61 @@ public sealed class AnimationItemsTests : IDisposable
         _world.Advance(0.3f);
         Assert.Equal(1f, item._pulseTrs.LocalScale.X, 3);
         Assert.Equal((true, false), (label.ActiveSelf, item.GameObject.ActiveSelf));
+    }
+
+    private sealed class Shape : IColorShape
+    {
+        public readonly List<Color> seen = new();
+        private Color _color = Color.White;
+
+        public Color color
+        {
+            get => _color;
+            set { _color = value; seen.Add(value); }
+        }
+    }
+
+    [Fact]
+    public void A_flash_reaches_the_alert_colour_loops_times_and_ends_in_its_first_colour()
+    {
+        var shape = new Shape();
+        var item = new GameObject("Flash").AddComponent<FlashShapeNoMoneyAnimationItem>();
+        item._shapeRenderer = shape;
+        item._alertColor = Color.Red;
+        var stops = 0;
+        item.onStop.On(() => stops++);
+        _world.Advance(0.02f);
+        item.Play();
+        for (int i = 0; i < 100; i++) _world.Host.Step(1, 0.005f);
+
+        int peaks = 0;
+        for (int i = 1; i < shape.seen.Count - 1; i++)
+            if (shape.seen[i].G < shape.seen[i - 1].G && shape.seen[i].G <= shape.seen[i + 1].G) peaks++;
+        Assert.Equal(3, peaks);
+        Assert.Equal(Color.White, shape.color);
+        Assert.Equal((1, false), (stops, item.isPlaying));
+    }
+
+    [Theory]
+    // value, end angle in degrees
+    [InlineData(0f, 90f)]
+    [InlineData(0.5f, -90f)]
+    [InlineData(1f, -270f)]
+    [InlineData(2f, -270f)]
+    public void A_disc_fills_from_its_start_angle_in_proportion_to_the_value(float value, float endDegrees)
+    {
+        var disc = new Disc();
+        var provider = new GameObject("Fill").AddComponent<FillDiscShapeSetValueProvider>();
+        provider._disc = disc;
+        provider.SetValue(value);
+        Assert.Equal(90f * 0.017453292f, disc.angleRadStart, 5);
+        Assert.Equal(endDegrees * 0.017453292f, disc.angleRadEnd, 4);
+        Assert.Equal(value, provider.value);
+    }
+
+    private sealed class Disc : IDiscShape
+    {
+        public float angleRadStart { get; set; }
+        public float angleRadEnd { get; set; }
     }
 }
