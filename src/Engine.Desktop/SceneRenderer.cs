@@ -217,6 +217,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
                     case SpriteRenderer sprite: _effects.DrawSprite(sprite); break;
                     case RibbonRenderer ribbon: _effects.DrawRibbon(ribbon, camera); break;
                     case ParticleSystemRenderer particles: _effects.DrawParticles(particles, camera); break;
+                    case ShapeRenderer shape: ShapeDrawer.Draw(shape); break;
                 }
             }
         }

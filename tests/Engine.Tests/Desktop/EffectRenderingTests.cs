@@ -14,7 +14,7 @@ public sealed class EffectRenderingTests
     public static TheoryData<string, bool> Kinds()
     {
         var data = new TheoryData<string, bool>();
-        foreach (var kind in new[] { "block", "texture", "sprite", "particles", "line", "trail", "skinned" })
+        foreach (var kind in new[] { "block", "texture", "sprite", "particles", "line", "trail", "skinned", "disc" })
         {
             data.Add(kind, false);
             data.Add(kind, true);
@@ -58,6 +58,26 @@ public sealed class EffectRenderingTests
         Assert.Equal(image.RawData.ToArray(), loaded.RawData.ToArray());
         Assert.True(loaded.GetPixel32(28, 28).R > 200, "upper right should be red");
         Assert.True(loaded.GetPixel32(4, 4).R < 30, "lower left should be clear");
+    }
+
+    [SkippableFact]
+    public void A_disc_arc_draws_only_its_sweep()
+    {
+        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        using var host = new DesktopHost(64, 64, "disc");
+        var camera = OrthoCamera();
+        var disc = new GameObject("Disc").AddComponent<Disc>();
+        disc.Transform.Position = new Vector3(0f, 0f, 5f);
+        disc.Radius = 1.5f;
+        disc.Color = Color.Green;
+        // From the top, clockwise down to the bottom: the right half only.
+        disc.AngleRadiansStart = MathF.PI / 2f;
+        disc.AngleRadiansEnd = -MathF.PI / 2f;
+        camera.Render();
+        var image = new Texture2D(32, 32);
+        Assert.True(image.ReadPixels(camera.TargetTexture!));
+        Assert.True(image.GetPixel32(24, 16).G > 150, $"right of the centre: {image.GetPixel32(24, 16)}");
+        Assert.True(image.GetPixel32(8, 16).G < 30, $"left of the centre: {image.GetPixel32(8, 16)}");
     }
 
     private static Camera OrthoCamera()
@@ -120,6 +140,15 @@ public sealed class EffectRenderingTests
                 var go = new GameObject("Sprite");
                 go.Transform.Position = at;
                 go.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(Solid(Color.Green), new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f), 1f);
+                return go;
+            }
+            case "disc":
+            {
+                var go = new GameObject("Disc");
+                go.Transform.Position = at;
+                var disc = go.AddComponent<Disc>();
+                disc.Radius = 1f;
+                disc.Color = Color.Green;
                 return go;
             }
             case "particles":

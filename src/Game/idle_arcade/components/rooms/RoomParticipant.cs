@@ -3,16 +3,19 @@ using QueltSignals;
 
 namespace QueltSDK.Modules.IdleArcade.Components.Rooms;
 
-/// <summary>Knows the room its object is in; <see cref="onChange"/> fires only when that room really changes.</summary>
+/// <summary>
+/// The room an object is in now (none at start). <see cref="onChange"/> carries the new room, none included, and
+/// is raised only when the room really changes.
+/// </summary>
 public abstract class RoomParticipant : Behaviour
 {
     public Room? room { get; private set; }
 
     public TheSignal<Room?> onChange { get; } = new();
 
-    public void SetRoom(Room? value)
+    public virtual void SetRoom(Room? value)
     {
-        if (ReferenceEquals(room, value)) return;
+        if (room == value) return;
         room = value;
         onChange.Dispatch(value);
     }

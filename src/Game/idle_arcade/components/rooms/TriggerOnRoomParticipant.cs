@@ -1,13 +1,14 @@
 namespace QueltSDK.Modules.IdleArcade.Components.Rooms;
 
 /// <summary>
-/// The room participant of a moving object, told by the room sensors. Leaving a room clears it only when it is the
-/// current one, so a late exit from the previous room keeps the room entered since.
+/// The room participant of a moving object such as a character: the room sensor sets its room when its collider
+/// enters a room's inside area and resets it on leaving, which clears the room only when it is still the one left
+/// (so leaving a room after entering the next one keeps the next one).
 /// </summary>
 public class TriggerOnRoomParticipant : RoomParticipant
 {
-    public void ResetRoom(Room leaving)
+    public void ResetRoom(Room left)
     {
-        if (ReferenceEquals(room, leaving)) SetRoom(null);
+        if (room == left) SetRoom(null);
     }
 }
