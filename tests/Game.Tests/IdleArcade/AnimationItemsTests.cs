@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.Tweening;
 using QueltSDK.Modules.IdleArcade.Components.Misc;
 using QueltSDK.Modules.IdleArcade.Components.AnimationItems;
@@ -82,22 +83,11 @@ public sealed class AnimationItemsTests : IDisposable
         Assert.Equal((true, false), (label.ActiveSelf, item.GameObject.ActiveSelf));
     }
 
-    private sealed class Shape : IColorShape
-    {
-        public readonly List<Color> seen = new();
-        private Color _color = Color.White;
-
-        public Color color
-        {
-            get => _color;
-            set { _color = value; seen.Add(value); }
-        }
-    }
-
     [Fact]
     public void A_flash_reaches_the_alert_colour_loops_times_and_ends_in_its_first_colour()
     {
-        var shape = new Shape();
+        var shape = new GameObject("Spot").AddComponent<Disc>();
+        var seen = new List<Color>();
         var item = new GameObject("Flash").AddComponent<FlashShapeNoMoneyAnimationItem>();
         item._shapeRenderer = shape;
         item._alertColor = Color.Red;
@@ -105,13 +95,13 @@ public sealed class AnimationItemsTests : IDisposable
         item.onStop.On(() => stops++);
         _world.Advance(0.02f);
         item.Play();
-        for (int i = 0; i < 100; i++) _world.Host.Step(1, 0.005f);
+        for (int i = 0; i < 100; i++) { _world.Host.Step(1, 0.005f); seen.Add(shape.Color); }
 
         int peaks = 0;
-        for (int i = 1; i < shape.seen.Count - 1; i++)
-            if (shape.seen[i].G < shape.seen[i - 1].G && shape.seen[i].G <= shape.seen[i + 1].G) peaks++;
+        for (int i = 1; i < seen.Count - 1; i++)
+            if (seen[i].G < seen[i - 1].G && seen[i].G <= seen[i + 1].G) peaks++;
         Assert.Equal(3, peaks);
-        Assert.Equal(Color.White, shape.color);
+        Assert.Equal(Color.White, shape.Color);
         Assert.Equal((1, false), (stops, item.isPlaying));
     }
 
@@ -123,18 +113,12 @@ public sealed class AnimationItemsTests : IDisposable
     [InlineData(2f, -270f)]
     public void A_disc_fills_from_its_start_angle_in_proportion_to_the_value(float value, float endDegrees)
     {
-        var disc = new Disc();
+        var disc = new GameObject("Disc").AddComponent<Disc>();
         var provider = new GameObject("Fill").AddComponent<FillDiscShapeSetValueProvider>();
         provider._disc = disc;
         provider.SetValue(value);
-        Assert.Equal(90f * 0.017453292f, disc.angleRadStart, 5);
-        Assert.Equal(endDegrees * 0.017453292f, disc.angleRadEnd, 4);
+        Assert.Equal(90f * 0.017453292f, disc.AngleRadiansStart, 5);
+        Assert.Equal(endDegrees * 0.017453292f, disc.AngleRadiansEnd, 4);
         Assert.Equal(value, provider.value);
-    }
-
-    private sealed class Disc : IDiscShape
-    {
-        public float angleRadStart { get; set; }
-        public float angleRadEnd { get; set; }
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.Tweening;
 
 namespace QueltSDK.Modules.IdleArcade.Components.AnimationItems;
@@ -9,7 +10,7 @@ namespace QueltSDK.Modules.IdleArcade.Components.AnimationItems;
 /// </summary>
 public class FlashShapeNoMoneyAnimationItem : NoMoneyAnimationItem
 {
-    public IColorShape? _shapeRenderer;
+    public ShapeRenderer? _shapeRenderer;
     public Color _alertColor = Color.Red;
     public float _durationPerFlash = 0.1f;
     public int _loops = 3;
@@ -20,15 +21,15 @@ public class FlashShapeNoMoneyAnimationItem : NoMoneyAnimationItem
 
     protected override void Start()
     {
-        if (_shapeRenderer is not null) _originColor = _shapeRenderer.color;
+        if (_shapeRenderer) _originColor = _shapeRenderer!.Color;
     }
 
     protected override void PlayInternal(Sequence seq)
     {
-        if (_shapeRenderer is null) return;
-        var shape = _shapeRenderer;
-        shape.color = _originColor;
-        seq.Append(Tween.Virtual(0f, 1f, _durationPerFlash * 0.5f, v => shape.color = Color.Lerp(_originColor, _alertColor, v))
+        if (!_shapeRenderer) return;
+        var shape = _shapeRenderer!;
+        shape.Color = _originColor;
+        seq.Append(Tween.Virtual(0f, 1f, _durationPerFlash * 0.5f, v => shape.Color = Color.Lerp(_originColor, _alertColor, v))
             .SetEase(Ease.Linear).SetLoops(2 * _loops, LoopType.Yoyo));
     }
 }

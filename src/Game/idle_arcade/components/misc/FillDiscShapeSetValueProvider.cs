@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using QueltCore.Game.ValueProviders;
 
 namespace QueltSDK.Modules.IdleArcade.Components.Misc;
@@ -10,15 +11,15 @@ public class FillDiscShapeSetValueProvider : SetFloatValueProvider
 {
     private const float DegToRad = 0.017453292f;
 
-    public IDiscShape? _disc;
+    public Disc? _disc;
     public float _angleStart = 90f;
     public float _angleEnd = -270f;
 
     public override void SetValue(float v)
     {
         base.SetValue(v);
-        if (_disc is null) return;
-        _disc.angleRadStart = _angleStart * DegToRad;
-        _disc.angleRadEnd = (_angleStart + (_angleEnd - _angleStart) * Math.Clamp(v, 0f, 1f)) * DegToRad;
+        if (!_disc) return;
+        _disc!.AngleRadiansStart = _angleStart * DegToRad;
+        _disc.AngleRadiansEnd = (_angleStart + (_angleEnd - _angleStart) * Math.Clamp(v, 0f, 1f)) * DegToRad;
     }
 }

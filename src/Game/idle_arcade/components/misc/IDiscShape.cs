@@ -1,9 +1,0 @@
-namespace QueltSDK.Modules.IdleArcade.Components.Misc;
-
-/// <summary>The arc of a vector-shape disc, in radians.</summary>
-public interface IDiscShape
-{
-    float angleRadStart { get; set; }
-
-    float angleRadEnd { get; set; }
-}
