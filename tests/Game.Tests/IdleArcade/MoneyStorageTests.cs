@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Models.GameCurrencies;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.PayingAnimations;
 using QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
 
 namespace Game.Tests.IdleArcade;
@@ -76,5 +77,34 @@ public sealed class MoneyStorageTests : IDisposable
         pile.interactItem!.Interact(who.Model);
         Assert.Equal(150, currency.total - before);
         Assert.Equal(1, pickUps);
+    }
+
+    [Fact]
+    public void A_pile_of_150_bills_flies_100_into_the_character_and_the_display_catches_up_to_the_full_amount()
+    {
+        var pile = Pile("Vault", startAmount: 1500);
+        Assert.Equal(150, pile.billsCount);
+        var who = _world.Character("Hero", 5);
+        var module = new GameObject("Paying", who.Model.view.Transform).AddComponent<DefaultMainCharacterPayingAnimationModule>();
+        var pocket = new GameObject("Pocket", module.Transform).Transform;
+        pocket.LocalPosition = new Vector3(0f, 1f, 0.3f);
+        module._graduallyPaymentSpawnPoint = pocket;
+        who.Model.view.Transform.Position = new Vector3(0f, 0f, -3f);
+        var currency = _world.Container.Resolve<PlayerSoftCurrencyCollectModel>();
+        double before = currency.earned;
+        var bills = pile.GetComponentsInChildren<BoundsMB>(true).Select(b => b.Transform).ToList();
+
+        pile.interactItem!.Interact(who.Model);
+        Assert.Equal(0, pile.amountCollected);
+        Assert.Equal(50, bills.Count(b => !b.GameObject.ActiveSelf));
+        // The vanished bills' shares show at once; the flying ones' are held back until they land.
+        Assert.Equal(500, currency.earned - before);
+
+        _world.Advance(0.45f);
+        Assert.Contains(bills, b => b.Parent == pocket);
+        _world.Advance(1.5f);
+        Assert.Equal(1500, currency.earned - before);
+        Assert.All(bills, b => Assert.False(b.GameObject.ActiveSelf));
+        Assert.All(bills, b => Assert.Same(pile.Transform, b.Parent));
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Audio;
 using Engine.Injection;
+using Engine.Mathematics;
 using Engine.Tweening;
 using QueltCore.Game.Levels;
 using QueltCore.Game.Misc;
@@ -9,7 +11,9 @@ using QueltCore.Game.Models.GameCurrencies;
 using QueltCore.Game.SaveProperties.Api;
 using QueltCore.Game.Tiny.Arrange.Children;
 using QueltCore.Plugins.Tools.QueltTools.LittleHelpers;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.PayingAnimations;
 using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
+using QueltSDK.Modules.IdleArcade.Settings;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.PopUps;
 using QueltSignals;
@@ -20,8 +24,9 @@ namespace QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
 /// A pile of earned cash. The amount is saved at once under its save key + "MoneyStorage"; bills are never saved but
 /// rebuilt from the amount on <see cref="Restore"/>, one per <see cref="_amountPerOneOnRestore"/> up to
 /// <see cref="_maxAmountOnRestore"/>. A character stepping on it earns the whole amount; the bills fly to it and
-/// return to the pool, and an earn pop-up follows when the storage still exists. A pile holding money without any
-/// bill credits it the same way, with the pop-up at once.
+/// return to the pool, and an earn pop-up follows 0.2 s after the last one when the storage still exists. A pile
+/// holding money without any bill (or a character without a paying-animation module) shows the earnings and the
+/// pop-up at once.
 /// </summary>
 public class MoneyStorage : LevelItem
 {
@@ -43,6 +48,8 @@ public class MoneyStorage : LevelItem
     private readonly List<Transform> _allMoney = new();
     private readonly List<Transform> _moneyToDespawn = new();
     private MoneyStorageInteractItem? _interactItem;
+    private AudioSource? _audioSource;
+    private bool _audioLooked;
 
     public TheSignal onPickUp { get; } = new();
 
@@ -52,6 +59,15 @@ public class MoneyStorage : LevelItem
 
     /// <summary>Bills now lying on the pile.</summary>
     public int billsCount => _allMoney.Count;
+
+    public AudioSource? audioSource
+    {
+        get
+        {
+            if (!_audioLooked) { _audioLooked = true; _audioSource = GetComponent<AudioSource>(); }
+            return _audioSource;
+        }
+    }
 
     public MoneyStorageInteractItem? interactItem => _interactItem ? _interactItem : _interactItem = GetComponent<MoneyStorageInteractItem>();
 
@@ -106,18 +122,102 @@ public class MoneyStorage : LevelItem
         }
     }
 
-    /// <summary>Credits the whole pile to the player and sends the bills to <paramref name="interactor"/>.</summary>
+    /// <summary>
+    /// Credits the whole pile to the player and sends the bills to <paramref name="interactor"/>: at most
+    /// <see cref="_collectAnimateMax"/> bills fly (the rest, drawn at random, vanish at once), each releasing its share
+    /// of the held-back earnings on the display when it lands. Without a paying-animation module, or without bills,
+    /// the earnings show at once.
+    /// </summary>
     public void PickUp(InteractorCharacterModel interactor)
     {
         int earned = amountCollected;
         if (earned <= 0) return;
-        playerSoftCurrencyCollectModel.Earn(earned, ResourceType, _id, true);
+        var module = interactor.view ? interactor.view.GetModule<MainCharacterPayingAnimationModule>(false) : null;
+        var target = module?.graduallyPaymentSpawnPoint;
+        bool fly = target is not null && _allMoney.Count > 0;
+        playerSoftCurrencyCollectModel.Earn(earned, ResourceType, _id, !fly);
         amountCollectedSaveProperty!.value = 0;
-        foreach (var bill in _allMoney) { Tween.Kill(bill); Despawn(bill); }
+        if (!fly)
+        {
+            foreach (var bill in _allMoney) { Tween.Kill(bill); Despawn(bill, 0); }
+            ShowEarned(earned);
+        }
+        else
+        {
+            PickVanishing();
+            audioSource?.Play();
+            FlyBills(module!, target!, earned);
+        }
         _allMoney.Clear();
         _moneyToDespawn.Clear();
-        popUpSpawnerController?.SpawnEarnAmount(_childrenArranger.Transform.Position, earned, 2f, null);
         onPickUp.Dispatch();
+    }
+
+    private void PickVanishing()
+    {
+        int extra = _allMoney.Count - _collectAnimateMax;
+        if (extra <= 0) return;
+        _moneyToDespawn.AddRange(_allMoney);
+        // Partial shuffle: the first `extra` entries become a random choice without repeats.
+        for (int i = 0; i < extra; i++)
+        {
+            int j = Rand.Range(i, _moneyToDespawn.Count);
+            (_moneyToDespawn[i], _moneyToDespawn[j]) = (_moneyToDespawn[j], _moneyToDespawn[i]);
+        }
+        _moneyToDespawn.RemoveRange(extra, _moneyToDespawn.Count - extra);
+    }
+
+    private void FlyBills(MainCharacterPayingAnimationModule module, Transform target, int earned)
+    {
+        var from = module.Transform.Position with { Y = 0f };
+        var d = Transform.Position - from;
+        d = d.LengthSquared() > 0f ? Vector3.Normalize(d) : Vector3.Zero;
+        int share = (int)Math.Ceiling(earned / (double)_allMoney.Count);
+        int released = 0;
+        float angle = (GraduallyPayingSettings.def?.startRandomAngle ?? 60f) + 60f;
+        for (int i = _allMoney.Count - 1; i >= 0; i--)
+        {
+            var bill = _allMoney[i];
+            bool last = i == 0;
+            Tween.Kill(bill);
+            // Never release more than was earned: the last shares may be smaller.
+            int billShare = Math.Min(share, earned - released);
+            released += billShare;
+            if (_moneyToDespawn.Contains(bill))
+            {
+                Despawn(bill, billShare);
+                if (last) FinishLater(earned);
+                continue;
+            }
+            float t = Rand.Range(0.3f, 0.4f);
+            var push = Vector3.Normalize(d + new Vector3(Rand.Range(-2f, 2f), Rand.Range(0.5f, 2f), 0f)) * Rand.Range(0.25f, 1.25f);
+            bill.TweenMove(bill.Position + push, t).SetId(bill).SetLink(bill.GameObject);
+            bill.TweenScale(1.25f, t).SetId(bill).SetLink(bill.GameObject);
+            var spin = new Vector3(Rand.Range(-angle, angle), Rand.Range(-angle, angle), Rand.Range(-angle, angle));
+            bill.TweenRotate(spin, t + Rand.Range(0f, 0.2f)).SetEase(Ease.Linear).SetId(bill).SetLink(bill.GameObject).OnComplete(() =>
+            {
+                bill.SetParent(target, true);
+                float u = Rand.Range(0.15f, 0.3f);
+                var inside = Rand.InsideUnitCircle * 0.1f;
+                bill.TweenScale(0.75f, u * 0.5f).SetId(bill).SetLink(bill.GameObject);
+                bill.TweenLocalMove(new Vector3(inside.X, inside.Y, -target.LocalPosition.Z), u).SetId(bill).SetLink(bill.GameObject)
+                    .OnComplete(() => Despawn(bill, billShare));
+                if (last) FinishLater(earned);
+            });
+        }
+    }
+
+    private void FinishLater(int earned) =>
+        Tween.DelayedCall(0.2f, () =>
+        {
+            if (!this) return;
+            ShowEarned(earned);
+        }).SetLink(GameObject);
+
+    private void ShowEarned(int earned)
+    {
+        playerSoftCurrencyCollectModel.DispatchChange(GameCurrencyCollectModel.EarnedCode);
+        popUpSpawnerController?.SpawnEarnAmount(_childrenArranger.Transform.Position, earned, 2f, null);
     }
 
     private void CreateBills(int n)
@@ -139,8 +239,9 @@ public class MoneyStorage : LevelItem
         bill.LocalScale = Vector3.One;
     }
 
-    private void Despawn(Transform bill)
+    private void Despawn(Transform bill, int share)
     {
+        if (share > 0) playerSoftCurrencyCollectModel.ReleaseEarned(share);
         bill.LocalScale = Vector3.One;
         bill.SetParent(Transform, false);
         bill.GameObject.SetActive(false);
