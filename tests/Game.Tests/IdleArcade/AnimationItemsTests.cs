@@ -121,4 +121,26 @@ public sealed class AnimationItemsTests : IDisposable
         Assert.Equal(endDegrees * 0.017453292f, disc.AngleRadiansEnd, 4);
         Assert.Equal(value, provider.value);
     }
+
+    [Fact]
+    public void The_upgrade_motion_walks_the_character_onto_the_point_facing_its_forward_then_stops()
+    {
+        var item = Item<MainCharacterMotionAndVFXUpgradeAnimationItem>("Motion");
+        var point = new GameObject("Point").Transform;
+        point.Position = new System.Numerics.Vector3(2f, 0f, 1f);
+        point.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI / 2f);
+        item._upgradePoint = point;
+        var hero = new GameObject("Hero").AddComponent<QueltSDK.Modules.IdleArcade.Components.Characters.MainCharacterView>();
+        item.SetMainCharacter(hero);
+        var stops = 0;
+        item.onStop.On(() => stops++);
+
+        item.Play();
+        _world.Advance(0.4f);
+        Assert.Equal(point.Position, hero.Transform.Position);
+        Assert.True(System.Numerics.Vector3.Dot(point.Forward, hero.Transform.Forward) > 0.999f, "faces the point's forward");
+        Assert.Equal(0, stops);
+        _world.Advance(0.6f);
+        Assert.Equal((1, false), (stops, item.isPlaying));
+    }
 }
