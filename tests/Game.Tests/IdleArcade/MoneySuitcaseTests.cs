@@ -25,6 +25,8 @@ public sealed class MoneySuitcaseTests : IDisposable
 
     public MoneySuitcaseTests()
     {
+        // The tests check that nothing logs an error; what earlier tests logged is not theirs.
+        Engine.Diagnostics.Log.Collector.Clear();
         Resources.Register(DialogKey, () =>
         {
             var template = WindowFactoryWorld.DialogTemplate<RvGetDialog>("RvGetDialog");
