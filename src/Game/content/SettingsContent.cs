@@ -18,7 +18,8 @@ public static class SettingsContent
     public static void Register()
     {
         Add(() => new GameCoreStartupSettings());
-        Add(() => new GameCoreSettings());
+        // The player steers with the on-screen joystick.
+        Add(() => new GameCoreSettings { controls = { enableJoystick = true } });
         // Module slots stay empty until the content a module needs (window prefabs) ships with it.
         LevelsContent.Register();
         Add(() =>

@@ -1,0 +1,17 @@
+using Engine.Injection;
+using QueltCore.Tools.Extensions;
+using QueltSDK.Modules.IdleArcade.Controllers.Products;
+
+namespace QueltSDK.Modules.IdleArcade.Installers;
+
+/// <summary>The scene's product services, in this order: the storages registry, orders, acceptance and the product pool.</summary>
+public class ProductsInstaller : ComponentInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.BindDefault<ProductStoragesController>();
+        Container.BindDefault<ProductOrderController>();
+        Container.BindDefault<ProductsAcceptController>();
+        Container.BindDefault<ProductSpawnController>();
+    }
+}
