@@ -226,7 +226,9 @@ public static class IdleArcadeTestScene
         var module = go.AddComponent<CollectingModule>();
         module._productsCarriers = [stack];
         module._takingOutDelay = UnitTakingOutDelay;
-        go.AddComponent<HandInUnitInteractItem>()._continued = true;
+        var handIn = go.AddComponent<HandInUnitInteractItem>();
+        handIn._continued = true;
+        handIn._instant = true;
         go.AddComponent<GameObjectContext>().Installers.Add(go.AddComponent<HandInUnitInstaller>());
         go.SetActive(true);
     }
