@@ -76,7 +76,7 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
         Assert.True(arrived, $"the character reached {what} within 10 s (at {CharacterPosition})");
     }
 
-    [Fact(Skip = "The unit's hand-in item is found around the stopped character but the interaction controller does not use it yet.")]
+    [Fact]
     public void A_player_fills_the_stack_at_the_shelf_hands_it_to_the_unit_and_finds_it_there_after_a_restart()
     {
         Assert.Equal((0, 0), (Unit.count, Unit.savedCount));
@@ -92,7 +92,7 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
 
         WalkTo(IdleArcadeTestScene.UnitSpot, "the unit");
         Assert.True(_host.StepUntil(() => CarryStack.count == 0 && Unit.savedCount == IdleArcadeTestTuning.CarryCapacity, 500, Step),
-            $"everything was handed over (carried {CarryStack.count}, unit {Unit.count}, saved {Unit.savedCount}) can={Unit.CanInteract(GameObject.Find("Main Character")!.GetComponent<GameObjectContext>()!.Container.Resolve<QueltSDK.Modules.IdleArcade.Models.InteractorCharacterModel>())} near={string.Join(",", Engine.Physics.Physics.OverlapSphere(CharacterPosition, 1.2f).Select(c => c.GameObject.Name))} {string.Join("; ", Log.Collector.GetEntries().Select(e => e.Message).TakeLast(15))}");
+            $"everything was handed over (carried {CarryStack.count}, unit {Unit.count}, saved {Unit.savedCount})");
         Assert.Equal(IdleArcadeTestTuning.CarryCapacity, Unit.count);
         Assert.Empty(Errors());
 

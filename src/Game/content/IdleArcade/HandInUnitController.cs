@@ -6,8 +6,8 @@ using QueltSDK.Modules.IdleArcade.SaveData;
 namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
-/// The test scene's unit: takes products through its collecting module and keeps how many its stack holds in the
-/// save record named after the unit's object, so a restart puts the same stack back (made at once, not flown in).
+/// The test scene's unit: takes products through its collecting module and keeps how many it was handed (one more as
+/// each lands) in the save record named after the unit's object, so a restart puts the same stack back (made at once, not flown in).
 /// </summary>
 public class HandInUnitController : CollectingModuleController, IInitializable
 {
@@ -37,6 +37,7 @@ public class HandInUnitController : CollectingModuleController, IInitializable
         OnInitialize();
         _save = new ProductsSaveData(saveKey);
         SetStartProductsAmount(savedCount);
-        onCollectProductComplete.On((_, _) => _save.value.SetAmount(saveKey, count));
+        // Counted as each product lands, so a product still flying at quit is not saved as handed in.
+        onCollectProductComplete.On((_, _) => _save.value.SetAmount(saveKey, savedCount + 1));
     }
 }
