@@ -47,8 +47,8 @@ public static class IdleArcadeTestScene
     public const string UnitName = "Crate Unit";
 
     public static readonly Vector3 CharacterStart = new(0f, 0.6f, -3f);
-    public static readonly Vector3 ShelfPosition = new(-4f, 0f, 3f);
-    public static readonly Vector3 BoxPosition = new(4f, 0f, 3f);
+    public static readonly Vector3 ShelfPosition = new(-3f, 0f, 3f);
+    public static readonly Vector3 BoxPosition = new(3f, 0f, 3f);
     public static readonly Vector3 UnitPosition = new(0f, 0f, 8f);
 
     /// <summary>Where the character stands to use each: the middle of each object's interaction zone.</summary>
@@ -99,7 +99,7 @@ public static class IdleArcadeTestScene
 
     private static void Floor(Scene scene)
     {
-        var floor = Shape(scene, null, PrimitiveType.Plane, "Floor", Vector3.Zero, new Vector3(3f, 1f, 3f), FloorColor);
+        var floor = Shape(scene, null, PrimitiveType.Plane, "Floor", Vector3.Zero, new Vector3(6f, 1f, 6f), FloorColor);
         var ground = floor.AddComponent<BoxCollider>();
         ground.Center = new Vector3(0f, -0.5f, 0f);
         ground.Size = new Vector3(10f, 1f, 10f);
@@ -112,7 +112,7 @@ public static class IdleArcadeTestScene
         main.AddComponent<Camera>().FieldOfView = 50f;
         main.AddComponent<CameraBrain>();
         main.AddComponent<MainCameraRef>();
-        main.Transform.Position = CharacterStart + new Vector3(0f, 9f, -8f);
+        main.Transform.Position = CharacterStart + new Vector3(0f, 12.6f, -11.4f);
         main.Transform.Rotation = Quat.Euler(48f, 0f, 0f);
 
         var follow = scene.CreateObject("VCam Follow");
@@ -121,7 +121,7 @@ public static class IdleArcadeTestScene
         vcam.FieldOfView = 50f;
         vcam.Follow = character.Transform;
         var framing = follow.AddComponent<FramingBody>();
-        framing.CameraDistance = 12f;
+        framing.CameraDistance = 17f;
         framing.Offset = new Vector3(0f, 0.5f, 0f);
         follow.AddComponent<VirtualCameraLink>()._idConfig = new VirtualCameraIdDataConfig { id = "Main" };
     }
@@ -329,11 +329,20 @@ public static class IdleArcadeTestScene
         look.Transform.LocalScale = size;
         look.Transform.LocalPosition = new Vector3(0f, size.Y / 2f, 0f);
         look.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(id) { Color = color };
-        var config = new ProductDataConfig { id = id };
+        var config = new ProductDataConfig { id = id, icon = Swatch(id, color) };
         var view = template.AddComponent<ProductView>();
         view._dataConfig = config;
         config.viewPrefab = view;
         return config;
+    }
+
+    /// <summary>A one-colour icon for the products panel.</summary>
+    private static Sprite Swatch(string id, Color color)
+    {
+        var texture = new Texture2D(1, 1) { Name = id };
+        texture.SetPixel(0, 0, color);
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0f, 0f, 1f, 1f), new Vector2(0.5f), 1f);
     }
 
     /// <summary>A straight column of slots going up, <paramref name="gap"/> apart, laying out its own "Items".</summary>
