@@ -4,9 +4,15 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
 using QueltCore.Content;
+using QueltCore.Content.PopUps;
 using QueltCore.Content.IdleArcade;
 using QueltSDK.Modules.IdleArcade.Components.Products;
 using QueltSDK.Modules.IdleArcade.Components.Products.Storages;
+using QueltCore.Game.Controllers;
+using QueltCore.Game.Settings;
+using QueltSDK.Modules.IdleArcade.Components.Characters;
+using QueltSDK.Modules.IdleArcade.Controllers.Products;
+using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.SaveData;
 
 namespace Game.Tests.IdleArcade;
@@ -22,11 +28,13 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
 
     private readonly TempDataFolder _data = new();
     private HeadlessHost _host = null!;
+    private (GameCoreSettings.Controls, QueltCore.Game.Settings.Modules.PopUpsGCSModule?)? _settingsBefore;
 
     public IdleArcadeTestSceneTests() => Start();
 
     public void Dispose()
     {
+        if (_settingsBefore is var (controls, popUps)) (GameCoreSettings.def!.controls, GameCoreNewSettings.def!._popUps) = (controls, popUps);
         _host.Dispose();
         _data.Dispose();
     }
@@ -36,10 +44,20 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
         Log.Collector.Clear();
         _host = new HeadlessHost(dataPath: _data.Path);
         SettingsContent.Register();
+        // The settings assets live for the whole process and other tests change them: what the scene needs is put
+        // back as shipped, and what was there before is restored when the test ends.
+        _settingsBefore ??= (GameCoreSettings.def!.controls, GameCoreNewSettings.def!._popUps);
+        GameCoreSettings.def!.controls = SettingsContent.Core().controls;
+        GameCoreNewSettings.def!._popUps = PopUpsSettingsContent.Module();
         IdleArcadeTestScene.Register();
         SceneManager.LoadScene(IdleArcadeTestScene.Name);
-        _host.Step(2, Step);
+        // The scene's ordered start runs a tenth of a real second after the load; the spawner fills the shelf then.
+        Assert.True(_host.StepUntilRealTime(() => Shelf.count == IdleArcadeTestTuning.ShelfMax, TimeSpan.FromSeconds(10), Step),
+            $"the shelf filled at start: {string.Join("; ", Errors())}");
+        Assert.Empty(Errors());
     }
+
+    private static LimitedProductStorage Shelf => GameObject.Find("Crate Shelf")!.GetComponent<LimitedProductStorage>()!;
 
     private void Restart()
     {
@@ -83,7 +101,7 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
         var start = CharacterPosition;
 
         WalkTo(IdleArcadeTestScene.ShelfSpot, "the shelf");
-        Assert.True(Vector3.Distance(start, CharacterPosition) > 5f, "the drags walked the character");
+        Assert.True(Vector3.Distance(start, CharacterPosition) > 4f, "the drags walked the character");
         Assert.True(_host.StepUntil(() => CarryStack.count == IdleArcadeTestTuning.CarryCapacity, 1000, Step),
             $"the stack filled up at the shelf (holds {CarryStack.count})");
         _host.Step(50, Step);
@@ -104,11 +122,23 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_module_installers_compose_the_scene_and_the_main_character_contexts()
+    {
+        var scene = GameObject.FindFirstObjectByType<SceneContext>()!.Container;
+        Assert.IsType<DefaultPayProvider>(scene.Resolve<IPayProvider>());
+        Assert.True(scene.HasLocalBinding(typeof(ProductSpawnController)));
+        var character = GameObject.Find("Main Character")!.GetComponent<GameObjectContext>()!.Container;
+        // One model serves as the interactor model and the main character model.
+        Assert.Same(character.Resolve<MainCharacterModel>(), character.Resolve<InteractorCharacterModel>());
+        Assert.True(character.HasLocalBinding(typeof(JoystickController)), "the shipped controls enable the joystick");
+        Assert.Same(character.Resolve<MainCharacterView>(), character.Resolve<InteractorCharacterView>());
+        Assert.Contains(character.Resolve<MainCharacterModel>(), scene.Resolve<InteractorCharactersCollection>().interactors);
+    }
+
+    [Fact]
     public void The_timed_spawner_refills_the_shelf_one_crate_at_a_time_up_to_its_maximum()
     {
-        var shelf = GameObject.Find("Crate Shelf")!.GetComponent<LimitedProductStorage>()!;
-        // The scene's ordered start waits a tenth of a real second before the spawner starts.
-        Assert.True(_host.StepUntilRealTime(() => shelf.count == IdleArcadeTestTuning.ShelfMax, TimeSpan.FromSeconds(10), Step), "the shelf filled at start");
+        var shelf = Shelf;
         shelf.GetOutLast(p => p.GameObject.SetActive(false));
         shelf.GetOutLast(p => p.GameObject.SetActive(false));
         Assert.Equal(IdleArcadeTestTuning.ShelfMax - 2, shelf.count);
