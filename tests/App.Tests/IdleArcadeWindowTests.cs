@@ -15,7 +15,8 @@ namespace App.Tests;
 /// <summary>
 /// The idle-arcade test scene in a real window, steered by a real mouse drag (xdotool on the X server): the
 /// character walks to the shelf, crates fly onto its back, it walks to the unit and they fly over. Screenshots of
-/// each stage are kept in the test's folder (see the failure messages) while the test runs.
+/// each stage are kept in the test's folder (see the failure messages) while the test runs. The window opens on an
+/// X server of the test's own, so the moved pointer disturbs no other window test running meanwhile.
 /// </summary>
 public sealed class IdleArcadeWindowTests : IDisposable
 {
@@ -98,11 +99,59 @@ public sealed class IdleArcadeWindowTests : IDisposable
         return seen.Count;
     }
 
+    /// <summary>An X server of its own (Xvfb picks a free display), named in DISPLAY until disposed, then stopped by its id.</summary>
+    private sealed class PrivateDisplay : IDisposable
+    {
+        private readonly Process _server;
+        private readonly string? _before = Environment.GetEnvironmentVariable("DISPLAY");
+
+        public PrivateDisplay()
+        {
+            _server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp -noreset")
+            {
+                UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }) ?? throw new InvalidOperationException("Could not start Xvfb.");
+            _server.ErrorDataReceived += (_, _) => { };
+            _server.BeginErrorReadLine();
+            var number = _server.StandardOutput.ReadLine();
+            Assert.False(string.IsNullOrWhiteSpace(number), "Xvfb named no display");
+            SetDisplay(":" + number!.Trim());
+        }
+
+        // The window library reads the native environment, child processes .NET's copy: both are set.
+        private static void SetDisplay(string? value)
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", value);
+            if (value is null) unsetenv("DISPLAY");
+            else setenv("DISPLAY", value, 1);
+        }
+
+        [System.Runtime.InteropServices.DllImport("libc", CharSet = System.Runtime.InteropServices.CharSet.Ansi)]
+        private static extern int setenv(string name, string value, int overwrite);
+
+        [System.Runtime.InteropServices.DllImport("libc", CharSet = System.Runtime.InteropServices.CharSet.Ansi)]
+        private static extern int unsetenv(string name);
+
+        public void Dispose()
+        {
+            SetDisplay(_before);
+            if (!_server.HasExited) _server.Kill();
+            _server.WaitForExit(5000);
+            _server.Dispose();
+        }
+    }
+
+    private static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, tool)));
+
     [SkippableFact]
     public void A_mouse_drag_walks_the_character_to_the_shelf_and_the_unit_and_the_crates_fly_between_the_stacks()
     {
+        Skip.IfNot(OnPath("Xvfb") && OnPath("xdotool"), "Xvfb or xdotool is not installed.");
+        using var display = new PrivateDisplay();
         Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
-        Skip.IfNot((Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, "xdotool"))), "xdotool is not installed.");
         using var host = new DesktopHost();
         SettingsContent.Register();
         IdleArcadeTestScene.Register();
