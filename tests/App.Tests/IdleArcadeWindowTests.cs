@@ -15,7 +15,8 @@ namespace App.Tests;
 /// <summary>
 /// The idle-arcade test scene in a real window, steered by a real mouse drag (xdotool on the X server): the
 /// character walks to the shelf, crates fly onto its back, it walks to the unit and they fly over. Screenshots of
-/// each stage are kept in the test's folder (see the failure messages) while the test runs. The window opens on an
+/// each stage are kept in the test's folder (see the failure messages) while the test runs, and copied to the folder
+/// named by QUELT_KEEP_SHOTS when it is set. The window opens on an
 /// X server of the test's own, so the moved pointer disturbs no other window test running meanwhile.
 /// </summary>
 public sealed class IdleArcadeWindowTests : IDisposable
