@@ -83,7 +83,7 @@ public sealed class DemoWindowTests : IDisposable
     [SkippableFact]
     public void The_top_bar_shows_both_currencies_coins_fly_into_it_and_the_ad_covers_the_scene()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         using var host = new DesktopHost();
         SettingsContent.Register();
         DemoScene.Register();

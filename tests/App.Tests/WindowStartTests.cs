@@ -33,7 +33,7 @@ public sealed class WindowStartTests : IDisposable
     [SkippableFact]
     public void A_screenshot_run_saves_the_picture_and_exits_0()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out string reason), reason);
+        Skip.IfNot(WindowTests.CanOpen(out string reason), reason);
         string shot = Path.Combine(_scratch.Root, "shots", "shot.png");
 
         var result = AppProcess.Run(["--frames", "2", "--screenshot", shot], _scratch.DataFolder);
@@ -45,7 +45,7 @@ public sealed class WindowStartTests : IDisposable
     [SkippableFact]
     public void A_terminated_window_App_closes_as_if_its_window_was_closed()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out string reason), reason);
+        Skip.IfNot(WindowTests.CanOpen(out string reason), reason);
         using var app = AppProcess.Start([], _scratch.DataFolder, signalsAtDefault: true);
         Assert.True(app.WaitForFirstOutput(), "The App wrote nothing: it did not get as far as its scenes.");
 

@@ -78,7 +78,8 @@ public static class UiDemo
         window.Transform.LocalScale = Vector3.Zero;
         Tween.Sequence()
             .Append(window.Transform.TweenScale(Vector3.One, 0.4f).SetEase(Ease.OutBack))
-            .AppendInterval(3f)
+            // Long enough that a screenshot of the first second shows it, even when a loaded machine draws slowly.
+            .AppendInterval(8f)
             .Append(Tween.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.6f))
             .SetLink(window.GameObject);
         return canvas;

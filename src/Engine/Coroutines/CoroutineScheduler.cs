@@ -165,11 +165,14 @@ internal sealed class CoroutineScheduler
             case IYieldEvent ev:
                 c.Wait = WaitKind.Event;
                 c.EventFired = false;
-                c.EventWait = ev.WaitOnce(() => c.EventFired = true);
+                c.EventWait = WaitOnce(c, ev);
                 break;
             default:
                 c.Wait = WaitKind.NextFrame;
                 break;
         }
     }
+
+    // Kept apart from SetWait: a lambda capturing the parameter there would allocate its closure on every step.
+    private static IDisposable WaitOnce(Coroutine c, IYieldEvent ev) => ev.WaitOnce(() => c.EventFired = true);
 }

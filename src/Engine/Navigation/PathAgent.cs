@@ -20,7 +20,8 @@ namespace Engine.Navigation;
 public sealed class PathAgent : Behaviour
 {
     private static readonly Vector3 NoDestination = new(float.PositiveInfinity);
-    private readonly PathResult _path = new();
+    // Runtime state: copies of a template agent must not share one path.
+    [NonSerialized] private readonly PathResult _path = new();
     private Vector3 _destination = NoDestination;
     private bool _destinationChanged;
     private float _sinceSearch;

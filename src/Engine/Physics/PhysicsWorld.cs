@@ -36,6 +36,7 @@ public sealed class PhysicsWorld : IEngineSystem
         Motion = new BodyMotion(this);
         Sync = new TransformSync(this);
         Queries = new PhysicsQueries(this);
+        Joints = new PhysicsJoints(this);
         Gravity = new Vector3(0f, -9.81f, 0f);
     }
 
@@ -51,6 +52,8 @@ public sealed class PhysicsWorld : IEngineSystem
     internal TransformSync Sync { get; }
 
     internal PhysicsQueries Queries { get; }
+
+    internal PhysicsJoints Joints { get; }
 
     internal LayerCollisionMatrix Matrix { get; } = new();
 
@@ -82,6 +85,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _hook = null;
         Contacts.Clear();
         Motion.Clear();
+        Joints.Clear();
         foreach (var c in _colliders) ResetCollider(c);
         foreach (var b in _bodies) { b.Release(); b.World = null; b.WorldIndex = -1; }
         _colliders.Clear();
@@ -247,12 +251,14 @@ public sealed class PhysicsWorld : IEngineSystem
         Motion.Added(rb);
         RebindUnder(rb.Transform);
         rb.UpdateMass();
+        Joints.BodyAdded(rb);
     }
 
     internal void Remove(Rigidbody rb)
     {
         if (rb.World != this) return;
         var body = rb.Body!;
+        Joints.BodyRemoving(rb);
         _colliderScratch.Clear();
         _colliderScratch.AddRange(rb.Colliders);
         foreach (var c in _colliderScratch) Detach(c);

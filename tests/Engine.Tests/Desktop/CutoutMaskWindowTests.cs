@@ -22,7 +22,7 @@ public sealed class CutoutMaskWindowTests : IDisposable
     [SkippableFact]
     public void The_window_shows_the_clear_colour_through_the_hole_and_the_cover_around_it()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         using var host = new DesktopHost(200, 200, "cutout");
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;

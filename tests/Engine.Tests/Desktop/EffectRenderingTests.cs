@@ -26,7 +26,7 @@ public sealed class EffectRenderingTests
     [MemberData(nameof(Kinds))]
     public void EveryRendererKindDrawsGreenInTheMiddleUnlessCulledByLayer(string kind, bool culled)
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         using var host = new DesktopHost(64, 64, "effects");
         var camera = OrthoCamera();
         var target = Build(kind);
@@ -41,7 +41,7 @@ public sealed class EffectRenderingTests
     [SkippableFact]
     public void ReadBackPictureSurvivesAPngRoundTrip()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         using var host = new DesktopHost(64, 64, "png");
         var camera = OrthoCamera();
         var quad = Primitives.Create(PrimitiveType.Quad);
@@ -63,7 +63,7 @@ public sealed class EffectRenderingTests
     [SkippableFact]
     public void A_disc_arc_draws_only_its_sweep()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         using var host = new DesktopHost(64, 64, "disc");
         var camera = OrthoCamera();
         var disc = new GameObject("Disc").AddComponent<Disc>();

@@ -12,7 +12,7 @@ public sealed class RenderTextureReadbackTests
     [SkippableFact]
     public void CameraRendersIntoItsTextureAndReadBackKeepsBottomLeftOrigin()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         using var host = new DesktopHost(64, 64, "readback");
         var cameraObject = new GameObject("Camera");
         var camera = cameraObject.AddComponent<Camera>();

@@ -13,7 +13,7 @@ public sealed class ScreenTextResizeTests
     [SkippableFact]
     public void A_label_at_the_top_stays_at_the_top_and_shrinks_with_the_window()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         using var host = new DesktopHost(200, 200, "resize text");
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;

@@ -17,7 +17,7 @@ public sealed class TextAndFaultDrawingTests
     [SkippableFact]
     public void Scene_labels_UI_text_and_GUI_text_load_the_font_once_per_window()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         var loader = SharedFont.Loader;
         int loads = 0;
         SharedFont.Loader = () =>
@@ -44,7 +44,7 @@ public sealed class TextAndFaultDrawingTests
     [SkippableFact]
     public void A_throwing_UI_command_is_skipped_the_others_still_draw_and_its_kind_is_logged_once()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         using var host = new DesktopHost(64, 64, "faults");
         var list = new UiRenderList();
         list.Commands.Add(Quad(0f, Color.Red));

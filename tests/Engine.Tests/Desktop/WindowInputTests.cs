@@ -15,6 +15,9 @@ public sealed class WindowInputTests
 {
     private const int Frames = 10;
 
+    // The X server hands sent events over when it gets to them, later on a loaded machine: wait this many frames at most.
+    private const int MaxWaitFrames = 300;
+
     [SkippableFact]
     public void A_click_pressed_and_released_within_one_frame_clicks_a_GUI_button_once()
     {
@@ -28,6 +31,7 @@ public sealed class WindowInputTests
         host.Run(host.FrameCount + 3);
 
         Xdo.Run("click 1");
+        for (int i = 0; i < MaxWaitFrames && clicks == 0; i++) host.Step();
         host.Run(host.FrameCount + Frames);
         Assert.Equal(1, clicks);
     }
@@ -41,17 +45,18 @@ public sealed class WindowInputTests
 
         Xdo.Run("key e");
         int downs = 0;
-        for (int i = 0; i < Frames; i++)
+        for (int i = 0, after = 0; i < MaxWaitFrames && after < Frames; i++)
         {
             host.Step();
             if (EngineInput.GetKeyDown(KeyCode.E)) downs++;
+            if (downs > 0) after++;
         }
         Assert.Equal(1, downs);
     }
 
     private static DesktopHost Open(string title)
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         Skip.IfNot(Xdo.Available(out why), why);
         var host = new DesktopHost(200, 120, title);
         host.Run(3);

@@ -24,7 +24,7 @@ public sealed class WindowPointerRayTests
     [InlineData(false, false, true)]
     public void A_click_where_a_box_is_drawn_hits_it_and_a_click_beside_it_does_not(bool orthographic, bool resized, bool partViewport)
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var why), why);
+        Skip.IfNot(WindowTests.CanOpen(out var why), why);
         Skip.IfNot(Xdo.Available(out why), why);
         using var host = new DesktopHost(Width, Height, "pointer ray");
         var camera = new GameObject("Camera").AddComponent<Camera>();
@@ -67,6 +67,13 @@ public sealed class WindowPointerRayTests
         Xdo.MoveTo(windowPoint);
         host.Run(host.FrameCount + 3);
         Xdo.Run("click 1");
+        // The X server hands the click over when it gets to it, later on a loaded machine: wait for its release to
+        // reach the engine (a bounded while), then a few frames more.
+        for (int i = 0; i < 300; i++)
+        {
+            host.Step();
+            if (Engine.Input.Input.GetMouseButtonUp(0)) break;
+        }
         host.Run(host.FrameCount + 5);
     }
 

@@ -11,7 +11,7 @@ public sealed class DemoScreenshot : IDisposable
 
     public DemoScreenshot()
     {
-        if (!DisplayProbe.CanOpenWindow(out var why))
+        if (!WindowTests.CanOpen(out var why))
         {
             SkipReason = why;
             return;

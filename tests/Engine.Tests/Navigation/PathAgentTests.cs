@@ -51,6 +51,25 @@ public sealed class PathAgentTests : IDisposable
     }
 
     [Fact]
+    public void Copies_of_one_template_agent_search_and_keep_paths_of_their_own()
+    {
+        var map = GridGraphTests.WallMap;
+        Build(map);
+        var template = GameObject.CreateTemplate("Walker", true);
+        template.AddComponent<PathAgent>();
+        var a = GameObject.Instantiate(template).GetComponent<PathAgent>()!;
+        var b = GameObject.Instantiate(template).GetComponent<PathAgent>()!;
+        a.Teleport(Cell(map, 'S'));
+        b.Teleport(Cell(map, 'G'));
+        (a.Destination, b.Destination) = (Cell(map, 'G'), Cell(map, 'S'));
+        a.SearchPath();
+        b.SearchPath();
+
+        Assert.Equal(Cell(map, 'G'), a.PathPoints[^1]);
+        Assert.Equal(Cell(map, 'S'), b.PathPoints[^1]);
+    }
+
+    [Fact]
     public void Agent_takes_about_the_path_length_over_its_speed_and_faces_its_way()
     {
         var map = GridGraphTests.OpenMap;

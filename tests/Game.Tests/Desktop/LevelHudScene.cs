@@ -32,7 +32,7 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// A level scene's HUD over a small 3D dig site: the level text, its stage steps (2 of 5 passed), the level timer,
 /// the progress bar, the fever meter and two booster run buttons, wired to a real boosters controller. The lower
-/// left keeps an empty "JoystickSlot" for the joystick. UI sizes are in the 1080 × 1920 reference resolution.
+/// left holds the floating joystick, drawn mid-drag. UI sizes are in the 1080 × 1920 reference resolution.
 /// </summary>
 internal sealed class LevelHudScene : IDisposable
 {
@@ -55,6 +55,9 @@ internal sealed class LevelHudScene : IDisposable
     public FeverView Fever = null!;
     public readonly List<BoosterRunButton> Boosters = new();
     public RectTransform JoystickSlot = null!;
+    public JoystickView Joystick = null!;
+    public static readonly Color RingColor = new(1f, 1f, 1f, 0.3f);
+    public static readonly Color KnobColor = new(0.95f, 0.95f, 1f, 1f);
 
     private readonly BoostersGCSModule? _shippedBoosters;
 
@@ -189,6 +192,18 @@ internal sealed class LevelHudScene : IDisposable
         Fever._gainColor = new Color(1f, 0.45f, 0.1f, 1f);
 
         JoystickSlot = Element(Canvas, "JoystickSlot", new Vector2(0f, 0f), new Vector2(300f, 340f), new Vector2(420f, 420f));
+        // The floating joystick as it shows mid-drag: its ring where the finger went down, the knob pushed up-right.
+        var ring = JoystickSlot.GameObject.AddComponent<Image>();
+        ring.Sprite = Disc();
+        ring.Color = RingColor;
+        ring.RaycastTarget = false;
+        Joystick = JoystickSlot.GameObject.AddComponent<JoystickView>();
+        var knob = Element(JoystickSlot, "Knob", new Vector2(0.5f), new Vector2(90f, 70f), new Vector2(180f, 180f));
+        var knobImage = knob.GameObject.AddComponent<Image>();
+        knobImage.Sprite = Disc();
+        knobImage.Color = KnobColor;
+        knobImage.RaycastTarget = false;
+        Joystick._pointer = knob;
 
         Boosters.Add(Booster("Magnet", new Vector2(-140f, 520f)));
         Boosters.Add(Booster("Drill", new Vector2(-140f, 260f)));
@@ -226,6 +241,22 @@ internal sealed class LevelHudScene : IDisposable
         Progress.SetProgress(0.4f);
         Fever.SetState(FeverState.Gain);
         Fever.SetAmount(0.6f, 0f, 1f);
+    }
+
+    /// <summary>A white disc on a clear ground, for round UI pieces.</summary>
+    private static Sprite Disc()
+    {
+        const int size = 64;
+        var texture = new Texture2D(size, size) { Name = "Disc" };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x + 0.5f - size / 2f, dy = y + 0.5f - size / 2f;
+                float edge = size / 2f - MathF.Sqrt(dx * dx + dy * dy);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, Math.Clamp(edge, 0f, 1f)));
+            }
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0f, 0f, size, size), new Vector2(0.5f, 0.5f), size);
     }
 
     private static RectTransform Element(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)

@@ -30,7 +30,7 @@ public sealed class LevelHudScreenshotTests : IDisposable
     [SkippableFact]
     public void The_level_hud_draws_its_text_steps_timer_bar_and_boosters_over_the_scene()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(out var reason), reason);
+        Skip.IfNot(WindowTests.CanOpen(out var reason), reason);
         string levelText, timerText;
         string[] amounts;
         bool[] pressable;
@@ -66,6 +66,7 @@ public sealed class LevelHudScreenshotTests : IDisposable
         int boosters = Count(image, c => Near(c, LevelHudScene.BoosterColor), 420, 540, 70, 320);
         int text = Count(image, c => c.R > 235 && c.G > 235 && c.B > 235, 120, 420, 890, 950);
         int ground = Count(image, c => Near(c, LevelHudScene.FloorColor, 70), 0, 540, 0, 700);
+        int knob = Count(image, c => c.R > 225 && c.G > 225 && c.B > 230, 160, 230, 170, 240);
         var distinct = new HashSet<int>();
         for (var y = 0; y < image.Height; y += 3)
             for (var x = 0; x < image.Width; x += 3)
@@ -81,6 +82,7 @@ public sealed class LevelHudScreenshotTests : IDisposable
         Assert.True(bar > 300, $"The progress bar's fill shows only {bar} sampled pixels.");
         Assert.True(boosters > 600, $"The booster buttons show only {boosters} sampled pixels.");
         Assert.True(text > 40, $"The level text shows only {text} white sampled pixels.");
+        Assert.True(knob > 100, $"The joystick's knob shows only {knob} sampled pixels.");
         Assert.True(ground > 3000, $"The dig site's ground shows only {ground} sampled pixels.");
     }
 }

@@ -20,15 +20,17 @@ internal static class CreatureFixture
     /// <summary>A built creature with its receiver and payload applier.</summary>
     public sealed record Built<TUnit, TReceiver>(TUnit Unit, TReceiver Receiver, CharacterDamagePayloadApplier Applier);
 
-    public static Built<EnemyUnit, EnemyDamageReceiver> Enemy(float hp, bool withEffects = true)
+    /// <param name="setUp">Adds components the enemy finds on its object when injected (its path agent).</param>
+    public static Built<EnemyUnit, EnemyDamageReceiver> Enemy(float hp, bool withEffects = true, Action<GameObject>? setUp = null)
     {
         var c = Context(withEffects);
         var enemy = new GameObject("Spider").AddComponent<EnemyUnit>();
+        setUp?.Invoke(enemy.GameObject);
         c.Bind(typeof(EnemyUnit), typeof(CreatureBase)).FromInstance(enemy);
         c.BindInterfacesAndSelfTo<EnemyDamageReceiver>().AsSingle();
         c.Bind<DamageReceiverBase>().To<EnemyDamageReceiver>().FromResolve();
         var applier = Finish(c, enemy);
-        enemy.Initialize(new EnemyConfig { _type = EnemyType.Spider, _hp = hp });
+        enemy.Init(new EnemyConfig { _type = EnemyType.Spider, _hp = hp }, null);
         return new(enemy, c.Resolve<EnemyDamageReceiver>(), applier);
     }
 
@@ -73,7 +75,7 @@ internal static class CreatureFixture
         return applier;
     }
 
-    private static GameObject EffectTemplate(string name)
+    internal static GameObject EffectTemplate(string name)
     {
         var template = GameObject.CreateTemplate(name);
         var ps = template.AddComponent<ParticleSystem>();

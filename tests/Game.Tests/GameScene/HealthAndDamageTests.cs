@@ -88,7 +88,7 @@ public sealed class HealthAndDamageTests : IDisposable
         Assert.Equal(15f, enemy.Receiver.Hp);
         Assert.False(enemy.Receiver.IsAlive);
 
-        enemy.Unit.Initialize(new EnemyConfig { _hp = 70f });
+        enemy.Unit.Init(new EnemyConfig { _hp = 70f }, null);
         Assert.True(enemy.Receiver.IsAlive);
         Assert.Equal((70f, 70f), (enemy.Receiver.Hp, enemy.Receiver.HpMax));
     }

@@ -55,7 +55,7 @@ public sealed class LevelStatsTests : IDisposable
         var enemy = CreatureFixture.Enemy(30f);
         enemy.Receiver.OnDeath.On(() => _waves.OnEnemyDeath.Dispatch(enemy.Unit));
         enemy.Receiver.DealDamage(7f, default, null, null); // before its spawn: not this level's count
-        enemy.Unit.Initialize(enemy.Unit.config);
+        enemy.Unit.Init(enemy.Unit.Config, null);
         _waves.OnEnemySpawn.Dispatch(enemy.Unit);
         foreach (var hit in hits)
             enemy.Receiver.DealDamage(hit, default, null, null);
@@ -73,12 +73,23 @@ public sealed class LevelStatsTests : IDisposable
         enemy.Receiver.DealDamage(20f, default, null, null);
         boss.Receiver.DealDamage(100f, default, null, null);
 
-        enemy.Unit.Initialize(enemy.Unit.config);
+        enemy.Unit.Init(enemy.Unit.Config, null);
         _waves.OnEnemySpawn.Dispatch(enemy.Unit);
         enemy.Receiver.DealDamage(20f, default, null, null);
 
         Assert.Equal(140f, _stats.Dmg);
         Assert.Equal(2, _stats.KilledAmount);
+    }
+
+    [Fact]
+    public void An_enemy_spawned_again_after_leaving_unreported_counts_its_damage_once()
+    {
+        var enemy = CreatureFixture.Enemy(30f);
+        _waves.OnEnemySpawn.Dispatch(enemy.Unit);
+        // It flew out: no death was reported before it came back from the pool.
+        _waves.OnEnemySpawn.Dispatch(enemy.Unit);
+        enemy.Receiver.DealDamage(5f, default, null, null);
+        Assert.Equal(5f, _stats.Dmg);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ internal sealed class RewardFixture
     public static ExperienceProductView Pickup(int points)
     {
         var view = new GameObject("Exp").AddComponent<ExperienceProductView>();
-        view.experience = points;
+        view.InitCost(points);
         return view;
     }
 
@@ -100,6 +100,8 @@ internal sealed class RewardFixture
             Spawned.Add((config, view));
             return view;
         }
+
+        public void Despawn(Component product) => product.GameObject.SetActive(false);
     }
 
     internal sealed class DroppedPickup : ExperienceProductView

@@ -91,7 +91,7 @@ public sealed class RewardsTests : IDisposable
         Assert.All(f.Products.Spawned, s =>
         {
             Assert.Same(green, s.config);
-            Assert.Equal((4, 1, new Vector3(1, 2, 3)), (s.view.experience, s.view.Drops, s.view.Transform.Position));
+            Assert.Equal((4, 1, new Vector3(1, 2, 3)), (s.view.Cost, s.view.Drops, s.view.Transform.Position));
         });
     }
 

@@ -128,10 +128,12 @@ public sealed class InstallerStepsTests : IDisposable
         var c = Load();
         Assert.Equal(themes, c.HasBinding<LevelThemeController>());
         Assert.Equal(seasons, c.HasBinding<SeasonsController>());
+        Assert.Equal(seasons, c.HasBinding<SeasonsPresenter>());
         Assert.Equal(tuner, c.HasBinding<GameComplexityTunerCalculateController>());
         Assert.Equal(tuner, c.HasBinding<GameComplexityTunerActivateController>());
         if (themes) Assert.NotNull(c.Resolve<LevelThemeController>());
         if (seasons) Assert.NotNull(c.Resolve<SeasonsController>());
+        if (seasons) Assert.NotNull(c.Resolve<SeasonsPresenter>());
         if (tuner) Assert.NotNull(c.Resolve<GameComplexityTunerActivateController>());
     }
 

@@ -124,6 +124,8 @@ public sealed class UIWindowFactoryTests : IDisposable
         _w.InFrame(() => _w.Factory.Create<TestDialog>(id, _ => called = true, pause: false));
         _w.World.Host.Step(5);
         Assert.True(task.IsFaulted);
+        // Observed here, so the finalizer does not raise it later in another test.
+        Assert.IsType<KeyNotFoundException>(task.Exception!.InnerException);
         Assert.False(called);
         Assert.Equal([error, error], _log.Of(LogType.Error));
         Assert.Equal(0, _w.WindowContainer.Transform.ChildCount);

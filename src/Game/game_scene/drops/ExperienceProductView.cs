@@ -1,11 +1,11 @@
-using Engine.Core;
-
 namespace GameCore.GameScene.Drops;
 
-/// <summary>An experience pickup: worth <see cref="experience"/> points to the level bar when it reaches the character. <see cref="Drop"/> throws it out from where it was placed.</summary>
-public class ExperienceProductView : Behaviour
+/// <summary>An experience crystal: worth <see cref="Cost"/> points to the level's experience when it arrives.</summary>
+public class ExperienceProductView : PickableProductView
 {
-    public int experience { get; set; }
+    public int _cost;
 
-    public virtual void Drop() { }
+    public int Cost => _cost;
+
+    public void InitCost(int cost) => _cost = cost;
 }

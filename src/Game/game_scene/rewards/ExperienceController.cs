@@ -41,7 +41,7 @@ public class ExperienceController : ControllerInternal
 
     public void AddExp(ExperienceProductView exp)
     {
-        _curXp += exp.experience;
+        _curXp += exp.Cost;
         if (_curXp >= _targetXp)
         {
             if (IsLastLevel)
@@ -65,7 +65,7 @@ public class ExperienceController : ControllerInternal
         for (int i = 0; i < amount; i++)
         {
             var view = (ExperienceProductView)_productSpawnController.Spawn(product, null);
-            view.experience = cost;
+            view.InitCost(cost);
             view.Transform.Position = originPos;
             view.Drop();
         }

@@ -32,7 +32,8 @@ public class GameStatsCollectController : ControllerInternal
         base.Construct();
     }
 
-    public void AddEnemy(CreatureBase creature) => creature.DmgReceiver.OnReceiveDamage.On(AddDamage);
+    // Single: a pooled enemy that left the planet unreported keeps its subscription and is spawned again.
+    public void AddEnemy(CreatureBase creature) => creature.DmgReceiver.OnReceiveDamage.On(AddDamage, true);
 
     public void EnemyDeath(CreatureBase creature)
     {

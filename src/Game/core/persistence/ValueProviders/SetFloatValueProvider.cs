@@ -8,7 +8,7 @@ public class SetFloatValueProvider : FloatValueProvider
 
     public override float value => _valueGetter is not null ? _valueGetter() : _value;
 
-    public void SetValue(float v) => _value = v;
+    public virtual void SetValue(float v) => _value = v;
 
     /// <summary>Sets the getter; none clears it, so the stored value is read again.</summary>
     public void SetValueGetter(Func<float>? valueGetter) => _valueGetter = valueGetter;

@@ -1,10 +1,28 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
 namespace GameCore.GameScene.Combat.Damage;
 
-/// <summary>One floating damage or heal number: a text whose alpha the number's animation drives.</summary>
+/// <summary>
+/// One floating damage or heal number: a text whose alpha the number's animation drives. It remembers the pool
+/// that spawned it and goes back there on <see cref="Despawn"/>; a despawned item waits unparented far below the
+/// planet, at (0, -999, 0).
+/// </summary>
 public class DamageVisualItem : Behaviour
 {
+    public static readonly Vector3 ParkedPosition = new(0f, -999f, 0f);
+
     public Text text = null!;
+    private IDamageVisualPool? _pool;
+
+    public void OnSpawned(IDamageVisualPool pool) => _pool = pool;
+
+    public void OnDespawned()
+    {
+        Transform.SetParent(null);
+        Transform.Position = ParkedPosition;
+    }
+
+    public void Despawn() => _pool?.Despawn(this);
 }

@@ -11,13 +11,13 @@ public class EnemyDamageReceiver : DamageReceiverBase
     public override void Construct()
     {
         _enemy.OnInited.On(Init);
-        if (_enemy.isInited) Init();
+        if (_enemy.IsInited) Init();
         _isAlive = true;
     }
 
     public void Init()
     {
         _isAlive = true;
-        _hp = _hpMax = _enemy.config.Hp;
+        _hp = _hpMax = _enemy.Config.Hp;
     }
 }

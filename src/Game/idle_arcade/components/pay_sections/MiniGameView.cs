@@ -1,3 +1,4 @@
+using Engine.Cameras;
 using QueltCore.Game.Core;
 using QueltSignals;
 
@@ -6,7 +7,10 @@ namespace QueltSDK.Modules.IdleArcade.Components.MiniGames;
 /// <summary>A mini game placed in the scene. Play and Stop announce only real changes of <see cref="playing"/>.</summary>
 public class MiniGameView : CoreView
 {
+    public VirtualCamera? _vCam;
     public bool hideCharacterAtPlay = true;
+
+    public VirtualCamera? vCam => _vCam;
 
     public bool playing { get; private set; }
 

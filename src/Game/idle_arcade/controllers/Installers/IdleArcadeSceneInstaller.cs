@@ -1,15 +1,18 @@
 using Engine.Injection;
 using QueltCore.Tools.Extensions;
+using QueltSDK.Modules.IdleArcade.Controllers.Misc;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.PopUps;
+using QueltSDK.Modules.IdleArcade.Settings;
 
 namespace QueltSDK.Modules.IdleArcade.Installers;
 
 /// <summary>
-/// The idle-arcade module's scene services, beside the framework's scene installer: the interactor registry, the
-/// module's pop-up spawner and pop-up runs, and (unless switched off, when another installer must bind it) the
-/// default pay provider, made on first use. The scene must hold a routine host and a pop-ups controller.
+/// The idle-arcade scene services, in order: the drop-all controller when the interact settings enable it, the
+/// interactor registry, the pop-up controllers, and the default pay provider (made on first use) unless switched off,
+/// in which case another installer must bind <see cref="IPayProvider"/>. The gradual-paying controller is bound by
+/// its own module.
 /// </summary>
 public class IdleArcadeSceneInstaller : ComponentInstaller
 {
@@ -17,6 +20,7 @@ public class IdleArcadeSceneInstaller : ComponentInstaller
 
     public override void InstallBindings()
     {
+        if (InteractSettings.def is { enableDropAll: true }) Container.BindDefault<DropAllController>();
         Container.BindDefault<InteractorCharactersCollection>();
         Container.BindDefault<PopUpSpawnerController>();
         Container.BindDefault<IAPopUpRunController>();

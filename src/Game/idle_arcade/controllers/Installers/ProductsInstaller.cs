@@ -4,7 +4,7 @@ using QueltSDK.Modules.IdleArcade.Controllers.Products;
 
 namespace QueltSDK.Modules.IdleArcade.Installers;
 
-/// <summary>The scene's product services, in this order: the storages registry, orders, acceptance and the product pool.</summary>
+/// <summary>The scene's product services: storages registry, orders, acceptance and the product pool, made at context start.</summary>
 public class ProductsInstaller : ComponentInstaller
 {
     public override void InstallBindings()

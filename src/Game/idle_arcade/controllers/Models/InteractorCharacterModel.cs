@@ -20,6 +20,7 @@ public class InteractorCharacterModel : CoreModel
 
     /// <summary>Everything the character carries; bound in its context (absent for a character that carries nothing).</summary>
     [Inject(Optional = true)] public InteractorCharacterProductCarriersController? productCarriersController;
+    [Inject(Optional = true)] public QueltSDK.Modules.IdleArcade.Controllers.Visitors.VisitorsStackingsCollection? visitorsStackingsCollection;
 
     public bool allowInteractions => !_interactionPermissionAuditor.hasBlockers;
 

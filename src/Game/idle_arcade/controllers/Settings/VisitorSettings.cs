@@ -7,6 +7,11 @@ namespace QueltSDK.Modules.IdleArcade.Settings;
 /// <summary>Visitor spawning and walking, read by the room's visitor controllers at each use.</summary>
 public class VisitorSettings : Settings<VisitorSettings>
 {
+    private static readonly VisitorSettings s_defaults = new();
+
+    /// <summary>The shipped asset, or the field defaults when the game ships none.</summary>
+    public static VisitorSettings current => def ?? s_defaults;
+
     /// <summary>Template used when no visitor template list is given.</summary>
     public VisitorCharacterView? defaultVisitorPrefab;
 

@@ -84,7 +84,9 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         BindGameCurrencies();
         if (modules && modules!.IsUserSettingsModuleAdded() && AnyUserSetting(modules.userSettings!))
             Container.BindDefault<UserSettingsController>();
+        if (old && old!.bonusLevels.enable.value) BindBonusLevels();
         if (old && old!.upgrades.enable.value) BindUpgrades();
+        if (old && old!.revive.enable.value) BindRevive();
         if (modules && modules!.IsBoostersModuleAdded() && modules.boosters!.enable.value) BindBoosters();
         if (old && old!.internetConnectionCheck.enable.value && old.internetConnectionCheck.blockGameWhenNoConnection.value)
             Container.BindDefault<NoInternetDialogController>();
@@ -102,7 +104,11 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
         return modules && modules!.IsLevelsModuleAdded() && modules.levels!.enableSeasons.value;
     }
 
-    protected virtual void BindSeasons() => Container.BindInterfacesAndSelfTo<SeasonsController>().AsSingle().NonLazy();
+    protected virtual void BindSeasons()
+    {
+        Container.BindInterfacesAndSelfTo<SeasonsController>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<SeasonsPresenter>().AsSingle().NonLazy();
+    }
 
     /// <summary>What a scene binds to show its seasons progress; the base binds nothing.</summary>
     protected virtual void BindSeasonStepProgressDisplayBuilder() { }
@@ -129,6 +135,13 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
 
     /// <summary>Offered to a scene's installer; the framework's own bindings leave the fever out.</summary>
     protected virtual void BindFeverController() => Container.BindInterfacesAndSelfTo<FeverController>().AsSingle().NonLazy();
+
+    /// <summary>Offered to scene installers that show level-end windows; the base does not call it.</summary>
+    protected virtual void BindLevelWindowController() => Container.BindInterfacesAndSelfTo<LevelEndWindowController>().AsSingle().NonLazy();
+
+    protected virtual void BindBonusLevels() => Container.BindInterfacesAndSelfTo<BonusLevelsController>().AsSingle().NonLazy();
+
+    protected virtual void BindRevive() => Container.BindInterfacesAndSelfTo<ReviveController>().AsSingle().NonLazy();
 
     /// <summary>The pop-ups controller and its three layers; only the controller sees the layers.</summary>
     protected virtual void BindPopUps()
@@ -201,7 +214,11 @@ public abstract class QueltCoreSceneInstaller : ComponentInstaller
 
     protected virtual void BindMainCamera() => Container.BindInterfacesAndSelfTo<MainCameraRef>().FromComponentInHierarchy().AsSingle();
 
-    protected virtual void BindLevelProgress() => Container.BindInterfacesAndSelfTo<LevelProgressModel>().AsSingle().NonLazy();
+    protected virtual void BindLevelProgress()
+    {
+        Container.BindInterfacesAndSelfTo<LevelProgressPresenter>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<LevelProgressModel>().AsSingle().NonLazy();
+    }
 
     protected void BindEventCatcherCast(TapCatcherGCSModule module)
     {

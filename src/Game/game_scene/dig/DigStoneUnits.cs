@@ -1,0 +1,11 @@
+using QueltCore.Game.Misc;
+
+namespace GameCore.GameScene.Dig;
+
+/// <summary>The floor's stone blocks, cached on first use; <see cref="PositionOffset"/> shifts local x and z before they become grid cells.</summary>
+public class DigStoneUnits : CachedChildrenList<DigStoneUnitView>
+{
+    public float _positionOffset;
+
+    public float PositionOffset => _positionOffset;
+}

@@ -1,0 +1,31 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tweening;
+
+namespace GameCore.GameScene.Spine;
+
+/// <summary>A pooled footprint: it starts at the given opacity, fades out over the hide time and then goes back to its pool.</summary>
+public class Footstep : Behaviour
+{
+    public SpriteRenderer? _sprite;
+    private IFootstepPool? _pool;
+    private Action? _done;
+
+    public void OnSpawned(IFootstepPool pool) => _pool = pool;
+
+    public void OnDespawned() { }
+
+    public void Init(float hideTime, float initAlpha)
+    {
+        _done ??= () => _pool?.Despawn(this);
+        if (!_sprite)
+        {
+            _done();
+            return;
+        }
+        var sprite = _sprite!;
+        sprite.Color = sprite.Color with { A = initAlpha };
+        Tween.To(() => sprite.Color.A, a => sprite.Color = sprite.Color with { A = a }, 0f, hideTime)
+            .SetEase(Ease.InOutSine).SetLink(GameObject).OnComplete(_done);
+    }
+}

@@ -1,0 +1,100 @@
+using Engine.Injection;
+using Engine.Tweening;
+using QueltCore.Game.Controllers;
+using QueltCore.Game.DataConfigs;
+using QueltCore.Game.Misc;
+using QueltCore.Game.Models;
+using QueltCore.Game.Models.GameCurrencies;
+using QueltCore.Game.SaveProperties.Api;
+using QueltSDK.Modules.IdleArcade.Components.PaySections;
+using QueltSDK.Modules.IdleArcade.Controllers.Paying;
+using QueltSDK.Modules.IdleArcade.Models;
+
+namespace QueltSDK.Modules.IdleArcade.Controllers.Upgrades;
+
+/// <summary>
+/// Sells the next level of one upgrade property at a spot in the world: the price follows the model, the spot
+/// attracts attention while the upgrade can be afforded, shows "MAX" and stops taking part at the last level, and
+/// a bought level plays the spot's animation with the character's movement held. The partial payment is saved
+/// under the upgrade's id + "UpgradeSpotPayed" and disposed with the spot.
+/// </summary>
+public class UpgradeSpotController : PayingController
+{
+    public const string Max = "MAX";
+
+    [Inject] public UpgradesControllerOvsolete upgradesControllerOvsolete = null!;
+    [Inject] public UpgradesAvailabilityWatchController upgradesAvailabilityWatchController = null!;
+    [Inject] public IUpgradeSpotView view = null!;
+    [Inject] public UpgradePropertyDataConfig upgradeConfig = null!;
+    [Inject] public PlayerSoftCurrencyCollectModel playerSoftCurrency = null!;
+    [Inject] public InteractorCharactersCollection interactorCharactersCollection = null!;
+
+    private UpgradePropertyModel _upgradeModel = null!;
+    private TheSaveProperty<int> _payedSaveProperty = null!;
+
+    public override void Construct()
+    {
+        _payedSaveProperty = new TheSaveProperty<int>(upgradeConfig.id + "UpgradeSpotPayed", 0);
+        _payedSaveProperty.LinkToDispose(view.paySection.GameObject);
+        base.Construct();
+        Subscribe(view.paySection);
+        view.paySection.SetPayed(_payedSaveProperty.value);
+    }
+
+    public override void Initialize()
+    {
+        _upgradeModel = upgradesControllerOvsolete.GetModel(upgradeConfig, null);
+        playerSoftCurrency.onChange.On(_ => ValidateAttract());
+        hub.Get<QCSgnl.UpgradesSignals.UpgradeIsAvailable>().On(ValidateAttract);
+        hub.Get<QCSgnl.UpgradesSignals.UpgradeIsNotAvailable>().On(ValidateAttract);
+        ValidateAttract();
+        if (validateOnInitialize) Validate(false);
+    }
+
+    public void ValidateAttract()
+    {
+        var spot = view.paySection.interactItem?.attractSpot;
+        if (!spot) return;
+        if (upgradesAvailabilityWatchController.IsCanBeUpdated(_upgradeModel)) spot!.PlayAttract();
+        else spot!.StopAttract();
+    }
+
+    protected override void ValidateInternal(bool animateRequest)
+    {
+        var section = view.paySection;
+        section.SetPrice(_upgradeModel.priceInt);
+        if (!_upgradeModel.isMaxLevel) return;
+        section.paySpot.SetTextAtPriceField(Max);
+        if (section.interactItem) section.interactItem!.Enabled = false;
+        section.paySpot.active = false;
+    }
+
+    protected override void SavePayedAmountInternal(PaySection paySection)
+    {
+        if (ReferenceEquals(paySection, view.paySection)) _payedSaveProperty.value = paySection.payed;
+    }
+
+    protected override void OnPayed(PaySection paySection)
+    {
+        if (_upgradeModel.isMaxLevel) return;
+        _upgradeModel.TryUpgrade();
+        view.paySection.SetPayed(0);
+        _payedSaveProperty.value = 0;
+        view.paySection.interactItem?.attractSpot?.StopAttract();
+        Validate(false);
+        var main = interactorCharactersCollection.mainCharacterModel;
+        if (main is not null && view.TryPlayUpgradeAnimation(main.view.Transform, () =>
+            {
+                Tween.DelayedCall(0.5f, () =>
+                {
+                    ValidateAttract();
+                    main.EnableMovement(this);
+                }).SetLink(view.paySection.GameObject);
+            }))
+        {
+            main.DisableMovement(this, true);
+            return;
+        }
+        Tween.DelayedCall(0.5f, ValidateAttract, true).SetLink(view.paySection.GameObject);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Core;
+using QueltCore.Game.Misc;
+using QueltCore.Game.Models.GameCurrencies;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.PayingAnimations;
+using QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
+
+namespace Game.Tests.IdleArcade;
+
+public sealed class MoneyStorageTests : IDisposable
+{
+    private readonly TempDataFolder _folder = new();
+    private IdleArcadeWorld _world = new();
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _folder.Dispose();
+    }
+
+    private MoneyStorage Pile(string saveKey, int startAmount = 0)
+    {
+        var storage = MoneyFixture.Pile(_world, "Till", startAmount);
+        storage.SetSaveKey(saveKey, null);
+        storage.Restore();
+        return storage;
+    }
+
+    [Theory]
+    // stored amount, bills shown after a restore
+    [InlineData(1234, 124)]
+    [InlineData(5000, 200)]
+    [InlineData(7, 1)]
+    [InlineData(0, 0)]
+    public void A_pile_is_rebuilt_from_its_saved_amount_after_a_restart(int amount, int bills)
+    {
+        var pile = Pile("Hall0");
+        if (amount > 0) pile.AddWithAnimation(Vector3.Zero, amount, 1, 0f, 1f, 0.2f);
+
+        _world.Dispose();
+        TempDataFolder.Restart();
+        _world = new IdleArcadeWorld();
+        var again = Pile("Hall0");
+
+        Assert.Equal(amount, again.amountCollected);
+        Assert.Equal(bills, again.billsCount);
+    }
+
+    [Fact]
+    public void Adding_stores_the_whole_amount_and_shows_at_most_count_new_bills_landing_in_place()
+    {
+        var pile = Pile("Desk");
+        pile.AddWithAnimation(new Vector3(3f, 0f, 0f), 57, 20, 0f, 1f, 0.2f);
+        Assert.Equal((57, 20), (pile.amountCollected, pile.billsCount));
+        _world.Advance(3f);
+        Assert.All(pile.GetComponentsInChildren<BoundsMB>(false), b => Assert.Equal(Vector3.One, b.Transform.LocalScale));
+
+        pile.AddWithAnimation(Vector3.Zero, 0, 5, 0f, 1f, 0.2f);
+        Assert.Contains("Adding amount of zero doesn't make sens.", _world.Errors());
+        Assert.Equal((57, 20), (pile.amountCollected, pile.billsCount));
+    }
+
+    [Fact]
+    public void Stepping_on_the_pile_credits_it_all_and_empties_it_and_an_empty_pile_does_nothing()
+    {
+        var pile = Pile("Vault", startAmount: 150);
+        var who = _world.Character("Hero", 5);
+        var currency = _world.Container.Resolve<PlayerSoftCurrencyCollectModel>();
+        double before = currency.total;
+        var pickUps = 0;
+        pile.onPickUp.On(() => pickUps++);
+
+        pile.interactItem!.Interact(who.Model);
+        Assert.Equal(150, currency.total - before);
+        Assert.Equal((0, 0, 1), (pile.amountCollected, pile.billsCount, pickUps));
+
+        pile.interactItem!.Interact(who.Model);
+        Assert.Equal(150, currency.total - before);
+        Assert.Equal(1, pickUps);
+    }
+
+    [Fact]
+    public void A_pile_of_150_bills_flies_100_into_the_character_and_the_display_catches_up_to_the_full_amount()
+    {
+        var pile = Pile("Vault", startAmount: 1500);
+        Assert.Equal(150, pile.billsCount);
+        var who = _world.Character("Hero", 5);
+        var module = new GameObject("Paying", who.Model.view.Transform).AddComponent<DefaultMainCharacterPayingAnimationModule>();
+        var pocket = new GameObject("Pocket", module.Transform).Transform;
+        pocket.LocalPosition = new Vector3(0f, 1f, 0.3f);
+        module._graduallyPaymentSpawnPoint = pocket;
+        who.Model.view.Transform.Position = new Vector3(0f, 0f, -3f);
+        var currency = _world.Container.Resolve<PlayerSoftCurrencyCollectModel>();
+        double before = currency.earned;
+        var bills = pile.GetComponentsInChildren<BoundsMB>(true).Select(b => b.Transform).ToList();
+
+        pile.interactItem!.Interact(who.Model);
+        Assert.Equal(0, pile.amountCollected);
+        Assert.Equal(50, bills.Count(b => !b.GameObject.ActiveSelf));
+        // The vanished bills' shares show at once; the flying ones' are held back until they land.
+        Assert.Equal(500, currency.earned - before);
+
+        _world.Advance(0.45f);
+        Assert.Contains(bills, b => b.Parent == pocket);
+        _world.Advance(1.5f);
+        Assert.Equal(1500, currency.earned - before);
+        Assert.All(bills, b => Assert.False(b.GameObject.ActiveSelf));
+        Assert.All(bills, b => Assert.Same(pile.Transform, b.Parent));
+    }
+}

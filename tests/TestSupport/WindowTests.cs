@@ -1,0 +1,54 @@
+using Engine.Desktop;
+
+namespace TestSupport;
+
+/// <summary>
+/// The gate of every test that opens a real window. The test assemblies run side by side on one X display, and a
+/// window of one (or an App it started) can open over another's and take its clicks and keys, or cover the pixels
+/// its screenshot reads. So the first window test of a process waits until no other test process holds the
+/// display, and its process then holds it until it exits (the lock file closes with the process). Waits at most
+/// <see cref="MaxWait"/>, then goes on, so a stuck run shows as a failing test rather than a hung one.
+/// </summary>
+public static class WindowTests
+{
+    public static readonly TimeSpan MaxWait = TimeSpan.FromMinutes(5);
+
+    private static readonly Lock s_gate = new();
+    private static FileStream? s_turn;
+
+    /// <summary>True when a window can be opened, once this process holds the display; else why not.</summary>
+    public static bool CanOpen(out string reason)
+    {
+        if (!DisplayProbe.CanOpenWindow(out reason)) return false;
+        TakeTurn();
+        return true;
+    }
+
+    private static void TakeTurn()
+    {
+        lock (s_gate)
+        {
+            if (s_turn is not null) return;
+            var display = (Environment.GetEnvironmentVariable("DISPLAY") ?? "").Replace(':', '_').Replace('/', '_');
+            var path = Path.Combine(Path.GetTempPath(), $"quelt-window-tests{display}.lock");
+            var deadline = DateTime.UtcNow + MaxWait;
+            while (true)
+            {
+                try
+                {
+                    s_turn = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                    return;
+                }
+                catch (IOException) when (DateTime.UtcNow < deadline)
+                {
+                    // Another test process has the display; it lets go when it exits.
+                    Thread.Sleep(100);
+                }
+                catch (IOException)
+                {
+                    return;
+                }
+            }
+        }
+    }
+}
