@@ -7,6 +7,8 @@ using Engine.Tweening;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Core;
 using QueltCore.Game.ValueProviders;
+using QueltSDK.Modules.IdleArcade.Components.Units;
+using QueltSDK.Modules.IdleArcade.Misc;
 
 namespace QueltSDK.Modules.IdleArcade.Components.Products.Storages.Spawners;
 
@@ -16,7 +18,8 @@ namespace QueltSDK.Modules.IdleArcade.Components.Products.Storages.Spawners;
 /// is enabled. New products drop in from 1.5 units above their slot, growing from nothing. Registers for the
 /// ordered start at order 1000 when <see cref="_autoRun"/> is set (at once without an ordered start); the routine
 /// runs on the scene's routine runner, keyed by the spawner, and ends with it.
-/// Decide: the shelf's unit being bought is not awaited here: a shelf spawns from the start.
+/// A shelf that is a unit starts only once its unit is bought: at once (with the start delay) when its pay section
+/// is already paid, else (without the delay) at the pay section's first payment; a shelf that is no unit starts at once.
 /// </summary>
 public class VerticalAutoSpawnerToLimitedProductStorage : InjCoreBehaviourWithValidate
 {
@@ -57,7 +60,12 @@ public class VerticalAutoSpawnerToLimitedProductStorage : InjCoreBehaviourWithVa
         else Initialize();
     }
 
-    public void Initialize() => Run(true);
+    public void Initialize()
+    {
+        var paySection = GetComponent<ProductStorageUnitView>()?.paySection;
+        if (!paySection || paySection!.state == PaySectionState.Payed) Run(true);
+        else paySection.onPayed.Once(_ => Run(false));
+    }
 
     public void Run(bool startDelay) => coroutineRunner.Run(this, RunSpawning(startDelay));
 
