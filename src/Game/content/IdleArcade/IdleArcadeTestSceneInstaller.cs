@@ -10,7 +10,7 @@ namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
 /// The test scene's own bindings over the framework's scene services: the scene's event catcher and routine host,
-/// the joystick's size, one storages collection for the whole (roomless) floor, and the products panel feeder.
+/// the joystick's size and one storages collection for the whole (roomless) floor.
 /// The idle-arcade module's installers sit beside it on the scene context.
 /// </summary>
 public class IdleArcadeTestSceneInstaller : QueltCoreSceneInstaller
