@@ -7,7 +7,7 @@ using Engine.Core;
 namespace App;
 
 /// <summary>
-/// The App's command line: --headless, --frames N, --data-dir DIR, --screenshot FILE, --help and --version.
+/// The App's command line: --headless, --frames N, --data-dir DIR, --screenshot FILE, --scene NAME, --help and --version.
 /// <see cref="Parse"/> either gives the options of a run or answers by itself: help and version are written to
 /// the output (exit 0); unknown options and bad values are written to the error writer, one line each (exit 2).
 /// Values are checked here, before the App writes anything, so a refused run leaves every folder as it was.
@@ -37,6 +37,12 @@ public sealed class AppCommandLine
         Description = "Save a PNG of the last frame to FILE and exit (needs a window).",
     };
 
+    private readonly Option<string> _scene = new("--scene")
+    {
+        HelpName = "NAME",
+        Description = $"Open the scene NAME: {string.Join(", ", AppScenes.Names)}. Default: {AppScenes.Default}.",
+    };
+
     // A game's arguments are never response files: "@name" is a value like any other, not a file to read.
     private static readonly ParserConfiguration s_parsing = new() { ResponseFileTokenReplacer = null };
 
@@ -44,12 +50,18 @@ public sealed class AppCommandLine
 
     public AppCommandLine()
     {
-        _root = new RootCommand($"{Application.ProductName}, a single-player 3D game.") { _headless, _frames, _dataDir, _screenshot };
+        _root = new RootCommand($"{Application.ProductName}, a single-player 3D game.") { _headless, _frames, _dataDir, _screenshot, _scene };
         _root.Directives.Clear(); // "[suggest]" and the like are shell-completion plumbing the App does not offer
         foreach (var option in _root.Options)
             if (option is VersionOption) option.Action = new PrintVersion();
         _dataDir.Validators.Add(result => Check(result, PathCheck.FolderProblem));
         _screenshot.Validators.Add(result => Check(result, PathCheck.FileProblem));
+        _scene.Validators.Add(result =>
+        {
+            string value = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (!AppScenes.IsKnown(value))
+                result.AddError($"--scene '{value}' is not a scene; use one of: {string.Join(", ", AppScenes.Names)}.");
+        });
         _root.Validators.Add(result =>
         {
             if (result.GetResult(_screenshot) is not null && result.GetValue(_headless))
@@ -82,7 +94,7 @@ public sealed class AppCommandLine
             return null;
         }
         exitCode = 0;
-        return AppOptions.Create(result.GetValue(_headless), result.GetValue(_frames), result.GetValue(_screenshot), result.GetValue(_dataDir));
+        return AppOptions.Create(result.GetValue(_headless), result.GetValue(_frames), result.GetValue(_screenshot), result.GetValue(_dataDir), result.GetValue(_scene));
     }
 
     private static int? ParseFrames(ArgumentResult result)

@@ -45,7 +45,7 @@ public static class Program
         using (var host = new HeadlessHost(dataPath: Application.PersistentDataPath))
         using (stop.QuitWhenRequested(host.Loop))
         {
-            StartScenes();
+            StartScenes(options.Scene);
             for (; (options.Frames <= 0 || frames < options.Frames) && !Application.QuitRequested; frames++) host.Step();
         }
         LogQuit(frames);
@@ -58,7 +58,7 @@ public static class Program
         using (var host = new DesktopHost())
         using (stop.QuitWhenRequested(host.Loop))
         {
-            StartScenes();
+            StartScenes(options.Scene);
             host.Run(options.Frames);
             frames = host.FrameCount;
             if (options.Screenshot is not null && !host.SaveScreenshot(options.Screenshot))
@@ -74,11 +74,11 @@ public static class Program
     // Written once the host has shut down, so it follows every quit notification of the run.
     private static void LogQuit(int frames) => Log.Info($"[App] Quit after {frames} {(frames == 1 ? "frame" : "frames")}.");
 
-    private static void StartScenes()
+    private static void StartScenes(string scene)
     {
         QueltCore.Content.SettingsContent.Register();
-        DemoScene.Register();
+        AppScenes.Register();
         QueltCore.Game.Contexts.PreProjectContext.InitializeOnLoad();
-        SceneManager.LoadScene(DemoScene.Name);
+        SceneManager.LoadScene(scene);
     }
 }

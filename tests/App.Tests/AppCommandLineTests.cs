@@ -36,4 +36,29 @@ public sealed class AppCommandLineTests
         Assert.Equal(AppCommandLine.UsageErrorExitCode, exitCode);
         Assert.Equal(3, error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
     }
+
+    [Theory]
+    // command line, scene opened (null: refused with one line and exit code 2)
+    [InlineData("", "Demo")]
+    [InlineData("--scene|IdleArcadeTest", "IdleArcadeTest")]
+    [InlineData("--scene=Demo", "Demo")]
+    [InlineData("--scene|idlearcadetest", null)]
+    [InlineData("--scene|Menu", null)]
+    public void A_scene_is_opened_by_its_exact_name_and_an_unknown_one_is_refused(string args, string? scene)
+    {
+        var error = new StringWriter();
+        var options = new AppCommandLine().Parse(args.Length == 0 ? [] : args.Split('|'), TextWriter.Null, error, out int exitCode);
+        Assert.Equal(scene, options?.Scene);
+        Assert.Equal(scene is null ? AppCommandLine.UsageErrorExitCode : 0, exitCode);
+        Assert.Equal(scene is null ? 1 : 0, error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
+    [Fact]
+    public void Help_lists_the_scene_names()
+    {
+        var output = new StringWriter();
+        new AppCommandLine().Parse(["--help"], output, TextWriter.Null, out _);
+        Assert.Contains("--scene", output.ToString());
+        Assert.Contains("Demo, IdleArcadeTest", output.ToString());
+    }
 }

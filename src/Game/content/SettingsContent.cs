@@ -18,7 +18,7 @@ public static class SettingsContent
     public static void Register()
     {
         Add(() => new GameCoreStartupSettings());
-        Add(() => new GameCoreSettings());
+        Add(Core);
         // Module slots stay empty until the content a module needs (window prefabs) ships with it.
         LevelsContent.Register();
         Add(() =>
@@ -36,6 +36,9 @@ public static class SettingsContent
         Add(() => new FeverSettings());
         Add(() => new EmojiIconsSettings());
     }
+
+    /// <summary>The framework's settings as shipped: the player steers with the on-screen joystick.</summary>
+    public static GameCoreSettings Core() => new() { controls = { enableJoystick = true } };
 
     private static void Add<T>(Func<T> build)
         where T : Settings<T> => Resources.Register(Settings<T>.resourcePath, () => build());

@@ -140,6 +140,8 @@ public sealed class MainCharacterControllersTests : IDisposable
         moving.onStartMoving.On(() => seen.Add("start"));
         moving.onStopMoving.On(() => seen.Add($"stop at {input._direction.Length():0.0}"));
         agent.JoystickStartUsing();
+        // The base dragged along the finger presses again: the walk goes on, nothing restarts.
+        agent.JoystickStartUsing();
         agent.UpdateJoystickDirection(new Vector3(0.3f, 0f, 0.4f));
         Assert.Equal(new Vector3(0.3f, 0f, 0.4f), input._direction);
         agent.JoystickStopUsing();

@@ -112,7 +112,7 @@ public sealed class StartupFixture : IDisposable
 
     private static void RestoreSettings()
     {
-        var fresh = new GameCoreSettings();
+        var fresh = SettingsContent.Core();
         var core = GameCoreSettings.def;
         if (core) (core!.upgrades, core.controls) = (fresh.upgrades, fresh.controls);
         var startup = GameCoreStartupSettings.def;

@@ -1,0 +1,21 @@
+using App.Demo;
+using QueltCore.Content.IdleArcade;
+
+namespace App;
+
+/// <summary>The scenes the App can open by name, the engine demo first (the default); names match exactly.</summary>
+public static class AppScenes
+{
+    public const string Default = DemoScene.Name;
+
+    public static readonly IReadOnlyList<string> Names = [DemoScene.Name, IdleArcadeTestScene.Name];
+
+    public static bool IsKnown(string name) => Names.Contains(name, StringComparer.Ordinal);
+
+    /// <summary>Registers every scene of <see cref="Names"/> with the scene manager.</summary>
+    public static void Register()
+    {
+        DemoScene.Register();
+        IdleArcadeTestScene.Register();
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.UI;
+using QueltCore.Game.Misc.Refs;
+using QueltCore.Game.Tools.EventCatcherService;
+using QueltCore.Game.Views.UI.Blockers;
+using QueltCore.Game.Views.UI.Containers;
+using QueltCore.Game.Views.UI.Controls;
+using QueltSDK.Modules.IdleArcade.Components.Products;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
+using QueltSDK.Modules.IdleArcade.UI;
+using static QueltCore.Content.IdleArcade.IdleArcadeTestTuning;
+
+namespace QueltCore.Content.IdleArcade;
+
+/// <summary>
+/// The idle-arcade test scene's screen: one scaled canvas holding a full-screen event catcher (the floating
+/// joystick's touch area), the joystick (hidden until pressed), the products panel at the top left and the pop-up
+/// layers over everything, in that drawing order.
+/// </summary>
+public static class IdleArcadeTestSceneUi
+{
+    /// <summary>The canvas with its references, the catcher, the joystick, the products panel over the carried stack and the pop-up layers.</summary>
+    public static void Build(Scene scene, ProductsCarrier carried, params ProductDataConfig[] kinds)
+    {
+        var go = scene.CreateObject("UI");
+        var canvas = go.AddComponent<Canvas>();
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.MatchWidthOrHeight = 0.5f;
+        go.AddComponent<GraphicRaycaster>();
+        var refs = go.AddComponent<CanvasesRef>();
+        refs._mainCanvas = canvas;
+        refs._eventCatcherCanvas = canvas;
+
+        var catcher = Stretch(canvas, "Event Catcher");
+        catcher.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+        catcher.GameObject.AddComponent<EventCatcher>();
+
+        Joystick(canvas);
+        ProductsPanel(canvas, carried, kinds);
+        Stretch(canvas, nameof(PopUpContainerUnderMenu)).GameObject.AddComponent<PopUpContainerUnderMenu>();
+        Stretch(canvas, nameof(PopUpContainerOverMenu)).GameObject.AddComponent<PopUpContainerOverMenu>();
+        var blocker = Stretch(canvas, nameof(WindowBlockOverlay));
+        blocker.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
+        blocker.GameObject.AddComponent<WindowBlockOverlay>();
+        Stretch(canvas, nameof(PopUpContainerOverWindow)).GameObject.AddComponent<PopUpContainerOverWindow>();
+    }
+
+    private static void Joystick(Canvas canvas)
+    {
+        var root = Element(canvas, "Joystick", new Vector2(0.5f), Vector2.Zero, new Vector2(JoystickRadius * 2f));
+        var ring = root.GameObject.AddComponent<Image>();
+        ring.Color = new Color(1f, 1f, 1f, 0.25f);
+        ring.RaycastTarget = false;
+        var knob = Element(root, "Knob", new Vector2(0.5f), Vector2.Zero, new Vector2(JoystickRadius * 0.8f));
+        var knobImage = knob.GameObject.AddComponent<Image>();
+        knobImage.Color = new Color(1f, 1f, 1f, 0.8f);
+        knobImage.RaycastTarget = false;
+        var view = root.GameObject.AddComponent<JoystickView>();
+        view._pointer = knob;
+        root.GameObject.SetActive(false);
+    }
+
+    private static void ProductsPanel(Canvas canvas, ProductsCarrier carried, ProductDataConfig[] kinds)
+    {
+        var panelRt = Element(canvas, "Products Panel", new Vector2(0f, 1f), new Vector2(150f, -70f), new Vector2(260f, 110f));
+        panelRt.GameObject.AddComponent<Image>().Color = new Color(0.08f, 0.09f, 0.13f, 0.8f);
+        var sample = Element(panelRt, "Row", new Vector2(0.5f), Vector2.Zero, new Vector2(240f, 50f));
+        var row = sample.GameObject.AddComponent<ProductPanelItem>();
+        var icon = Element(sample, "Icon", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(40f));
+        row._icon = icon.GameObject.AddComponent<Image>();
+        row._icon.RaycastTarget = false;
+        var text = Element(sample, "Amount", new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(160f, 50f)).GameObject.AddComponent<Text>();
+        text.FontSize = 40;
+        text.Color = Color.White;
+        text.RaycastTarget = false;
+        row._text = text;
+        var layout = panelRt.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 5f;
+        var panel = panelRt.GameObject.AddComponent<ProductsPanel>();
+        panel._sample = row;
+        var feeder = panelRt.GameObject.AddComponent<CarriedProductsPanelFeeder>();
+        feeder._panel = panel;
+        feeder._carrier = carried;
+        feeder._kinds = [.. kinds];
+    }
+
+    private static RectTransform Stretch(Component parent, string name)
+    {
+        var rt = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.SizeDelta = Vector2.Zero;
+        return rt;
+    }
+
+    private static RectTransform Element(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rt = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
+        rt.AnchorMin = rt.AnchorMax = anchor;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        return rt;
+    }
+}

@@ -1,0 +1,36 @@
+using Engine.Injection;
+using QueltCore.Game.Controllers;
+using QueltCore.Game.Presenters;
+using QueltCore.Game.Settings;
+using QueltCore.Tools.Extensions;
+using QueltSDK.Modules.IdleArcade.Components.Characters;
+using QueltSDK.Modules.IdleArcade.Controllers.MainCharacter;
+using QueltSDK.Modules.IdleArcade.Models;
+
+namespace QueltSDK.Modules.IdleArcade.Installers;
+
+/// <summary>
+/// The main character's context: the interactor bindings; the joystick controller and its presenter when the
+/// controls settings enable the joystick; the room interaction validator when switched on. Its model is one
+/// <see cref="MainCharacterModel"/>, made at context start, served to whoever asks for an interactor model too.
+/// </summary>
+public class MainCharacterInstaller : InteractorCharacterInstaller<MainCharacterView>
+{
+    public bool _enableInteractionValidator;
+
+    public override void InstallBindings()
+    {
+        base.InstallBindings();
+        var settings = GameCoreSettings.def;
+        if (settings && settings!.controls.enableJoystick)
+        {
+            Container.BindDefault<JoystickController>();
+            Container.BindDefault<JoystickPresenter>();
+        }
+        if (_enableInteractionValidator) Container.BindDefault<MainCharacterInteractionValidateController>();
+    }
+
+    protected override void BindCharacterModel() =>
+        Container.Bind([typeof(InteractorCharacterModel), typeof(MainCharacterModel), .. typeof(MainCharacterModel).GetInterfaces()])
+            .To<MainCharacterModel>().AsSingle().NonLazy();
+}
