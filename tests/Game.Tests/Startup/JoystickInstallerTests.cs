@@ -5,6 +5,7 @@ using QueltCore.Game.Controllers;
 using QueltCore.Game.Installers.SceneContext;
 using QueltCore.Game.Misc.Refs;
 using QueltCore.Game.Presenters;
+using QueltCore.Game.Settings;
 using QueltCore.Game.Tools.EventCatcherService;
 
 namespace Game.Tests.Startup;
@@ -26,6 +27,8 @@ public sealed class JoystickInstallerTests : IDisposable
         {
             base.InstallBindings();
             Container.Bind<EventCatcher>().FromComponentInHierarchy(true).AsSingle();
+            // The scene's own joystick settings: the shared asset is the business of other tests.
+            Container.BindInstance(new JoystickSettings());
         }
     }
 
