@@ -53,39 +53,3 @@ internal static class OfferFixture
 
     private static Text Label(GameObject parent, string name) => new GameObject(name, parent.Transform).AddComponent<Text>();
 }
-
-/// <summary>A runner that is available while <see cref="available"/> holds and whose last video the test closes.</summary>
-internal sealed class ScriptedRunner : IAdsRVRunner
-{
-    public bool available = true;
-    public readonly List<string> placements = new();
-    public RVResultModel? current;
-
-    public TheSignal onRun { get; } = new();
-    public TheSignal onOpen { get; } = new();
-    public TheSignal<int> onEarn { get; } = new();
-    public TheSignal onFail { get; } = new();
-    public TheSignal onClose { get; } = new();
-    public RVResultModel? lastResultModel => current;
-    public TheSignal<bool> onAvailabilityChange { get; } = new();
-    public void AddConditionOfAvailability(Func<bool> condition) { }
-    public void RemoveConditionOfAvailability(Func<bool> condition) { }
-    public void TryPreload() { }
-    public bool IsAvailable() => available;
-
-    public RVResultModel? TryRun(string placementName)
-    {
-        if (!available) return null;
-        placements.Add(placementName);
-        current = new RVResultModel();
-        return current;
-    }
-
-    public void Close(bool earn)
-    {
-        var model = current ?? throw new InvalidOperationException("No video runs.");
-        current = null;
-        model.isEarn = earn;
-        model.onClose.Dispatch();
-    }
-}

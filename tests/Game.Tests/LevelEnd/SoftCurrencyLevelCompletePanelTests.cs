@@ -16,7 +16,7 @@ public sealed class SoftCurrencyLevelCompletePanelTests : IDisposable
 {
     private readonly TempDataFolder _data = new();
     private readonly UiWorld _world = new();
-    private readonly ScriptedRunner _runner = new();
+    private readonly ManualRvRunner _runner = new();
     private readonly CountingSound _sound = new();
     private PlayerSoftCurrencyCollectModel _soft = null!;
     private int _continues;
@@ -91,7 +91,7 @@ public sealed class SoftCurrencyLevelCompletePanelTests : IDisposable
         Assert.Equal(collected.ToString(), panel._txtEarned.Value);
         TakeVideo(panel, x);
         Assert.Single(_runner.placements);
-        _runner.Close(earn: true);
+        _runner.Close(earned: true);
         _world.Seconds(1f);
         Assert.Equal(collected + bonus, _soft.earned);
         Assert.Equal(shown.ToString(), panel._txtEarned.Value);
@@ -106,7 +106,7 @@ public sealed class SoftCurrencyLevelCompletePanelTests : IDisposable
     {
         var panel = Appeared(12);
         TakeVideo(panel, 3f);
-        _runner.Close(earn: false);
+        _runner.Close(earned: false);
         _world.Seconds(1f);
         Assert.Equal(12, _soft.earned);
         Assert.Equal("12", panel._txtEarned.Value);

@@ -25,44 +25,6 @@ internal sealed class TestUpgradesDialog(PlayerSoftCurrencyCollectModel soft) : 
     public void CreateUpgradeViews(UpgradesGroupDataConfig upgradesGroup) => throw new NotSupportedException();
 }
 
-/// <summary>A rewarded-video runner that starts every video and leaves closing it to the test.</summary>
-internal sealed class ManualRvRunner : IAdsRVRunner
-{
-    public bool available = true;
-    public readonly List<string> placements = new();
-    public RVResultModel? last;
-
-    public TheSignal onRun { get; } = new();
-    public TheSignal onOpen { get; } = new();
-    public TheSignal<int> onEarn { get; } = new();
-    public TheSignal onFail { get; } = new();
-    public TheSignal onClose { get; } = new();
-    public RVResultModel? lastResultModel => last;
-    public TheSignal<bool> onAvailabilityChange { get; } = new();
-
-    public void AddConditionOfAvailability(Func<bool> condition) { }
-
-    public void RemoveConditionOfAvailability(Func<bool> condition) { }
-
-    public void TryPreload() { }
-
-    public bool IsAvailable() => available;
-
-    public RVResultModel? TryRun(string placementName)
-    {
-        placements.Add(placementName);
-        last = new RVResultModel();
-        last.Reset();
-        return last;
-    }
-
-    public void Close(bool earned)
-    {
-        last!.isEarn = earned;
-        last.onClose.Dispatch();
-    }
-}
-
 public sealed class UpgradePropertyViewTests : IDisposable
 {
     private readonly CurrencyWorld _w = new();
