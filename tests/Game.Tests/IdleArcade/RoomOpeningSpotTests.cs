@@ -17,6 +17,7 @@ using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSDK.Modules.IdleArcade.Misc;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.Settings;
+using QueltSDK.Modules.IdleArcade.Signals;
 using QueltSDK.Modules.IdleArcade.SaveData;
 
 namespace Game.Tests.IdleArcade;
@@ -193,5 +194,27 @@ public sealed class RoomOpeningSpotTests : IDisposable
         sub.Bind<InteractorCharacterView>().FromInstance(view);
         sub.Bind<InteractorCharacterModel>().AsSingle();
         Assert.Equal(can, item.CanInteract(sub.Resolve<InteractorCharacterModel>()));
+    }
+
+    [Fact]
+    public void Using_the_spot_starts_the_gradual_payment_and_leaving_it_stops_it()
+    {
+        var saved = new TheSaveProperty<int>("VaultOpeningPayed", 0);
+        var spot = Make(100, saved);
+        _condition.met = true;
+        spot.Section.Init(Rooms());
+        spot.Section.Pay(40);
+        var item = spot.Section.GameObject.AddComponent<RoomOpeningSpotInteractItem>();
+        var sub = _world.Container.CreateSubContainer();
+        sub.Bind<InteractorCharacterView>().FromInstance(new GameObject("Hero").AddComponent<MainCharacterView>());
+        sub.Bind<InteractorCharacterModel>().AsSingle();
+        var hero = sub.Resolve<InteractorCharacterModel>();
+        var stops = 0;
+        _world.Hub.Get<IASgnl.GraduallyPayingSignals.Stop>().On(() => stops++);
+
+        item.Interact(hero);
+        Assert.Equal((1, 40), (spot.PaySpot.noMoney, saved.value));
+        item.StopInteraction(hero);
+        Assert.Equal(1, stops);
     }
 }
