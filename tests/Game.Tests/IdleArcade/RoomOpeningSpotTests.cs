@@ -217,4 +217,38 @@ public sealed class RoomOpeningSpotTests : IDisposable
         item.StopInteraction(hero);
         Assert.Equal(1, stops);
     }
+
+    [Fact]
+    public void Served_visitors_count_up_to_the_goal_and_the_punch_that_reaches_it_opens_the_room()
+    {
+        var go = new GameObject("Kitchen Opening");
+        go.SetActive(false);
+        new GameObject("Pay Spot", go.Transform).AddComponent<TestPaySpot>();
+        var text = new GameObject("Count", go.Transform).AddComponent<Engine.UI.Text>();
+        var spot = go.AddComponent<ProcessedVisitorsRoomOpeningSpot>();
+        spot._roomConfig = new RoomDataConfig { id = "Kitchen" };
+        spot._virtualCamera = _world.Cams["A"];
+        spot._amountToOpen = 2;
+        spot._txtProcessedAmount = text;
+        go.SetActive(true);
+        _world.Container.InjectGameObject(go);
+        spot.SetPrice(100);
+        spot.Init(Rooms());
+        spot.SetState(PaySectionState.Locked);
+
+        spot.AddProcessed(1);
+        Assert.Equal("1/2", text.Value);
+        _world.Host.Step(20, VCamWorld.Step);
+        Assert.Equal(("Main", PaySectionState.Locked), (VCamWorld.Name(_cameras.activeVCam), spot.state));
+
+        spot.AddProcessed(5);
+        Assert.Equal("2/2", text.Value);
+        _world.Host.Step(15, VCamWorld.Step);
+        Assert.Equal("A", VCamWorld.Name(_cameras.activeVCam));
+        _world.Host.Step(60, VCamWorld.Step);
+        Assert.Equal(PaySectionState.Unlocked, spot.state);
+
+        TempDataFolder.Restart();
+        Assert.Equal(6, new TheSaveProperty<int>("Kitchen" + ProcessedVisitorsRoomOpeningSpot.CountSaveSuffix, 0).value);
+    }
 }
