@@ -86,6 +86,18 @@ public sealed class RoomSpawnTests : IDisposable
     }
 
     [Fact]
+    public void As_a_level_stage_a_room_names_its_level_and_one_outside_a_level_says_how_to_fix_it()
+    {
+        var level = new GameObject("Level").AddComponent<QueltCore.Game.Levels.Level>();
+        var inside = new GameObject("Hall", level.Transform).AddComponent<Room>();
+        Assert.Same(level, ((QueltCore.Game.Levels.ILevelStage)inside).level);
+
+        var stray = new GameObject("Stray").AddComponent<Room>();
+        var error = Assert.Throws<InvalidOperationException>(() => ((QueltCore.Game.Levels.ILevelStage)stray).level);
+        Assert.Equal("Put the room Stray under a Level.", error.Message);
+    }
+
+    [Fact]
     public void The_rooms_list_indexes_rooms_in_hierarchy_order_and_a_room_starts_the_activation_it_reports()
     {
         var hall = AddRoom("Hall", false);
