@@ -6,12 +6,14 @@ using QueltCore.Tools.Extensions;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Controllers.MainCharacter;
 using QueltSDK.Modules.IdleArcade.Models;
+using QueltSDK.Modules.IdleArcade.Settings;
 
 namespace QueltSDK.Modules.IdleArcade.Installers;
 
 /// <summary>
 /// The main character's context: the interactor bindings; the joystick controller and its presenter when the
-/// controls settings enable the joystick; the room interaction validator when switched on. Its model is one
+/// controls settings enable the joystick; the room interaction validator when switched on; the room spawn controller
+/// when the idle-arcade settings enable spawn spots (the scene must then provide its rooms list). Its model is one
 /// <see cref="MainCharacterModel"/>, made at context start, served to whoever asks for an interactor model too.
 /// </summary>
 public class MainCharacterInstaller : InteractorCharacterInstaller<MainCharacterView>
@@ -28,6 +30,8 @@ public class MainCharacterInstaller : InteractorCharacterInstaller<MainCharacter
             Container.BindDefault<JoystickPresenter>();
         }
         if (_enableInteractionValidator) Container.BindDefault<MainCharacterInteractionValidateController>();
+        var idleArcade = IdleArcadeSettings.def;
+        if (idleArcade && idleArcade!.mainCharacter.enableSpawnSpots.value) Container.BindDefault<MainCharacterRoomSpawnController>();
     }
 
     protected override void BindCharacterModel() =>
