@@ -1,24 +1,17 @@
 using System.Numerics;
 using Engine.Diagnostics;
-using Engine.Injection;
 using Engine.Tweening;
-using QueltCore.Game.Controllers;
-using QueltCore.Game.Core;
-using QueltSDK.Modules.IdleArcade.Components.Units;
-using QueltSDK.Modules.IdleArcade.Misc;
 
 namespace QueltSDK.Modules.IdleArcade.Components.Products.Storages.Spawners;
 
 /// <summary>
-/// Keeps the limited shelf of a bought unit full: once the unit's pay section is paid (at the ordered start at order
-/// 1000 when it already is), puts the start amount on the shelf at once (the arranger's places when it is -1), then
-/// after every finished take, when no one is still taking and the shelf has room, flies in what is missing, one
+/// Keeps the limited shelf of a bought unit full: once the unit is bought (see the base), puts the start amount on
+/// the shelf at once (the arranger's places when it is -1), then after every finished take, when no one is still taking and the shelf has room, flies in what is missing, one
 /// every 0.05 s: each grows from nothing 0.25 units above its place (0.5 s, out-back) and drops into it (0.5 s, in-circ).
 /// The flights are tied to the spawner's lifetime.
 /// </summary>
-public class RefillAutoSpawnerToLimitedProductStorage : InjCoreBehaviourWithValidate
+public class RefillAutoSpawnerToLimitedProductStorage : LimitedProductStorageSpawner
 {
-    public const int InitializeOrder = 1000;
     public const float RiseHeight = 0.25f;
     public const float GrowDuration = 0.5f;
     public const float DropDuration = 0.5f;
@@ -26,32 +19,11 @@ public class RefillAutoSpawnerToLimitedProductStorage : InjCoreBehaviourWithVali
 
     public int _spawnAmountAtStart = -1;
 
-    [Inject(Optional = true)] public InitializeInOrderController? initializeInOrderController;
-
-    private ProductStorageUnitView? _unitViewCached;
-    private LimitedProductStorage? _productStorageCached;
     private bool _running;
 
-    public ProductStorageUnitView unitView => _unitViewCached ??= GetComponent<ProductStorageUnitView>()
-        ?? throw new InvalidOperationException($"Put a ProductStorageUnitView on {GameObject.Name} beside its refill spawner.");
+    public override void Construct() => RegisterForStart();
 
-    public LimitedProductStorage productStorage => _productStorageCached ??= GetComponent<LimitedProductStorage>()
-        ?? throw new InvalidOperationException($"Put a LimitedProductStorage on {GameObject.Name} beside its refill spawner.");
-
-    public override void Construct()
-    {
-        if (initializeInOrderController is not null) initializeInOrderController.Add(Initialize, InitializeOrder, true);
-        else Initialize();
-    }
-
-    public void Initialize()
-    {
-        var paySection = unitView.paySection;
-        if (!paySection || paySection!.state == PaySectionState.Payed) Run();
-        else paySection.onPayed.Once(_ => Run());
-    }
-
-    private void Run()
+    protected override void OnUnitBought(bool alreadyBought)
     {
         if (_running) return;
         _running = true;
@@ -103,7 +75,7 @@ public class RefillAutoSpawnerToLimitedProductStorage : InjCoreBehaviourWithVali
 
     protected override void OnDestroy()
     {
-        if (_productStorageCached) _productStorageCached!.onGetOutComplete.Off(Refill);
+        if (_running) productStorage.onGetOutComplete.Off(Refill);
         base.OnDestroy();
     }
 }

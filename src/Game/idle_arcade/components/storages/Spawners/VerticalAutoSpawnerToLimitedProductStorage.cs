@@ -21,9 +21,8 @@ namespace QueltSDK.Modules.IdleArcade.Components.Products.Storages.Spawners;
 /// A shelf that is a unit starts only once its unit is bought: at once (with the start delay) when its pay section
 /// is already paid, else (without the delay) at the pay section's first payment; a shelf that is no unit starts at once.
 /// </summary>
-public class VerticalAutoSpawnerToLimitedProductStorage : InjCoreBehaviourWithValidate
+public class VerticalAutoSpawnerToLimitedProductStorage : LimitedProductStorageSpawner
 {
-    public const int InitializeOrder = 1000;
     public const float FirstWait = 0.25f;
     public const float MaxStartDelay = 3f;
     public const float IdleWait = 0.5f;
@@ -39,33 +38,21 @@ public class VerticalAutoSpawnerToLimitedProductStorage : InjCoreBehaviourWithVa
     public int _spawnAmountAtStart = -1;
     public bool _sequentialSpawnAtStart;
 
-    [Inject(Optional = true)] public InitializeInOrderController? initializeInOrderController;
     [Inject] public CoroutineRunner coroutineRunner = null!;
-
-    private LimitedProductStorage? _productStorageCached;
 
     public bool preparingToSpawn { get; private set; }
 
     public float spawnTime => _useValueProviderForSpawnTime && _spawnTimeProvider ? _spawnTimeProvider!.value : _spawnTime;
 
-    public LimitedProductStorage productStorage => _productStorageCached ??= GetComponent<LimitedProductStorage>()
-        ?? throw new InvalidOperationException($"Put a LimitedProductStorage on {GameObject.Name} beside its spawner.");
-
     public bool UseValueProviderForSpawnTime() => _useValueProviderForSpawnTime;
 
     public override void Construct()
     {
-        if (!_autoRun) return;
-        if (initializeInOrderController is not null) initializeInOrderController.Add(Initialize, InitializeOrder, true);
-        else Initialize();
+        if (_autoRun) RegisterForStart();
     }
 
-    public void Initialize()
-    {
-        var paySection = GetComponent<ProductStorageUnitView>()?.paySection;
-        if (!paySection || paySection!.state == PaySectionState.Payed) Run(true);
-        else paySection.onPayed.Once(_ => Run(false));
-    }
+    // A shelf bought at the start waits a random delay before its steady production; one bought later starts at once.
+    protected override void OnUnitBought(bool alreadyBought) => Run(alreadyBought);
 
     public void Run(bool startDelay) => coroutineRunner.Run(this, RunSpawning(startDelay));
 
