@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Injection;
 using Engine.Physics;
+using QueltCore.Game.Controllers.VCamControllers;
 using QueltCore.Game.Tiny;
 using QueltSDK.Modules.IdleArcade.Components.AstarGraphTuners.UpdateBounds;
 using QueltSDK.Modules.IdleArcade.Components.Camera;
@@ -124,5 +126,30 @@ public sealed class HintsAndTunersTests : IDisposable
         sensor.OnTriggerExit(heroCollider);
 
         Assert.Equal(["Set dist", "Set dis2"], Log.Collector.GetEntries().Where(e => e.Type == LogType.Info).Select(e => e.Message).Where(m => m.StartsWith("Set di", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_sensors_request_moves_the_camera_controllers_wish_list_and_is_given_back_on_leaving_or_destroy()
+    {
+        var distances = new MainVCamDistanceController { virtualCameraController = new VirtualCameraController() };
+        distances.Initialize();
+        var container = new DiContainer();
+        container.BindInstance(distances);
+        var sensor = new GameObject("Zoom").AddComponent<MainVCamDistanceZoomSensor>();
+        sensor._distance = 25f;
+        container.Inject(sensor);
+        var hero = new GameObject("Hero");
+        var heroCollider = hero.AddComponent<SphereCollider>();
+        hero.AddComponent<QueltSDK.Modules.IdleArcade.Components.Characters.MainCharacterView>();
+
+        sensor.OnTriggerEnter(heroCollider);
+        sensor.OnTriggerEnter(heroCollider);
+        Assert.Equal([25f], distances.requestedDistances);
+        sensor.OnTriggerExit(heroCollider);
+        Assert.Empty(distances.requestedDistances);
+
+        sensor.OnTriggerEnter(heroCollider);
+        EngineObject.DestroyImmediate(sensor.GameObject);
+        Assert.Empty(distances.requestedDistances);
     }
 }
