@@ -9,6 +9,7 @@ using GameCore.GameScene.Configs;
 using GameCore.GameScene.Dig;
 using GameCore.GameScene.Drops;
 using GameCore.GameScene.Rewards;
+using GameCore.GameScene.Sound;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
@@ -101,6 +102,6 @@ public class StoneFieldBenchmarks
 
     private sealed class Silence : ISoundService
     {
-        public void Play(SoundType type, float volume, Vector3? position = null) { }
+        public void PlaySound(SoundType soundType, float volume, Transform? location = null) { }
     }
 }

@@ -9,6 +9,7 @@ using GameCore.GameScene.Configs;
 using GameCore.GameScene.Dig;
 using GameCore.GameScene.Drops;
 using GameCore.GameScene.Rewards;
+using GameCore.GameScene.Sound;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
@@ -142,7 +143,7 @@ internal sealed class DigWorld
     {
         public readonly List<(SoundType type, float volume)> Played = new();
 
-        public void Play(SoundType type, float volume, Vector3? position = null) => Played.Add((type, volume));
+        public void PlaySound(SoundType soundType, float volume, Transform? location = null) => Played.Add((soundType, volume));
     }
 
     /// <summary>Makes a view per config id from <see cref="Kinds"/>, records spawns and despawns; a despawned view is deactivated.</summary>
