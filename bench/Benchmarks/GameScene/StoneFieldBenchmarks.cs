@@ -15,6 +15,7 @@ using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.DataConfigs;
 using QueltCoreModules.QueltCore.Module.Haptic;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSignals;
 
 namespace Benchmarks.GameScene;
@@ -95,7 +96,7 @@ public class StoneFieldBenchmarks
 
     private sealed class NoProducts : IProductSpawner
     {
-        public Component Spawn(IdDataConfig config, Transform? parent) => throw new InvalidOperationException("No stone breaks here.");
+        public Component Spawn(ProductDataConfig config, Transform? parent) => throw new InvalidOperationException("No stone breaks here.");
 
         public void Despawn(Component product) { }
     }

@@ -292,13 +292,9 @@ public sealed class PlanetModulesTests : IDisposable
         Assert.Equal(degrees, Engine.Mathematics.Quat.Angle(Quaternion.Identity, light.Transform.Rotation), 2);
     }
 
-    private sealed class Steps : IFootstepPool, IPlayerFeet
+    private sealed class Steps : IFootstepPool
     {
         public readonly List<Footstep> Back = new();
-
-        public Transform FootLeft { get; } = new GameObject("L").Transform;
-
-        public Transform FootRight { get; } = new GameObject("R").Transform;
 
         public Footstep Spawn()
         {
@@ -315,10 +311,13 @@ public sealed class PlanetModulesTests : IDisposable
     public void A_footprint_starts_half_clear_fades_over_its_time_and_goes_back()
     {
         var steps = new Steps();
-        steps.FootRight.Position = new Vector3(1f, 5f, 0f);
+        var walker = new GameObject("Walker").AddComponent<GameCore.GameScene.Combat.Player>();
+        walker._footLeft = new GameObject("L").Transform;
+        walker._footRight = new GameObject("R").Transform;
+        walker._footRight.Position = new Vector3(1f, 5f, 0f);
         var catcher = new GameObject("Anim").AddComponent<CreatureAnimationCatcher>();
         _c.Bind<IFootstepPool>().FromInstance(steps);
-        _c.Bind<IPlayerFeet>().FromInstance(steps);
+        _c.BindInstance(walker);
         _c.BindInstance(catcher);
         _c.BindInstance(new FootstepsData { _hideTime = 1f, _initialAlpha = 0.5f });
         _c.Instantiate<CharacterFootstepsPlacer>();
