@@ -173,20 +173,14 @@ public sealed class PlanetModulesTests : IDisposable
         Assert.False(trampoline.CanInteract(null!));
     }
 
-    private sealed class Extraction : IExtractionSignals
-    {
-        public TheSignal<ExtractorUnitView> OnStartExtraction { get; } = new();
-
-        public TheSignal OnExtractionFailed { get; } = new();
-
-        public TheSignal OnExtractionSucces { get; } = new();
-    }
+    // Only the controller's signals are used here: it is made without its floor, so nothing lands or counts down.
+    private static ExtractionController Extraction() => new();
 
     [Fact]
     public void The_line_follows_from_the_start_of_extraction_and_ends_with_its_character()
     {
-        var extraction = new Extraction();
-        _c.Bind<IExtractionSignals>().FromInstance(extraction);
+        var extraction = Extraction();
+        _c.BindInstance(extraction);
         var line = new GameObject("Line").AddComponent<LineRenderer>();
         line.PositionCount = 2;
         var pointer = _player.GameObject.AddComponent<PointerModule>();
@@ -210,8 +204,8 @@ public sealed class PlanetModulesTests : IDisposable
     [Fact]
     public void The_line_hides_when_extraction_fails()
     {
-        var extraction = new Extraction();
-        _c.Bind<IExtractionSignals>().FromInstance(extraction);
+        var extraction = Extraction();
+        _c.BindInstance(extraction);
         var line = new GameObject("Line").AddComponent<LineRenderer>();
         var pointer = _player.GameObject.AddComponent<PointerModule>();
         pointer._pointerLine = line;
@@ -237,8 +231,8 @@ public sealed class PlanetModulesTests : IDisposable
     [Fact]
     public void The_arrow_grows_on_start_and_shrinks_away_on_success()
     {
-        var extraction = new Extraction();
-        _c.Bind<IExtractionSignals>().FromInstance(extraction);
+        var extraction = Extraction();
+        _c.BindInstance(extraction);
         var arrow = new GameObject("Arrow");
         var module = _player.GameObject.AddComponent<ExtractionArrowModule>();
         module._arrow = arrow.Transform;
