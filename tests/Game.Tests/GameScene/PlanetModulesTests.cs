@@ -10,6 +10,7 @@ using GameCore.GameScene.Configs;
 using GameCore.GameScene.Dig;
 using GameCore.GameScene.Enemies;
 using GameCore.GameScene.Extraction;
+using GameCore.GameScene.Factories;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.Controllers.VCamControllers;
 using QueltCore.Game.DataConfigs;
@@ -292,23 +293,20 @@ public sealed class PlanetModulesTests : IDisposable
         Assert.Equal(degrees, Engine.Mathematics.Quat.Angle(Quaternion.Identity, light.Transform.Rotation), 2);
     }
 
-    private sealed class Steps : IFootstepPool, IPlayerFeet
+    private sealed class Steps : IPlayerFeet
     {
-        public readonly List<Footstep> Back = new();
-
         public Transform FootLeft { get; } = new GameObject("L").Transform;
 
         public Transform FootRight { get; } = new GameObject("R").Transform;
 
-        public Footstep Spawn()
+        /// <summary>The footsteps' pool and factory as a floor binds them, over a template with a sprite.</summary>
+        public static LevelUnitPool<Footstep> Bind(Engine.Injection.DiContainer c)
         {
-            var step = new GameObject("Step").AddComponent<Footstep>();
-            step._sprite = step.GameObject.AddComponent<SpriteRenderer>();
-            step.OnSpawned(this);
-            return step;
+            var template = GameObject.CreateTemplate("Step");
+            template.AddComponent<Footstep>()._sprite = template.AddComponent<SpriteRenderer>();
+            LevelPoolBindings.BindPooled<Footstep, FootstepFactory>(c, template, typeof(Footstep));
+            return c.ResolveId<LevelUnitPool<Footstep>>(typeof(Footstep));
         }
-
-        public void Despawn(Footstep footstep) => Back.Add(footstep);
     }
 
     [Fact]
@@ -317,7 +315,7 @@ public sealed class PlanetModulesTests : IDisposable
         var steps = new Steps();
         steps.FootRight.Position = new Vector3(1f, 5f, 0f);
         var catcher = new GameObject("Anim").AddComponent<CreatureAnimationCatcher>();
-        _c.Bind<IFootstepPool>().FromInstance(steps);
+        var pool = Steps.Bind(_c);
         _c.Bind<IPlayerFeet>().FromInstance(steps);
         _c.BindInstance(catcher);
         _c.BindInstance(new FootstepsData { _hideTime = 1f, _initialAlpha = 0.5f });
@@ -328,7 +326,8 @@ public sealed class PlanetModulesTests : IDisposable
         Assert.Equal(0.5f, step._sprite!.Color.A, 3);
         _host.StepSeconds(1.05f, 0.05f);
         Assert.Equal(0f, step._sprite.Color.A, 3);
-        Assert.Equal([step], steps.Back);
+        Assert.Equal(1, pool.NumInactive);
+        Assert.False(step.GameObject.ActiveSelf);
     }
 
     [Fact]

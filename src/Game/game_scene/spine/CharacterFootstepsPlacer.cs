@@ -1,6 +1,7 @@
 using Engine.Injection;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
+using GameCore.GameScene.Factories;
 using QueltCore.Game.Controllers;
 
 namespace GameCore.GameScene.Spine;
@@ -11,7 +12,7 @@ public class CharacterFootstepsPlacer : ControllerInternal
     [Inject] private CreatureBase _player = null!;
     [Inject] private IPlayerFeet _feet = null!;
     [Inject] private CreatureAnimationCatcher _animCatcher = null!;
-    [Inject] private IFootstepPool _factory = null!;
+    [Inject] private FootstepFactory _factory = null!;
     [Inject] private FootstepsData _data = null!;
 
     public override void Construct()
@@ -27,7 +28,7 @@ public class CharacterFootstepsPlacer : ControllerInternal
 
     public Footstep CreateStep()
     {
-        var step = _factory.Spawn();
+        var step = _factory.Create();
         step.Init(_data.HideTime, _data.InitialAlpha);
         step.Transform.Rotation = _player.Transform.Rotation;
         return step;
