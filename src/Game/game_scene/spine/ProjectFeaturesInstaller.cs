@@ -1,4 +1,6 @@
 using Engine.Injection;
+using Engine.Services.Analytics;
+using Engine.Services.Publisher;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Progression;
 using QueltCore.Tools.Extensions;
@@ -9,6 +11,9 @@ namespace GameCore.GameScene.Spine;
 /// The game's project-wide services shared by the level and menu scenes: the saves controller (ahead of every
 /// other service), account experience, energy and the global inventory. Its data assets come from the project's
 /// <see cref="SOInstaller"/>, which must install first.
+/// Decide: the saved floor progress (<see cref="GameSaveData"/>), the analytics sink and the publisher SDK are bound
+/// here too when no earlier context bound them, so the level scene runs in a project without a pre-project
+/// installer of its own; an earlier binding always wins.
 /// </summary>
 public class ProjectFeaturesInstaller : ComponentInstaller
 {
@@ -18,6 +23,9 @@ public class ProjectFeaturesInstaller : ComponentInstaller
 
     public override void InstallBindings()
     {
+        if (!Container.HasBinding<GameSaveData>()) Container.BindDefault<GameSaveData>();
+        if (!Container.HasBinding<AnalyticsSink>()) Container.Bind<AnalyticsSink>().FromMethod(_ => new AnalyticsSink()).AsSingle();
+        if (!Container.HasBinding<PublisherSdk>()) Container.Bind<PublisherSdk>().FromMethod(c => new PublisherSdk(c.Resolve<AnalyticsSink>())).AsSingle();
         Container.BindDefault<SavesController>();
         Container.BindExecutionOrder<SavesController>(SavesExecutionOrder);
         Container.BindDefault<GlobalExperienceController>();
