@@ -1,6 +1,6 @@
 using Engine.Injection;
 using GameCore.GameScene.Configs;
-using GameCore.GameScene.Enemies;
+using GameCore.GameScene.Combat;
 using GameCore.GameScene.Factories;
 using QueltCore.Game.Controllers;
 
@@ -9,8 +9,7 @@ namespace GameCore.GameScene.Spine;
 /// <summary>Leaves a fading footprint under the left or right foot on each foot event of the walk animation, turned like the player.</summary>
 public class CharacterFootstepsPlacer : ControllerInternal
 {
-    [Inject] private CreatureBase _player = null!;
-    [Inject] private IPlayerFeet _feet = null!;
+    [Inject] private Player _player = null!;
     [Inject] private CreatureAnimationCatcher _animCatcher = null!;
     [Inject] private FootstepFactory _factory = null!;
     [Inject] private FootstepsData _data = null!;
@@ -22,9 +21,9 @@ public class CharacterFootstepsPlacer : ControllerInternal
         base.Construct();
     }
 
-    public void FootstepLeft() => CreateStep().Transform.Position = _feet.FootLeft.Position;
+    public void FootstepLeft() => CreateStep().Transform.Position = _player.FootLeft.Position;
 
-    public void FootstepRight() => CreateStep().Transform.Position = _feet.FootRight.Position;
+    public void FootstepRight() => CreateStep().Transform.Position = _player.FootRight.Position;
 
     public Footstep CreateStep()
     {
