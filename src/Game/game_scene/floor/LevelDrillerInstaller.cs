@@ -51,6 +51,7 @@ public class LevelDrillerInstaller : ComponentInstaller
         typeof(OreController),
         typeof(EnemiesWavesController),
         typeof(BuffsDropController),
+        typeof(ExtractionController),
         typeof(PathfindingUpdateController),
     ];
 

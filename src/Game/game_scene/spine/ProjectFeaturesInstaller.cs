@@ -3,13 +3,14 @@ using Engine.Services.Analytics;
 using Engine.Services.Publisher;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Progression;
+using GameCore.GameScene.Sound;
 using QueltCore.Tools.Extensions;
 
 namespace GameCore.GameScene.Spine;
 
 /// <summary>
 /// The game's project-wide services shared by the level and menu scenes: the saves controller (ahead of every
-/// other service), account experience, energy and the global inventory. Its data assets come from the project's
+/// other service), account experience, energy, the global inventory and the level's pooled sounds. Its data assets come from the project's
 /// <see cref="SOInstaller"/>, which must install first.
 /// Decide: the saved floor progress (<see cref="GameSaveData"/>), the analytics sink and the publisher SDK are bound
 /// here too when no earlier context bound them, so the level scene runs in a project without a pre-project
@@ -31,5 +32,6 @@ public class ProjectFeaturesInstaller : ComponentInstaller
         Container.BindDefault<GlobalExperienceController>();
         Container.BindDefault<EnergyController>();
         Container.BindDefault<GlobalInventoryController>();
+        SoundService.Install(Container, _soundData ?? throw new InvalidOperationException("The project features installer has no sound data; set it in the project context."));
     }
 }
