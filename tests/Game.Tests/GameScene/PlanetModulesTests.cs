@@ -10,6 +10,7 @@ using GameCore.GameScene.Configs;
 using GameCore.GameScene.Dig;
 using GameCore.GameScene.Enemies;
 using GameCore.GameScene.Extraction;
+using GameCore.GameScene.Factories;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.Controllers.VCamControllers;
 using QueltCore.Game.DataConfigs;
@@ -286,31 +287,27 @@ public sealed class PlanetModulesTests : IDisposable
         Assert.Equal(degrees, Engine.Mathematics.Quat.Angle(Quaternion.Identity, light.Transform.Rotation), 2);
     }
 
-    private sealed class Steps : IFootstepPool
+    private static class Steps
     {
-        public readonly List<Footstep> Back = new();
-
-        public Footstep Spawn()
+        /// <summary>The footsteps' pool and factory as a floor binds them, over a template with a sprite.</summary>
+        public static LevelUnitPool<Footstep> Bind(Engine.Injection.DiContainer c)
         {
-            var step = new GameObject("Step").AddComponent<Footstep>();
-            step._sprite = step.GameObject.AddComponent<SpriteRenderer>();
-            step.OnSpawned(this);
-            return step;
+            var template = GameObject.CreateTemplate("Step");
+            template.AddComponent<Footstep>()._sprite = template.AddComponent<SpriteRenderer>();
+            LevelPoolBindings.BindPooled<Footstep, FootstepFactory>(c, template, typeof(Footstep));
+            return c.ResolveId<LevelUnitPool<Footstep>>(typeof(Footstep));
         }
-
-        public void Despawn(Footstep footstep) => Back.Add(footstep);
     }
 
     [Fact]
     public void A_footprint_starts_half_clear_fades_over_its_time_and_goes_back()
     {
-        var steps = new Steps();
         var walker = new GameObject("Walker").AddComponent<GameCore.GameScene.Combat.Player>();
         walker._footLeft = new GameObject("L").Transform;
         walker._footRight = new GameObject("R").Transform;
         walker._footRight.Position = new Vector3(1f, 5f, 0f);
         var catcher = new GameObject("Anim").AddComponent<CreatureAnimationCatcher>();
-        _c.Bind<IFootstepPool>().FromInstance(steps);
+        var pool = Steps.Bind(_c);
         _c.BindInstance(walker);
         _c.BindInstance(catcher);
         _c.BindInstance(new FootstepsData { _hideTime = 1f, _initialAlpha = 0.5f });
@@ -321,7 +318,8 @@ public sealed class PlanetModulesTests : IDisposable
         Assert.Equal(0.5f, step._sprite!.Color.A, 3);
         _host.StepSeconds(1.05f, 0.05f);
         Assert.Equal(0f, step._sprite.Color.A, 3);
-        Assert.Equal([step], steps.Back);
+        Assert.Equal(1, pool.NumInactive);
+        Assert.False(step.GameObject.ActiveSelf);
     }
 
     [Fact]

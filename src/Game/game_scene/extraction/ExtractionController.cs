@@ -8,6 +8,7 @@ using Engine.Services.Publisher;
 using GameCore.GameScene.Combat;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
+using GameCore.GameScene.Factories;
 using GameCore.GameScene.Progression;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.API;
@@ -31,7 +32,7 @@ public class ExtractionController : ControllerInternal
     public const int InitOrder = 100;
 
     [Inject] private EnemiesWavesController _wavesController = null!;
-    [Inject] private IFactory<ExtractorUnitView> _extractorFactory = null!;
+    [Inject] private ExtractorFactory _extractorFactory = null!;
     [Inject] private ExtractorData _extractorData = null!;
     [Inject] private SavesController _savesController = null!;
     [Inject(Optional = true)] private IHapticService? _haptic = null;

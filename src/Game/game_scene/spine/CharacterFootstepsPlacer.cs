@@ -1,6 +1,7 @@
 using Engine.Injection;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Combat;
+using GameCore.GameScene.Factories;
 using QueltCore.Game.Controllers;
 
 namespace GameCore.GameScene.Spine;
@@ -10,7 +11,7 @@ public class CharacterFootstepsPlacer : ControllerInternal
 {
     [Inject] private Player _player = null!;
     [Inject] private CreatureAnimationCatcher _animCatcher = null!;
-    [Inject] private IFootstepPool _factory = null!;
+    [Inject] private FootstepFactory _factory = null!;
     [Inject] private FootstepsData _data = null!;
 
     public override void Construct()
@@ -26,7 +27,7 @@ public class CharacterFootstepsPlacer : ControllerInternal
 
     public Footstep CreateStep()
     {
-        var step = _factory.Spawn();
+        var step = _factory.Create();
         step.Init(_data.HideTime, _data.InitialAlpha);
         step.Transform.Rotation = _player.Transform.Rotation;
         return step;
