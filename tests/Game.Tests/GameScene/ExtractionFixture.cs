@@ -11,6 +11,7 @@ using GameCore.GameScene.Combat.Weapons;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
 using GameCore.GameScene.Extraction;
+using GameCore.GameScene.Factories;
 using GameCore.GameScene.Progression;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.API;
@@ -40,7 +41,7 @@ internal sealed class ExtractionFixture : IDisposable
     public readonly GameSaveData Save;
     public readonly GlobalInventoryController Inventory;
     public readonly AnalyticsSink Sink = new();
-    public readonly ShipFactory Ships = new();
+    public readonly ShipLog Ships = new();
     public readonly List<string> Outcomes = new();
 
     public ExtractionFixture(int targetFloor = 0, int maxFloor = 0)
@@ -62,8 +63,8 @@ internal sealed class ExtractionFixture : IDisposable
         c.BindInstance(Waves.Waves);
         Player = NewPlayer(c, Waves.World.Saves, haptic);
         c.Bind(typeof(Player), typeof(CreatureBase)).FromInstance(Player);
-        c.Bind<IFactory<ExtractorUnitView>>().FromInstance(Ships);
-        Ships.Container = c;
+        c.BindInstance(Ships);
+        c.BindFactory<ExtractorUnitView, ExtractorFactory>().FromFactory<ShipFactory>();
         var order = new InitializeInOrderController { delay = 0 };
         order.Initialize();
         c.BindInstance(order);
@@ -129,11 +130,16 @@ internal sealed class ExtractionFixture : IDisposable
         return player;
     }
 
+    internal sealed class ShipLog
+    {
+        public readonly List<ExtractorUnitView> Made = new();
+    }
+
     /// <summary>Makes a ship per call: a seat 1 above its origin, an exit point 2 to its side and a hatch, with a flame and engine audio.</summary>
     internal sealed class ShipFactory : IFactory<ExtractorUnitView>
     {
-        public readonly List<ExtractorUnitView> Made = new();
-        public DiContainer Container = null!;
+        [Inject] private ShipLog _log = null!;
+        [Inject] private DiContainer _container = null!;
 
         public ExtractorUnitView Create()
         {
@@ -150,10 +156,10 @@ internal sealed class ExtractionFixture : IDisposable
             ship._flyAudio.Loop = true;
             ship._landingStartHeight = 20f;
             ship._landOffset = 0.5f;
-            var sub = new DiContainer(Container);
+            var sub = new DiContainer(_container);
             sub.BindInstance(item);
             sub.Inject(ship);
-            Made.Add(ship);
+            _log.Made.Add(ship);
             return ship;
         }
 
