@@ -37,10 +37,19 @@ public static class CreatureParts
         return module;
     }
 
+    /// <summary>
+    /// The anchor damage numbers rise from: a world canvas of one hundredth scale, so the numbers' rise and spread in
+    /// <see cref="DamageDrawContent"/> are in canvas units (100 to a world unit).
+    /// </summary>
     public static DamageDrawModule DamageNumbers(Transform parent, float height)
     {
         var go = new GameObject("DamageNumbers", parent);
         go.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        go.Transform.LocalScale = new Vector3(0.01f);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(100f, 100f);
+        go.AddComponent<CameraFacing>();
         return go.AddComponent<DamageDrawModule>();
     }
 
