@@ -10,7 +10,10 @@ namespace Engine.Hosting;
 /// input → starts → fixed steps (0..n, accumulated on scaled time; each: FixedUpdate, fixed hooks, fixed-update
 /// routines, physics hooks) → starts → Update and update hooks → routines → tweens → LateUpdate and late hooks
 /// → main-thread pump → render → end-of-frame routines and hooks → deferred destroys and scene loads.
-/// No fixed step runs while the time scale or the fixed delta is 0.
+/// No fixed step runs while the time scale or the fixed delta is 0. Decide: one frame runs at most
+/// <see cref="MaxFixedStepsPerFrame"/> fixed steps and drops the rest of its leftover, as a stall beyond the maximum
+/// delta is dropped; a step so short next to the frame would otherwise run for ever (float subtraction stops
+/// shrinking the leftover) or for millions of steps.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -106,6 +109,9 @@ public sealed class EngineLoop
         }
     }
 
+    /// <summary>The most fixed steps one frame runs; the leftover beyond them is dropped.</summary>
+    public const int MaxFixedStepsPerFrame = 1000;
+
     private void RunFixedSteps()
     {
         LastFixedSteps = 0;
@@ -131,6 +137,11 @@ public sealed class EngineLoop
             LastFixedSteps++;
             step = Time.FixedDeltaTime;
             if (step <= 0f || Time.TimeScale <= 0f) break;
+            if (LastFixedSteps >= MaxFixedStepsPerFrame)
+            {
+                _fixedAccumulator = 0f;
+                break;
+            }
         }
         if (_fixedAccumulator < 0f) _fixedAccumulator = 0f;
     }

@@ -237,6 +237,24 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new[] { "m.Awake", "p.Awake", "p.OnEnable", "m.OnEnable" }, Events);
     }
 
+    // fixed delta far below what the leftover can resolve, or merely tiny next to the frame
+    [Theory]
+    [InlineData(1e-12f)]
+    [InlineData(1e-7f)]
+    [InlineData(float.Epsilon)]
+    public void A_tiny_fixed_delta_runs_a_bounded_number_of_steps_and_the_next_frame_starts_fresh(float fixedDelta)
+    {
+        new GameObject("A").AddComponent<Probe>();
+        _host.Step();
+        Time.FixedDeltaTime = fixedDelta;
+        _host.Step(1, 0.02f);
+        Assert.Equal(Engine.Hosting.EngineLoop.MaxFixedStepsPerFrame, _host.Loop.LastFixedSteps);
+        Time.FixedDeltaTime = 0.02f;
+        Events.Clear();
+        _host.Step(1, 0.02f);
+        Assert.Equal(1, Events.Count(e => e == "p.FixedUpdate"));
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.05f)]

@@ -1,22 +1,120 @@
+using Engine.Core;
 using Engine.Injection;
+using GameCore.GameScene.Combat.Damage;
+using GameCore.GameScene.Combat.Projectiles;
 using GameCore.GameScene.Configs;
+using GameCore.GameScene.Dig;
+using GameCore.GameScene.Drops;
+using GameCore.GameScene.Enemies;
+using GameCore.GameScene.Extraction;
+using GameCore.GameScene.Factories;
+using GameCore.GameScene.Spine;
+using QueltCore.Tools.Extensions;
 
 namespace GameCore.GameScene.Floor;
 
 /// <summary>
-/// The floor's object-context installer, on the floor root beside <see cref="LevelDriller"/>: binds the floor's
-/// scene objects, its controllers and the pooled factories of enemies, projectiles, footsteps, damage numbers and
-/// the extractor, all ending with the floor.
+/// The floor's object-context installer, on the floor root beside <see cref="LevelDriller"/>. It binds, in this
+/// order: the floor's scene objects (<see cref="_sceneBindObjects"/>, from the floor's hierarchy), its controllers
+/// (<see cref="_bindObjects"/>), the enemy factories over one pool per kind, the projectile and footstep pools, the
+/// extractor factory and the damage-number pool; all of them end with the floor.
+/// Enemy templates carry a <see cref="GameObjectContext"/> with <see cref="EnemyInstaller"/> (the boss with
+/// <see cref="BossInstaller"/>), the extractor template one with <see cref="ExtractorInstaller"/>. A database
+/// without a kind, or a template missing, is broken set-up and throws when the floor installs.
 /// </summary>
 public class LevelDrillerInstaller : ComponentInstaller
 {
+    public const int BulletPoolSize = 5;
+    public const int FootstepPoolSize = 5;
+
+    /// <summary>The enemy kinds in binding order, each with its factory; a kind's pool is bound under the kind.</summary>
+    private static readonly (EnemyType type, Action<DiContainer, GameObject, object> bind)[] EnemyPools =
+    [
+        (EnemyType.Spider, LevelPoolBindings.BindPooledContext<EnemyUnit, SpiderFactory>),
+        (EnemyType.Skeleton, LevelPoolBindings.BindPooledContext<EnemyUnit, SkeletonFactory>),
+        (EnemyType.Bloom, LevelPoolBindings.BindPooledContext<EnemyUnit, BloomFactory>),
+        (EnemyType.Flame, LevelPoolBindings.BindPooledContext<EnemyUnit, FlameFactory>),
+        (EnemyType.Snake, LevelPoolBindings.BindPooledContext<EnemyUnit, SnakeFactory>),
+        (EnemyType.Boss_SkeletonGiant, LevelPoolBindings.BindPooledContext<EnemyUnit, Boss_SkeletonGiantFactory>),
+    ];
+
     public EnemiesDatabase? _enemyDatabase;
     public ProjectileDatabase? _projectileDatabase;
     public ExtractorData? _extractorData;
     public DamageDrawData? _damageDrawData;
     public FootstepsData? _footstepsData;
 
+    /// <summary>The floor's controllers, each bound as a plain single object made at start.</summary>
+    public readonly List<Type> _bindObjects =
+    [
+        typeof(DigStonesController),
+        typeof(OreController),
+        typeof(EnemiesWavesController),
+        typeof(BuffsDropController),
+        typeof(ExtractionController),
+        typeof(PathfindingUpdateController),
+    ];
+
+    /// <summary>The floor's scene objects, each bound from the floor's hierarchy (inactive included).</summary>
+    public readonly List<Type> _sceneBindObjects =
+    [
+        typeof(DigStoneUnits),
+        typeof(OreUnits),
+        typeof(EnemiesSpawnPointsProvider),
+        typeof(ExtractorLandPoints),
+    ];
+
     public override void InstallBindings()
     {
+        foreach (var type in _sceneBindObjects)
+            Container.Bind(type).FromComponentInHierarchy(true).AsSingle().NonLazy();
+        foreach (var type in _bindObjects)
+            Container.Bind(type).AsSingle().NonLazy();
+        BindEnemies();
+        BindProjectiles();
+        BindOthers();
     }
+
+    private void BindEnemies()
+    {
+        Container.BindDefault<EnemyFactory>();
+        var database = Required(_enemyDatabase, nameof(_enemyDatabase));
+        foreach (var (type, bind) in EnemyPools)
+        {
+            var config = database.Get(type) ?? throw new InvalidOperationException($"The floor's enemies database has no {type} enemy; add one config per kind.");
+            bind(Container, Template(config.Prefab, $"{type} enemy"), type);
+        }
+    }
+
+    private void BindProjectiles()
+    {
+        Container.BindDefault<ProjectileFactory>();
+        var database = Required(_projectileDatabase, nameof(_projectileDatabase));
+        LevelPoolBindings.BindPooled<ProjectileBullet, ProjectileFactoryBullet>(Container, Projectile(database, ProjectileType.Bullet), ProjectileType.Bullet, BulletPoolSize);
+        LevelPoolBindings.BindPooled<ProjectileGrenade, ProjectileFactoryGrenade>(Container, Projectile(database, ProjectileType.Grenade), ProjectileType.Grenade);
+        LevelPoolBindings.BindPooled<ProjectileBullet, ProjectileFactoryElectricity>(Container, Projectile(database, ProjectileType.Electricity), ProjectileType.Electricity);
+        var footsteps = Required(_footstepsData, nameof(_footstepsData));
+        LevelPoolBindings.BindPooled<Footstep, FootstepFactory>(Container, Template(footsteps.Prefab, "footstep"), typeof(Footstep), FootstepPoolSize);
+    }
+
+    private void BindOthers()
+    {
+        var extractor = Template(Required(_extractorData, nameof(_extractorData)).Prefab, "extractor");
+        Container.BindFactory<ExtractorUnitView, ExtractorFactory>().FromSubContainerResolveByNewPrefab(extractor);
+        var numbers = Required(_damageDrawData, nameof(_damageDrawData));
+        LevelPoolBindings.BindPooled<DamageVisualItem, DamageFactory>(Container, Template(numbers.Prefab, "damage number"), typeof(DamageVisualItem));
+    }
+
+    private static GameObject Projectile(ProjectileDatabase database, ProjectileType type)
+    {
+        if (!database.ProjectileConfigs.TryGetValue(type, out var config))
+            throw new InvalidOperationException($"The floor's projectile database has no {type} projectile; add one config per kind.");
+        return Template(config.Prefab, $"{type} projectile");
+    }
+
+    private T Required<T>(T? data, string field) where T : class
+        => data ?? throw new InvalidOperationException($"The floor installer on '{GameObject.Name}' has no {field}; set it in the floor template.");
+
+    private static GameObject Template(GameObject? template, string what)
+        => template ? template! : throw new InvalidOperationException($"The {what} has no template; set one in its data.");
 }

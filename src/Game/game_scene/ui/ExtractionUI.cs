@@ -1,0 +1,63 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Coroutines;
+using Engine.Core;
+using Engine.Injection;
+using Engine.Tweening;
+using Engine.UI;
+using GameCore.GameScene.Configs;
+using GameCore.GameScene.Extraction;
+using QueltCore.Game.Core;
+
+namespace GameCore.GameScene.UI;
+
+/// <summary>
+/// The extraction countdown: appears when the extraction starts and counts the extractor's time down by one second
+/// per game second to 00:00; it stops and shrinks away when the extraction succeeds or fails.
+/// </summary>
+public class ExtractionUI : InjCoreBehaviour
+{
+    public Transform _timerContainer = null!;
+    public Text _timerText = null!;
+
+    [Inject] private ExtractionController _extractorController = null!;
+    [Inject] private ExtractorData _data = null!;
+
+    private Coroutine? _routine;
+    private static readonly WaitForSeconds s_second = new(1f);
+
+    public override void Construct()
+    {
+        _extractorController.OnStartExtraction.Once(StartExtraction);
+        _extractorController.OnExtractionSucces.Once(HideTimer);
+        _extractorController.OnExtractionFailed.Once(HideTimer);
+        _timerContainer.GameObject.SetActive(false);
+    }
+
+    public void StartExtraction(ExtractorUnitView _)
+    {
+        _timerContainer.GameObject.SetActive(true);
+        _timerContainer.TweenScale(1f, 0.15f).SetEase(Ease.OutBack).SetLink(GameObject);
+        _routine = StartCoroutine(_Countdown());
+    }
+
+    public void HideTimer()
+    {
+        if (_routine is not null) StopCoroutine(_routine);
+        _routine = null;
+        _timerContainer.KillTweens();
+        _timerContainer.TweenScale(0f, 0.3f).SetEase(Ease.InBack).SetLink(GameObject).OnComplete(() => _timerContainer.GameObject.SetActive(false));
+    }
+
+    private IEnumerator _Countdown()
+    {
+        float left = _data.ExtractioinTime;
+        while (true)
+        {
+            _timerText.Value = ExtractionCountdown.Format(left);
+            if (left <= 0f) yield break;
+            yield return s_second;
+            left -= 1f;
+        }
+    }
+}
