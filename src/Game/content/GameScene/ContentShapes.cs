@@ -23,6 +23,16 @@ public static class ContentShapes
         return material;
     }
 
+    /// <summary>A shared material of <paramref name="color"/> that also glows with that colour times <paramref name="glow"/>.</summary>
+    public static Material GlowingOf(string name, Color color, float glow = 0.35f)
+    {
+        var key = ("Glow/" + name + "/" + glow, color);
+        if (s_materials.TryGetValue(key, out var material)) return material;
+        material = new Material(name) { Color = color, EmissionColor = color * glow };
+        s_materials[key] = material;
+        return material;
+    }
+
     /// <summary>A primitive child of <paramref name="parent"/> without a collider.</summary>
     public static GameObject Shape(Transform parent, PrimitiveType type, string name, Vector3 localPosition, Vector3 scale, Color color)
     {

@@ -70,10 +70,5 @@ public static class ProjectilesContent
         return root;
     }
 
-    private static Material Glowing(string name, Color color)
-    {
-        var material = new Material(name + "Glow") { Color = color };
-        material.EmissionColor = color;
-        return material;
-    }
+    private static Material Glowing(string name, Color color) => ContentShapes.GlowingOf(name, color, 1f);
 }
