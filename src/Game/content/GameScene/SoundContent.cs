@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Mathematics;
 using GameCore.GameScene.Configs;
+using GameCore.GameScene.Sound;
 
 namespace QueltCore.Content.GameScene;
 
@@ -32,7 +33,7 @@ public static class SoundContent
         var data = new SoundData { Name = nameof(SoundData) };
         foreach (var tone in Tones) data._clips[tone.type] = Clip(tone);
         var template = GameObject.CreateTemplate("SoundObject");
-        template.AddComponent<AudioSource>();
+        template.AddComponent<SoundObject>()._source = template.AddComponent<AudioSource>();
         data._prefab = template;
         return data;
     }
