@@ -9,6 +9,7 @@ using GameCore.GameScene.Combat.Damage;
 using GameCore.GameScene.Combat.Projectiles;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
+using GameCore.GameScene.Factories;
 using QueltCore.Game.Controllers;
 
 namespace Benchmarks.GameScene;
@@ -54,9 +55,11 @@ public class EnemiesBenchmarks
         trigger.Radius = 0.1f;
         trigger.IsTrigger = true;
         template.AddComponent<ProjectileBullet>();
-        c.BindMemoryPool<ProjectileBullet, LevelUnitPool<ProjectileBullet>>().WithId(ProjectileFactory.BulletPoolId).FromComponentInNewPrefab(template);
-        c.BindMemoryPool<ProjectileBullet, LevelUnitPool<ProjectileBullet>>().WithId(ProjectileFactory.ElectricityPoolId).FromComponentInNewPrefab(template);
-        c.BindMemoryPool<ProjectileGrenade, LevelUnitPool<ProjectileGrenade>>().FromNewComponentOnNewGameObject();
+        var grenade = GameObject.CreateTemplate("Grenade");
+        grenade.AddComponent<ProjectileGrenade>();
+        LevelPoolBindings.BindPooled<ProjectileBullet, ProjectileFactoryBullet>(c, template, ProjectileType.Bullet);
+        LevelPoolBindings.BindPooled<ProjectileBullet, ProjectileFactoryElectricity>(c, template, ProjectileType.Electricity);
+        LevelPoolBindings.BindPooled<ProjectileGrenade, ProjectileFactoryGrenade>(c, grenade, ProjectileType.Grenade);
         c.Bind<ProjectileFactory>().AsSingle();
         var factory = c.Resolve<ProjectileFactory>();
         var owner = Enemy();

@@ -9,11 +9,13 @@ using GameCore.GameScene.Configs;
 using GameCore.GameScene.Dig;
 using GameCore.GameScene.Drops;
 using GameCore.GameScene.Rewards;
+using GameCore.GameScene.Sound;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.DataConfigs;
 using QueltCoreModules.QueltCore.Module.Haptic;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSignals;
 
 namespace Benchmarks.GameScene;
@@ -94,13 +96,13 @@ public class StoneFieldBenchmarks
 
     private sealed class NoProducts : IProductSpawner
     {
-        public Component Spawn(IdDataConfig config, Transform? parent) => throw new InvalidOperationException("No stone breaks here.");
+        public Component Spawn(ProductDataConfig config, Transform? parent) => throw new InvalidOperationException("No stone breaks here.");
 
         public void Despawn(Component product) { }
     }
 
     private sealed class Silence : ISoundService
     {
-        public void Play(SoundType type, float volume, Vector3? position = null) { }
+        public void PlaySound(SoundType soundType, float volume, Transform? location = null) { }
     }
 }

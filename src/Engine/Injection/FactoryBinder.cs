@@ -5,7 +5,7 @@ namespace Engine.Injection;
 /// <summary>
 /// Set-up of a factory binding: the factory class is bound (single) under its own type, and its product is made
 /// as chosen here: a new injected object (default), a component of a new prefab copy, a new component on a new
-/// object, a new sub-container per product, or a custom factory class. The factory's arguments fill the product's members by type.
+/// object, a new sub-container per product, a getter on a resolved object (a pool), or a custom factory class. The factory's arguments fill the product's members by type.
 /// </summary>
 public sealed class FactoryBinder<TValue>
 {
@@ -71,6 +71,34 @@ public sealed class FactoryBinder<TValue>
     {
         ArgumentNullException.ThrowIfNull(template);
         _creator = c => args => SubContainers.ByNewPrefab(c, template, parent, args, _concrete, null);
+        return this;
+    }
+
+    /// <summary>
+    /// Each product is resolved from the context of a new copy of <paramref name="template"/>, given a new
+    /// <typeparamref name="TInstaller"/> (and a <see cref="GameObjectContext"/> when the template has none); the
+    /// factory's arguments are bound in that context first.
+    /// </summary>
+    public FactoryBinder<TValue> FromSubContainerResolveByNewPrefabInstaller<TInstaller>(GameObject template, Transform? parent = null) where TInstaller : ComponentInstaller
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _creator = c => args => SubContainers.ByNewPrefabInstaller(c, template, parent, typeof(TInstaller), args, _concrete, null);
+        return this;
+    }
+
+    /// <summary>
+    /// Each product is <paramref name="getter"/> applied to the object the container resolves for
+    /// <typeparamref name="TObject"/> (under <paramref name="id"/>), looked up once on the first product: a pool's
+    /// spawn, for example. The factory's arguments are not passed on.
+    /// </summary>
+    public FactoryBinder<TValue> FromResolveGetter<TObject>(Func<TObject, TValue> getter, object? id = null) where TObject : class
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        _creator = c =>
+        {
+            TObject? source = null;
+            return _ => getter(source ??= (TObject)c.ResolveFor(typeof(TObject), id, false, null, "FromResolveGetter")!)!;
+        };
         return this;
     }
 

@@ -45,4 +45,19 @@ public sealed class PublisherSdkTests
         Assert.Throws<ArgumentOutOfRangeException>(() => new PublisherSdk(sink).ReportLevelStart((PublisherLevelType)7, 1));
         Assert.Empty(sink.Events);
     }
+
+    [Fact]
+    public void Ready_listeners_are_called_once_whether_added_before_or_after_initialisation()
+    {
+        using var data = new TempDataFolder();
+        var sdk = new PublisherSdk(new AnalyticsSink());
+        var calls = new List<string>();
+        sdk.AddReadyListener(() => calls.Add("early"));
+        Assert.Empty(calls);
+        sdk.Initialize();
+        sdk.Initialize();
+        sdk.AddReadyListener(() => calls.Add("late"));
+        Assert.True(sdk.IsReady);
+        Assert.Equal(["early", "late"], calls);
+    }
 }

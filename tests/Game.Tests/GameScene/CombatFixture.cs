@@ -6,6 +6,7 @@ using GameCore.GameScene.Combat.Projectiles;
 using GameCore.GameScene.Combat.Weapons;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
+using GameCore.GameScene.Factories;
 
 namespace Game.Tests.GameScene;
 
@@ -28,17 +29,14 @@ internal sealed class CombatFixture
     {
         // As the game's layer settings do: projectiles never touch each other.
         Physics.IgnoreLayerCollision(ProjectileLayer, ProjectileLayer);
-        Container.BindMemoryPool<ProjectileBullet, LevelUnitPool<ProjectileBullet>>().WithId(ProjectileFactory.BulletPoolId)
-            .FromComponentInNewPrefab(Template<ProjectileBullet>("Bullet", trigger: true));
-        Container.BindMemoryPool<ProjectileBullet, LevelUnitPool<ProjectileBullet>>().WithId(ProjectileFactory.ElectricityPoolId)
-            .FromComponentInNewPrefab(Template<ProjectileBullet>("Electricity", trigger: true));
-        Container.BindMemoryPool<ProjectileGrenade, LevelUnitPool<ProjectileGrenade>>()
-            .FromComponentInNewPrefab(Template<ProjectileGrenade>("Grenade", trigger: false));
+        LevelPoolBindings.BindPooled<ProjectileBullet, ProjectileFactoryBullet>(Container, Template<ProjectileBullet>("Bullet", trigger: true), ProjectileType.Bullet);
+        LevelPoolBindings.BindPooled<ProjectileBullet, ProjectileFactoryElectricity>(Container, Template<ProjectileBullet>("Electricity", trigger: true), ProjectileType.Electricity);
+        LevelPoolBindings.BindPooled<ProjectileGrenade, ProjectileFactoryGrenade>(Container, Template<ProjectileGrenade>("Grenade", trigger: false), ProjectileType.Grenade);
         Container.Bind<ProjectileFactory>().AsSingle();
         Factory = Container.Resolve<ProjectileFactory>();
-        Bullets = Container.ResolveId<LevelUnitPool<ProjectileBullet>>(ProjectileFactory.BulletPoolId);
-        Electricity = Container.ResolveId<LevelUnitPool<ProjectileBullet>>(ProjectileFactory.ElectricityPoolId);
-        Grenades = Container.Resolve<LevelUnitPool<ProjectileGrenade>>();
+        Bullets = Container.ResolveId<LevelUnitPool<ProjectileBullet>>(ProjectileType.Bullet);
+        Electricity = Container.ResolveId<LevelUnitPool<ProjectileBullet>>(ProjectileType.Electricity);
+        Grenades = Container.ResolveId<LevelUnitPool<ProjectileGrenade>>(ProjectileType.Grenade);
         Owner = CreatureFixture.Enemy(1000f, withEffects: false).Unit;
         Owner.Transform.Position = Vector3.Zero;
     }

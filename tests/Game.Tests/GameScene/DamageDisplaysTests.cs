@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.UI;
 using GameCore.GameScene.Combat.Damage;
 using GameCore.GameScene.Enemies;
+using GameCore.GameScene.Factories;
 
 namespace Game.Tests.GameScene;
 
@@ -115,32 +116,39 @@ public sealed class DamageDisplaysTests : IDisposable
         Assert.Null(flash._targetRenderer);
     }
 
-    private sealed class NumberPool : IDamageVisualPool
+    /// <summary>Numbers made by the factory a floor binds, over a template with a text; records what it hands out.</summary>
+    private sealed class NumberPool : DamageFactory
     {
         public readonly List<DamageVisualItem> Out = new();
-        public readonly List<DamageVisualItem> Back = new();
+        public LevelUnitPool<DamageVisualItem> Pool = null!;
 
-        public DamageVisualItem Spawn()
+        public override DamageVisualItem Create()
         {
-            var item = new GameObject("Number").AddComponent<DamageVisualItem>();
-            item.text = item.GameObject.AddComponent<Text>();
+            var item = Pool.Spawn();
             Out.Add(item);
             return item;
         }
 
-        public void Despawn(DamageVisualItem item) => Back.Add(item);
+        public static NumberPool Bind(DiContainer c)
+        {
+            var template = GameObject.CreateTemplate("Number");
+            template.AddComponent<DamageVisualItem>().text = template.AddComponent<Text>();
+            c.BindMemoryPool<DamageVisualItem, LevelUnitPool<DamageVisualItem>>().FromComponentInNewPrefab(template);
+            var factory = new NumberPool { Pool = c.Resolve<LevelUnitPool<DamageVisualItem>>() };
+            c.Bind<DamageFactory>().FromInstance(factory);
+            return factory;
+        }
     }
 
     [Fact]
     public void Numbers_float_for_whole_damage_and_heals_and_go_back_to_their_pool()
     {
-        var pool = new NumberPool();
         var data = new GameCore.GameScene.Configs.DamageDrawData { delayBeforeDisappear = 0.3f, disappearAlphaTime = 0.2f, flyUpAmount = 2f, moveRandomValue = 0f, flyUpTime = 0.4f };
         var module = _enemy.Unit.GameObject.AddComponent<DamageDrawModule>();
         var c = new DiContainer();
         c.Bind<DamageReceiverBase>().FromInstance(_enemy.Receiver);
         c.BindInstance(data);
-        c.Bind<IDamageVisualPool>().FromInstance(pool);
+        var pool = NumberPool.Bind(c);
         c.Inject(module);
 
         _enemy.Receiver.DealDamage(0.7f, default, null, null);
@@ -154,9 +162,9 @@ public sealed class DamageDisplaysTests : IDisposable
 
         _host.Step(9, 0.05f);
         Assert.Equal(2f, pool.Out[0].Transform.LocalPosition.Y, 3);
-        Assert.Empty(pool.Back);
+        Assert.Equal(0, pool.Pool.NumInactive);
         _host.Step(2, 0.05f);
-        Assert.Equal(pool.Out, pool.Back);
+        Assert.Equal(2, pool.Pool.NumInactive);
         Assert.Equal(0f, pool.Out[0].text.Alpha, 4);
     }
 

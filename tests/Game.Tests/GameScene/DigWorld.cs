@@ -9,12 +9,14 @@ using GameCore.GameScene.Configs;
 using GameCore.GameScene.Dig;
 using GameCore.GameScene.Drops;
 using GameCore.GameScene.Rewards;
+using GameCore.GameScene.Sound;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.DataConfigs;
 using QueltCore.Tools.InjectionAddons;
 using QueltCoreModules.QueltCore.Module.Haptic;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSignals;
 
 namespace Game.Tests.GameScene;
@@ -44,9 +46,9 @@ internal sealed class DigWorld
     public OreController OreController = null!;
     public ExperienceController Xp = null!;
 
-    public static readonly IdDataConfig Blue = new Config("ExpBlue");
-    public static readonly IdDataConfig Green = new Config("ExpGreen");
-    public static readonly IdDataConfig Red = new Config("ExpRed");
+    public static readonly ProductDataConfig Blue = new Config("ExpBlue");
+    public static readonly ProductDataConfig Green = new Config("ExpGreen");
+    public static readonly ProductDataConfig Red = new Config("ExpRed");
 
     public DigWorld()
     {
@@ -104,11 +106,11 @@ internal sealed class DigWorld
         return stone;
     }
 
-    public DigOreUnitView Ore(Vector3 at, int health = 1000, StoneType type = StoneType.Crystal_Pink, int period = 0, IdDataConfig? drop = null)
+    public DigOreUnitView Ore(Vector3 at, int health = 1000, StoneType type = StoneType.Crystal_Pink, int period = 0, ProductDataConfig? drop = null)
     {
         var ore = Block<DigOreUnitView>(Ores.Transform, at, health, type, 0);
         ore._dropOrePeriod = period;
-        ore._dropOre = drop as QueltSDK.Modules.IdleArcade.DataConfigs.ProductDataConfig;
+        ore._dropOre = drop as ProductDataConfig;
         Container.Inject(ore);
         return ore;
     }
@@ -133,7 +135,7 @@ internal sealed class DigWorld
 
     public int EffectsShown(string id) => Effects[id].NumActive;
 
-    internal sealed class Config : QueltSDK.Modules.IdleArcade.DataConfigs.ProductDataConfig
+    internal sealed class Config : ProductDataConfig
     {
         public Config(string id) => this.id = id;
     }
@@ -142,7 +144,7 @@ internal sealed class DigWorld
     {
         public readonly List<(SoundType type, float volume)> Played = new();
 
-        public void Play(SoundType type, float volume, Vector3? position = null) => Played.Add((type, volume));
+        public void PlaySound(SoundType soundType, float volume, Transform? location = null) => Played.Add((soundType, volume));
     }
 
     /// <summary>Makes a view per config id from <see cref="Kinds"/>, records spawns and despawns; a despawned view is deactivated.</summary>
@@ -152,10 +154,10 @@ internal sealed class DigWorld
         public readonly List<PickableProductView> Spawned = new();
         public readonly List<Component> Despawned = new();
 
-        public Component Spawn(IdDataConfig config, Transform? parent)
+        public Component Spawn(ProductDataConfig config, Transform? parent)
         {
             var view = Kinds[config.id]();
-            view._dataConfig = config as QueltSDK.Modules.IdleArcade.DataConfigs.ProductDataConfig;
+            view._dataConfig = config as ProductDataConfig;
             view.Transform.SetParent(parent);
             Spawned.Add(view);
             return view;

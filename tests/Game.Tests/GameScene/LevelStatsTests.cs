@@ -5,6 +5,7 @@ using GameCore.GameScene.Enemies;
 using GameCore.GameScene.Progression;
 using GameCore.GameScene.Rewards;
 using QueltCore.Game.DataConfigs;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSignals;
 using TestSupport;
 
@@ -43,7 +44,7 @@ public sealed class LevelStatsTests : IDisposable
         public TheSignal<CreatureBase> OnEnemyDeath { get; } = new();
     }
 
-    private sealed class Product : IdDataConfig;
+    private sealed class Product : ProductDataConfig;
 
     // hits on an enemy of 30 hp, damage counted, killed
     [Theory]

@@ -10,6 +10,7 @@ using GameCore.GameScene.Configs;
 using GameCore.GameScene.Dig;
 using GameCore.GameScene.Enemies;
 using GameCore.GameScene.Extraction;
+using GameCore.GameScene.Factories;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.Controllers.VCamControllers;
 using QueltCore.Game.DataConfigs;
@@ -173,20 +174,14 @@ public sealed class PlanetModulesTests : IDisposable
         Assert.False(trampoline.CanInteract(null!));
     }
 
-    private sealed class Extraction : IExtractionSignals
-    {
-        public TheSignal<ExtractorUnitView> OnStartExtraction { get; } = new();
-
-        public TheSignal OnExtractionFailed { get; } = new();
-
-        public TheSignal OnExtractionSucces { get; } = new();
-    }
+    // Only the controller's signals are used here: it is made without its floor, so nothing lands or counts down.
+    private static ExtractionController Extraction() => new();
 
     [Fact]
     public void The_line_follows_from_the_start_of_extraction_and_ends_with_its_character()
     {
-        var extraction = new Extraction();
-        _c.Bind<IExtractionSignals>().FromInstance(extraction);
+        var extraction = Extraction();
+        _c.BindInstance(extraction);
         var line = new GameObject("Line").AddComponent<LineRenderer>();
         line.PositionCount = 2;
         var pointer = _player.GameObject.AddComponent<PointerModule>();
@@ -210,8 +205,8 @@ public sealed class PlanetModulesTests : IDisposable
     [Fact]
     public void The_line_hides_when_extraction_fails()
     {
-        var extraction = new Extraction();
-        _c.Bind<IExtractionSignals>().FromInstance(extraction);
+        var extraction = Extraction();
+        _c.BindInstance(extraction);
         var line = new GameObject("Line").AddComponent<LineRenderer>();
         var pointer = _player.GameObject.AddComponent<PointerModule>();
         pointer._pointerLine = line;
@@ -237,8 +232,8 @@ public sealed class PlanetModulesTests : IDisposable
     [Fact]
     public void The_arrow_grows_on_start_and_shrinks_away_on_success()
     {
-        var extraction = new Extraction();
-        _c.Bind<IExtractionSignals>().FromInstance(extraction);
+        var extraction = Extraction();
+        _c.BindInstance(extraction);
         var arrow = new GameObject("Arrow");
         var module = _player.GameObject.AddComponent<ExtractionArrowModule>();
         module._arrow = arrow.Transform;
@@ -292,33 +287,28 @@ public sealed class PlanetModulesTests : IDisposable
         Assert.Equal(degrees, Engine.Mathematics.Quat.Angle(Quaternion.Identity, light.Transform.Rotation), 2);
     }
 
-    private sealed class Steps : IFootstepPool, IPlayerFeet
+    private static class Steps
     {
-        public readonly List<Footstep> Back = new();
-
-        public Transform FootLeft { get; } = new GameObject("L").Transform;
-
-        public Transform FootRight { get; } = new GameObject("R").Transform;
-
-        public Footstep Spawn()
+        /// <summary>The footsteps' pool and factory as a floor binds them, over a template with a sprite.</summary>
+        public static LevelUnitPool<Footstep> Bind(Engine.Injection.DiContainer c)
         {
-            var step = new GameObject("Step").AddComponent<Footstep>();
-            step._sprite = step.GameObject.AddComponent<SpriteRenderer>();
-            step.OnSpawned(this);
-            return step;
+            var template = GameObject.CreateTemplate("Step");
+            template.AddComponent<Footstep>()._sprite = template.AddComponent<SpriteRenderer>();
+            LevelPoolBindings.BindPooled<Footstep, FootstepFactory>(c, template, typeof(Footstep));
+            return c.ResolveId<LevelUnitPool<Footstep>>(typeof(Footstep));
         }
-
-        public void Despawn(Footstep footstep) => Back.Add(footstep);
     }
 
     [Fact]
     public void A_footprint_starts_half_clear_fades_over_its_time_and_goes_back()
     {
-        var steps = new Steps();
-        steps.FootRight.Position = new Vector3(1f, 5f, 0f);
+        var walker = new GameObject("Walker").AddComponent<GameCore.GameScene.Combat.Player>();
+        walker._footLeft = new GameObject("L").Transform;
+        walker._footRight = new GameObject("R").Transform;
+        walker._footRight.Position = new Vector3(1f, 5f, 0f);
         var catcher = new GameObject("Anim").AddComponent<CreatureAnimationCatcher>();
-        _c.Bind<IFootstepPool>().FromInstance(steps);
-        _c.Bind<IPlayerFeet>().FromInstance(steps);
+        var pool = Steps.Bind(_c);
+        _c.BindInstance(walker);
         _c.BindInstance(catcher);
         _c.BindInstance(new FootstepsData { _hideTime = 1f, _initialAlpha = 0.5f });
         _c.Instantiate<CharacterFootstepsPlacer>();
@@ -328,7 +318,8 @@ public sealed class PlanetModulesTests : IDisposable
         Assert.Equal(0.5f, step._sprite!.Color.A, 3);
         _host.StepSeconds(1.05f, 0.05f);
         Assert.Equal(0f, step._sprite.Color.A, 3);
-        Assert.Equal([step], steps.Back);
+        Assert.Equal(1, pool.NumInactive);
+        Assert.False(step.GameObject.ActiveSelf);
     }
 
     [Fact]

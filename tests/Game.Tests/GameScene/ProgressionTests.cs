@@ -1,6 +1,7 @@
 using Engine.Storage;
 using GameCore.GameScene.Progression;
 using QueltCore.Game.DataConfigs;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 using TestSupport;
 
 namespace Game.Tests.GameScene;
@@ -16,7 +17,7 @@ public sealed class ProgressionTests : IDisposable
         _folder.Dispose();
     }
 
-    private sealed class Product : IdDataConfig;
+    private sealed class Product : ProductDataConfig;
 
     private static Product Config(string id) => new() { id = id };
 

@@ -6,6 +6,7 @@ using GameCore.GameScene.Rewards;
 using QueltCore.Game.API;
 using QueltCore.Game.DataConfigs;
 using QueltCoreModules.QueltCore.Module.Haptic;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSignals;
 
 namespace Game.Tests.GameScene;
@@ -91,9 +92,9 @@ internal sealed class RewardFixture
 
     internal sealed class Spawner : IProductSpawner
     {
-        public readonly List<(IdDataConfig config, DroppedPickup view)> Spawned = new();
+        public readonly List<(ProductDataConfig config, DroppedPickup view)> Spawned = new();
 
-        public Component Spawn(IdDataConfig config, Transform? parent)
+        public Component Spawn(ProductDataConfig config, Transform? parent)
         {
             var view = new GameObject(config.id).AddComponent<DroppedPickup>();
             view.Transform.SetParent(parent);

@@ -7,6 +7,7 @@ using GameCore.GameScene.Configs;
 using GameCore.GameScene.Rewards;
 using QueltCore.Game.DataConfigs;
 using QueltCoreModules.QueltCore.Module.Haptic;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 
 namespace Game.Tests.GameScene;
 
@@ -28,7 +29,7 @@ public sealed class RewardsTests : IDisposable
         _host.Dispose();
     }
 
-    private sealed class Product : IdDataConfig;
+    private sealed class Product : ProductDataConfig;
 
     // required experience by level, pickups, level, experience, level-ups, last fill
     [Theory]

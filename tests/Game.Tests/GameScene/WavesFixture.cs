@@ -5,6 +5,8 @@ using Engine.Mathematics;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Drops;
 using GameCore.GameScene.Enemies;
+using GameCore.GameScene.Factories;
+using GameCore.GameScene.Floor;
 using GameCore.GameScene.Progression;
 using GameCore.GameScene.Rewards;
 using QueltCore.Game.Controllers;
@@ -35,8 +37,8 @@ internal sealed class WavesFixture : IDisposable
         var c = World.Container;
         c.BindInstance(Characters);
         c.BindInstance(Database);
-        c.Bind<IEnemiesSpawnPoints>().FromInstance(new Points());
-        c.Bind<IEnemyFactory>().FromInstance(Enemies);
+        c.BindInstance(Points());
+        c.Bind<EnemyFactory>().FromInstance(Enemies);
         var experience = new ExperienceData { _experienceDropChance = { [ExpType.Blue] = -1f } };
         c.BindInstance(experience);
         c.Bind<IProductSpawner>().FromInstance(new RewardFixture.Spawner());
@@ -80,13 +82,13 @@ internal sealed class WavesFixture : IDisposable
 
     public void Dispose() => World.Dispose();
 
-    internal sealed class Factory : IEnemyFactory
+    internal sealed class Factory : EnemyFactory
     {
         public readonly List<EnemyUnit> Made = new();
 
         public int Active => Made.Count(e => e.GameObject.ActiveSelf && e.DmgReceiver.IsAlive);
 
-        public EnemyUnit Create(EnemyConfig config)
+        public override EnemyUnit Create(EnemyConfig config)
         {
             var enemy = CreatureFixture.Enemy(config.Hp, withEffects: false).Unit;
             enemy.GameObject.SetActive(true);
@@ -95,8 +97,10 @@ internal sealed class WavesFixture : IDisposable
         }
     }
 
-    private sealed class Points : IEnemiesSpawnPoints
+    private static EnemiesSpawnPointsProvider Points()
     {
-        public IReadOnlyList<Transform> SpawnPoints { get; } = [new GameObject("Spawn") { Transform = { Position = new Vector3(0f, 10f, 3f) } }.Transform];
+        var points = new GameObject("Spawn Points").AddComponent<EnemiesSpawnPointsProvider>();
+        points._spawnPoints.Add(new GameObject("Spawn") { Transform = { Position = new Vector3(0f, 10f, 3f) } }.Transform);
+        return points;
     }
 }

@@ -44,7 +44,8 @@ internal sealed class LevelUiWorld : IDisposable
 
     public readonly HeadlessHost? Host;
     public readonly DiContainer Container = new();
-    public readonly Extraction ExtractionSignals = new();
+    // Never injected: the windows only listen to its signals, which the tests dispatch.
+    public readonly ExtractionController ExtractionSignals = new();
     public readonly Waves WavesState = new();
     public readonly PlayerStandIn Player;
     public readonly RewardFixture.Character RewardPlayer = new();
@@ -77,7 +78,7 @@ internal sealed class LevelUiWorld : IDisposable
         c.BindInstance(Inventory);
         c.Bind<IEnemyWavesSignals>().FromInstance(WavesState);
         c.Bind<ILevelUiWaves>().FromInstance(WavesState);
-        c.Bind<IExtractionSignals>().FromInstance(ExtractionSignals);
+        c.BindInstance(ExtractionSignals);
         var haptic = new HapticService();
         c.Bind<IHapticService>().FromInstance(haptic);
         Player = new PlayerStandIn(CreatureFixture.Player(Saves, new CreatureFixture.RecordingShake(), haptic).Receiver);
@@ -142,15 +143,6 @@ internal sealed class LevelUiWorld : IDisposable
         Time.TimeScale = 1f;
         Time.FixedDeltaTime = Time.DefaultFixedDeltaTime;
         Host?.Dispose();
-    }
-
-    internal sealed class Extraction : IExtractionSignals
-    {
-        public TheSignal<ExtractorUnitView> OnStartExtraction { get; } = new();
-
-        public TheSignal OnExtractionFailed { get; } = new();
-
-        public TheSignal OnExtractionSucces { get; } = new();
     }
 
     internal sealed class Waves : ILevelUiWaves, IEnemyWavesSignals

@@ -10,15 +10,39 @@ namespace Engine.Services.Publisher;
 /// Decide: the optional callback runs at once, after the event is recorded, since nothing remote is awaited; a
 /// callback that throws is logged and does not reach the reporter (a report must never break a level's end);
 /// level numbers are recorded as given, 0 included, because callers pass their own saved index.
+/// Decide: with nothing remote to wait for, <see cref="Initialize"/> reports ready at once; each ready listener is
+/// called once, a listener added after ready is called at once, and a second <see cref="Initialize"/> changes
+/// nothing, so start-up code can register and initialise in either order.
 /// </summary>
 public sealed class PublisherSdk
 {
     private readonly AnalyticsSink _sink;
+    private readonly List<Action> _readyListeners = new();
 
     public PublisherSdk(AnalyticsSink sink)
     {
         ArgumentNullException.ThrowIfNull(sink);
         _sink = sink;
+    }
+
+    public bool IsReady { get; private set; }
+
+    /// <summary>Calls <paramref name="listener"/> once the SDK is ready: at once when it already is.</summary>
+    public void AddReadyListener(Action listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        if (IsReady) Notify(listener);
+        else _readyListeners.Add(listener);
+    }
+
+    /// <summary>Starts the SDK; it is ready at once and tells the waiting listeners, each once, in the order they were added.</summary>
+    public void Initialize()
+    {
+        if (IsReady) return;
+        IsReady = true;
+        var listeners = _readyListeners.ToArray();
+        _readyListeners.Clear();
+        foreach (var listener in listeners) Notify(listener);
     }
 
     public void ReportLevelStart(PublisherLevelType type, int levelNumber, Action? callback = null, string text = "")

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Injection;
 using GameCore.GameScene.Combat.Damage;
 using GameCore.GameScene.Combat.Weapons;
@@ -5,6 +6,8 @@ using GameCore.GameScene.Configs;
 using GameCore.GameScene.Dig;
 using GameCore.GameScene.Enemies;
 using GameCore.GameScene.Rewards;
+using GameCore.GameScene.Spine;
+using QueltSDK.Modules.IdleArcade.Components.Characters.WalkerControllers;
 
 namespace GameCore.GameScene.Combat;
 
@@ -16,12 +19,22 @@ namespace GameCore.GameScene.Combat;
 public class Player : CreatureBase, IRewardPlayer
 {
     public UpgradeDataPlayer _upgradeData = null!;
+    public Transform _footLeft = null!;
+    public Transform _footRight = null!;
+    public MainCharacterSimpleWalkerController _walkerController = null!;
 
     [Inject] public PlayerWeaponController WeaponController { get; private set; } = null!;
     [Inject] public PlayerDamageReceiver Damagable { get; private set; } = null!;
-    [Inject(Optional = true)] private IMiningSpeedUpgradable? _digMOdule = null;
+    [Inject(Optional = true)] public CharacterAnimsApplier? CharacterAnimsApplier { get; private set; }
+    [Inject(Optional = true)] private CharacterDigModule? _digMOdule = null;
 
     public UpgradeDataBase UpgradeData => _upgradeData;
+
+    public Transform FootLeft => _footLeft;
+
+    public Transform FootRight => _footRight;
+
+    public MainCharacterSimpleWalkerController WalkerController => _walkerController;
 
     IRewardWeaponController IRewardPlayer.WeaponController => WeaponController;
 

@@ -1,5 +1,6 @@
 using QueltCore.Game.DataConfigs;
 using QueltCore.Game.Settings;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 
 namespace GameCore.GameScene.Configs;
 
@@ -10,12 +11,12 @@ namespace GameCore.GameScene.Configs;
 public class ExperienceData : SettingsSO
 {
     public List<int> _requiredExperienceByLevel = new();
-    public Dictionary<ExpType, IdDataConfig> _experienceProducts = new();
+    public Dictionary<ExpType, ProductDataConfig> _experienceProducts = new();
     public Dictionary<ExpType, float> _experienceDropChance = new();
     public Dictionary<ExpType, int> _experienceCost = new();
 
     public List<int> RequiredExperienceByLevel => _requiredExperienceByLevel;
-    public Dictionary<ExpType, IdDataConfig> ExperienceProducts => _experienceProducts;
+    public Dictionary<ExpType, ProductDataConfig> ExperienceProducts => _experienceProducts;
     public Dictionary<ExpType, float> ExperienceDropChance => _experienceDropChance;
     public Dictionary<ExpType, int> ExperienceCost => _experienceCost;
 

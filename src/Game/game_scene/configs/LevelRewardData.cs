@@ -1,14 +1,15 @@
 using QueltCore.Game.DataConfigs;
 using QueltCore.Game.Settings;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 
 namespace GameCore.GameScene.Configs;
 
 /// <summary>The price of a reroll of the reward choice: a product and its amount.</summary>
 public class LevelRewardData : SettingsSO
 {
-    public IdDataConfig? _rerollProduct;
+    public ProductDataConfig? _rerollProduct;
     public int _rerollCost;
 
-    public IdDataConfig? RerollProduct => _rerollProduct;
+    public ProductDataConfig? RerollProduct => _rerollProduct;
     public int RerollCost => _rerollCost;
 }

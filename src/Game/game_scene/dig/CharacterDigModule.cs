@@ -4,6 +4,7 @@ using Engine.Coroutines;
 using Engine.Injection;
 using Engine.Mathematics;
 using GameCore.GameScene.Configs;
+using GameCore.GameScene.Sound;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
@@ -122,7 +123,7 @@ public class CharacterDigModule : InjCoreBehaviour, IDigState
                 else ore.Dig();
             }
             _haptic.LightImpact();
-            _soundService.Play(SoundType.StoneHit, 1f);
+            _soundService.PlaySound(SoundType.StoneHit, 1f);
             if (_weaponChangeModule)
             {
                 if (_oreUnits.Count > 0) _weaponChangeModule!.CheckForWeapon(_oreUnits[0].Type);

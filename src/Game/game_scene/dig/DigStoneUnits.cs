@@ -1,9 +1,9 @@
-using QueltCore.Game.Misc;
+using QueltSDK.Modules.IdleArcade.Components.Units;
 
 namespace GameCore.GameScene.Dig;
 
 /// <summary>The floor's stone blocks, cached on first use; <see cref="PositionOffset"/> shifts local x and z before they become grid cells.</summary>
-public class DigStoneUnits : CachedChildrenList<DigStoneUnitView>
+public class DigStoneUnits : UnitViews<DigStoneUnitView>
 {
     public float _positionOffset;
 

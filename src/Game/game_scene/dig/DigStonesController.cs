@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.Injection;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Rewards;
+using GameCore.GameScene.Sound;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
@@ -72,7 +73,7 @@ public class DigStonesController : ControllerInternal
             _aliveTiles[x][z] = false;
         OnStoneDeath.Dispatch(stone);
         _haptic.RigidImpact();
-        _soundService.Play(SoundType.StoneBroke, 0.2f);
+        _soundService.PlaySound(SoundType.StoneBroke, 0.2f);
     }
 
     public bool IsAlive(int x, int z) => x >= 0 && x < _aliveTiles.Length && z >= 0 && z < _aliveTiles[x].Length && _aliveTiles[x][z];

@@ -5,7 +5,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
-using QueltCore.Game.Levels;
+using QueltSDK.Modules.IdleArcade.Components.Units;
 using QueltSignals;
 
 namespace GameCore.GameScene.Dig;
@@ -16,7 +16,7 @@ namespace GameCore.GameScene.Dig;
 /// <see cref="OnDeath"/> and deactivates the block (it is never destroyed). A block without a mesh filter still
 /// counts its health down; one without stage meshes keeps its mesh.
 /// </summary>
-public abstract class DiggableUnitBase : LevelItem
+public abstract class DiggableUnitBase : UnitView
 {
     private const float SquashTime = 0.06f;
 

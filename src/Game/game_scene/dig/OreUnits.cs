@@ -1,6 +1,6 @@
-using QueltCore.Game.Misc;
+using QueltSDK.Modules.IdleArcade.Components.Units;
 
 namespace GameCore.GameScene.Dig;
 
 /// <summary>The floor's ore blocks, cached on first use.</summary>
-public class OreUnits : CachedChildrenList<DigOreUnitView>;
+public class OreUnits : UnitViews<DigOreUnitView>;

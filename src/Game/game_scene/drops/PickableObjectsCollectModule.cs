@@ -10,6 +10,7 @@ using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
 using GameCore.GameScene.Progression;
 using GameCore.GameScene.Rewards;
+using GameCore.GameScene.Sound;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.Controllers.VCamControllers;
 using QueltCore.Game.Core;
@@ -105,7 +106,7 @@ public class PickableObjectsCollectModule : InjCoreBehaviour, ITriggerEnterHandl
         }
         if (_collectParticles) _collectParticles!.Play();
         _productSpawnController.Despawn(obj);
-        _soundService.Play(SoundType.ExpCollect, 0.3f);
+        _soundService.PlaySound(SoundType.ExpCollect, 0.3f);
     }
 
     public void CollectAllExp(MagnetView magnet)

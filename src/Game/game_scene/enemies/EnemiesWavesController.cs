@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Engine.Coroutines;
 using Engine.Core;
+using Engine.Coroutines;
 using Engine.Injection;
 using Engine.Mathematics;
 using GameCore.GameScene.Configs;
+using GameCore.GameScene.Factories;
+using GameCore.GameScene.Floor;
 using GameCore.GameScene.Progression;
 using GameCore.GameScene.Rewards;
 using QueltCore.Game.Controllers;
@@ -30,8 +32,8 @@ public class EnemiesWavesController : ControllerInternal, IEnemyWavesSignals
 
     [Inject] private InteractorCharactersCollection _interactorCharactersCollection = null!;
     [Inject] private EnemyWavesDatabase _enemyWavesDatabase = null!;
-    [Inject] private IEnemiesSpawnPoints _enemiesSpawnPoints = null!;
-    [Inject] private IEnemyFactory _factory = null!;
+    [Inject] private EnemiesSpawnPointsProvider _enemiesSpawnPoints = null!;
+    [Inject] private EnemyFactory _factory = null!;
     [Inject] private ExperienceController _experienceController = null!;
     [Inject] private ExperienceData _experienceData = null!;
     [Inject] private GlobalExperienceController _globalExperienceController = null!;

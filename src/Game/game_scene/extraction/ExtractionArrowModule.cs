@@ -19,7 +19,7 @@ public class ExtractionArrowModule : InjCoreBehaviour
 {
     public Transform? _arrow;
 
-    [Inject] private IExtractionSignals _controller = null!;
+    [Inject] private ExtractionController _controller = null!;
     [Inject] private CreatureBase _player = null!;
 
     private ExtractorUnitView? _extractor;

@@ -16,7 +16,7 @@ public class PointerModule : CharacterModule
 {
     public LineRenderer? _pointerLine;
 
-    [Inject] private IExtractionSignals _extractionController = null!;
+    [Inject] private ExtractionController _extractionController = null!;
 
     private Coroutine? _routine;
     private Transform? _target;

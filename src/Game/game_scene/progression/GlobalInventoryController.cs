@@ -5,6 +5,7 @@ using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.DataConfigs;
 using QueltCore.Game.SaveProperties.Api;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSignals;
 
 namespace GameCore.GameScene.Progression;
@@ -62,7 +63,7 @@ public class GlobalInventoryController : CoreController
     }
 
     /// <summary>Takes <paramref name="amount"/> of a product that has an entry, and saves; 0, or a product never added, does nothing (the latter logs an error).</summary>
-    public void GetOut(IdDataConfig element, int amount)
+    public void GetOut(ProductDataConfig element, int amount)
     {
         if (amount == 0) return;
         if (!_elements.TryGetValue(element.id, out int had))
@@ -76,7 +77,7 @@ public class GlobalInventoryController : CoreController
         Save();
     }
 
-    public bool Has(IdDataConfig element, int amount) => _elements.TryGetValue(element.id, out int have) && have >= amount;
+    public bool Has(ProductDataConfig element, int amount) => _elements.TryGetValue(element.id, out int have) && have >= amount;
 
     public int GetAmount(string key) => _elements.GetValueOrDefault(key);
 

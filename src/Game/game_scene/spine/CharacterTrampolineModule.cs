@@ -2,6 +2,7 @@ using Engine.Injection;
 using GameCore.GameScene.Combat.Damage;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
+using GameCore.GameScene.Sound;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Core;
@@ -35,7 +36,7 @@ public class CharacterTrampolineModule : InjCoreBehaviour
     {
         _cameraShakeController.Shake(CamShakeType.TrampolineJump);
         if (_walkerController) _walkerController!.Jump();
-        _soundService.Play(SoundType.TrampolineJump, 1f);
+        _soundService.PlaySound(SoundType.TrampolineJump, 1f);
     }
 
     public void Landed()
@@ -45,6 +46,6 @@ public class CharacterTrampolineModule : InjCoreBehaviour
         if (dust) dust!.Transform.Rotation = Engine.Mathematics.Quat.FromToRotation(System.Numerics.Vector3.UnitY, pos);
         _cameraShakeController.Shake(CamShakeType.TrampolineLanding);
         _haptic.RigidImpact();
-        _soundService.Play(SoundType.TrampolineLand, 0.3f);
+        _soundService.PlaySound(SoundType.TrampolineLand, 0.3f);
     }
 }

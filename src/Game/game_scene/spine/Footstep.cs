@@ -1,19 +1,24 @@
 using Engine.Core;
+using Engine.Injection;
 using Engine.Rendering;
 using Engine.Tweening;
 
 namespace GameCore.GameScene.Spine;
 
 /// <summary>A pooled footprint: it starts at the given opacity, fades out over the hide time and then goes back to its pool.</summary>
-public class Footstep : Behaviour
+public class Footstep : Behaviour, IPoolable<IMemoryPool>
 {
     public SpriteRenderer? _sprite;
-    private IFootstepPool? _pool;
+    private IMemoryPool? _pool;
     private Action? _done;
 
-    public void OnSpawned(IFootstepPool pool) => _pool = pool;
+    public void OnSpawned(IMemoryPool pool)
+    {
+        _pool = pool;
+        GameObject.SetActive(true);
+    }
 
-    public void OnDespawned() { }
+    public void OnDespawned() => GameObject.SetActive(false);
 
     public void Init(float hideTime, float initAlpha)
     {

@@ -22,7 +22,7 @@ public class ExtractionUI : InjCoreBehaviour
     public Transform _timerContainer = null!;
     public Text _timerText = null!;
 
-    [Inject] private IExtractionSignals _extractorController = null!;
+    [Inject] private ExtractionController _extractorController = null!;
     [Inject] private ExtractorData _data = null!;
 
     private Coroutine? _routine;

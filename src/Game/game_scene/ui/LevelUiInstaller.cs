@@ -5,7 +5,7 @@ namespace GameCore.GameScene.UI;
 /// <summary>
 /// Binds what the level's screens need beyond the level's controllers: the player and waves as the screens see them
 /// and the way back to the menu. The scene must also bind <c>Player</c>, <c>EnemiesWavesController</c>, an
-/// <c>IExtractionSignals</c>, <c>ExtractorData</c>, <c>EnemyWavesDatabase</c>, <c>LevelRewardData</c>, the
+/// <c>ExtractionController</c>, <c>ExtractorData</c>, <c>EnemyWavesDatabase</c>, <c>LevelRewardData</c>, the
 /// experience, reward and stats controllers, <c>SavesController</c>, <c>GlobalInventoryController</c> and the
 /// ordered initialisation; the screens resolve the player when they are injected, so inject them after it exists.
 /// </summary>

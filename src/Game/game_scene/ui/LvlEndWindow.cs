@@ -39,7 +39,7 @@ public class LvlEndWindow : InjCoreBehaviour
     public string _moneyFormat = "{0}";
     public List<ResourceCell> _resourceCells = new();
 
-    [Inject] private IExtractionSignals _exctractionController = null!;
+    [Inject] private ExtractionController _exctractionController = null!;
     [Inject] private ILevelUiPlayer _player = null!;
     [Inject] private InitializeInOrderController _initializeInOrderController = null!;
     [Inject] private ExperienceController _experienceController = null!;

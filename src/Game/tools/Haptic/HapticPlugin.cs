@@ -1,13 +1,15 @@
 namespace QueltCoreModules.QueltCore.Module.Haptic;
 
 /// <summary>
-/// The haptics plug-in on this platform: nothing vibrates, so every request is logged and counted, and it never
-/// reports a pattern as stopped on its own (no pattern was played). <see cref="RaiseStopped"/> stands for the
-/// notification a device engine raises.
+/// The haptics plug-in on this platform: nothing vibrates, so every request is counted, and it never reports a
+/// pattern as stopped on its own (no pattern was played). <see cref="RaiseStopped"/> stands for the notification a
+/// device engine raises. Only the first request of each kind (and the first plain vibration) is logged: the level
+/// asks for impacts many times a second, and a line per request would fill the log and allocate on every strike.
 /// </summary>
 public static class HapticPlugin
 {
     private static readonly int[] s_counts = new int[9];
+    private static bool s_vibrateLogged;
 
     public static event Action? HapticsStopped;
 
@@ -23,7 +25,8 @@ public static class HapticPlugin
         s_counts[(int)type]++;
         TotalRequests++;
         LastRequest = type;
-        Engine.Diagnostics.Log.Info($"[Haptic] {type} requested (recorded; no device feedback).");
+        if (s_counts[(int)type] == 1)
+            Engine.Diagnostics.Log.Info($"[Haptic] {type} requested (recorded; no device feedback; later requests are only counted).");
     }
 
     /// <summary>Plain device vibrations asked for; recorded like the haptics, none is felt here.</summary>
@@ -32,7 +35,9 @@ public static class HapticPlugin
     public static void Vibrate()
     {
         VibrateRequests++;
-        Engine.Diagnostics.Log.Info("[Haptic] Vibrate requested (recorded; no device feedback).");
+        if (s_vibrateLogged) return;
+        s_vibrateLogged = true;
+        Engine.Diagnostics.Log.Info("[Haptic] Vibrate requested (recorded; no device feedback; later requests are only counted).");
     }
 
     public static void RaiseStopped() => HapticsStopped?.Invoke();
@@ -43,5 +48,6 @@ public static class HapticPlugin
         TotalRequests = 0;
         VibrateRequests = 0;
         LastRequest = null;
+        s_vibrateLogged = false;
     }
 }

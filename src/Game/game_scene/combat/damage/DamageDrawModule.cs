@@ -4,6 +4,7 @@ using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Tweening;
 using GameCore.GameScene.Configs;
+using GameCore.GameScene.Factories;
 using QueltCore.Game.Core;
 
 namespace GameCore.GameScene.Combat.Damage;
@@ -17,7 +18,7 @@ public class DamageDrawModule : InjCoreBehaviour
 {
     [Inject] private DamageReceiverBase _dmgReceiver = null!;
     [Inject] private DamageDrawData _data = null!;
-    [Inject] private IDamageVisualPool _factory = null!;
+    [Inject] private DamageFactory _factory = null!;
 
     public override void Construct()
     {
@@ -30,7 +31,7 @@ public class DamageDrawModule : InjCoreBehaviour
     public void DrawDmg(int value, bool isPlayerDmg, bool isHeal)
     {
         if (value == 0) return;
-        var item = _factory.Spawn();
+        var item = _factory.Create();
         var t = item.Transform;
         t.SetParent(Transform, false);
         t.LocalPosition = Vector3.Zero;
@@ -46,7 +47,7 @@ public class DamageDrawModule : InjCoreBehaviour
         t.TweenScale(1f + _data.addScaleValue, _data.addScaleTime).SetEase(Ease.OutSine).SetLoops(2, LoopType.Yoyo).SetLink(GameObject);
         t.TweenShakeRotation(0.5f, Vector3.UnitZ * _data.shakeAmount, 15, 90f, true).SetLink(GameObject);
         item.text.TweenFade(0f, _data.disappearAlphaTime).SetDelay(_data.delayBeforeDisappear).SetEase(_data.alphaDisappearEase)
-            .SetLink(GameObject).OnComplete(() => _factory.Despawn(item));
+            .SetLink(GameObject).OnComplete(item.Despawn);
     }
 
     private void OnDamage(float amount) => DrawDmg((int)amount, false, false);

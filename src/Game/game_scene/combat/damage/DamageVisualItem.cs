@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Injection;
 using Engine.UI;
 
 namespace GameCore.GameScene.Combat.Damage;
@@ -9,14 +10,18 @@ namespace GameCore.GameScene.Combat.Damage;
 /// that spawned it and goes back there on <see cref="Despawn"/>; a despawned item waits unparented far below the
 /// planet, at (0, -999, 0).
 /// </summary>
-public class DamageVisualItem : Behaviour
+public class DamageVisualItem : Behaviour, IPoolable<IMemoryPool>
 {
     public static readonly Vector3 ParkedPosition = new(0f, -999f, 0f);
 
     public Text text = null!;
-    private IDamageVisualPool? _pool;
+    private IMemoryPool? _pool;
 
-    public void OnSpawned(IDamageVisualPool pool) => _pool = pool;
+    public void OnSpawned(IMemoryPool pool)
+    {
+        _pool = pool;
+        GameObject.SetActive(true);
+    }
 
     public void OnDespawned()
     {

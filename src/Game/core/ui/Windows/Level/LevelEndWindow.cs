@@ -9,7 +9,7 @@ namespace QueltCore.Game.Views.UI.Windows.Level;
 /// has fully appeared (group alpha 1) and while <see cref="allowOnClick"/> holds; the level-end controller turns
 /// that click into the next level or a restart. Starts inactive; the show switches it on.
 /// </summary>
-public abstract class LevelEndWindow : GlassUIWindow, IPointerClickHandler
+public abstract class LevelEndWindow : GlassUIWindow, IPointerClickHandler, ILevelEndWindow
 {
     public readonly TheSignal onClick = new();
 

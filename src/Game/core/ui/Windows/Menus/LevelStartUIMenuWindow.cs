@@ -7,7 +7,7 @@ namespace QueltCore.Game.Views.UI.Windows.Menus;
 /// The menu visible when the scene starts: it is never shown again (a show throws), and its one hide fades it out,
 /// stops it catching input and, with <see cref="destroyWhenHide"/>, destroys it a second after the fade.
 /// </summary>
-public class LevelStartUIMenuWindow : UIMenuWindow
+public class LevelStartUIMenuWindow : UIMenuWindow, ILevelStartWindow
 {
     public const string ShowError = "Start Menu has to be shown already when scene starts.";
 

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using GameCore.GameScene.Configs;
+using GameCore.GameScene.Spine;
+
+namespace QueltCore.Content.GameScene;
+
+/// <summary>Footprints: a dark oval sprite lying flat on the ground, placed half transparent and gone in 1.2 s.</summary>
+public static class FootstepsContent
+{
+    public static FootstepsData Build() => new()
+    {
+        Name = nameof(FootstepsData),
+        _prefab = Template(),
+        _hideTime = 1.2f,
+        _initialAlpha = 0.45f,
+    };
+
+    private static GameObject Template()
+    {
+        var root = GameObject.CreateTemplate("Footstep", false);
+        var sprite = new GameObject("Print", root.Transform);
+        sprite.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+        sprite.Transform.LocalRotation = Quat.Euler(90f, 0f, 0f);
+        var renderer = sprite.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Print();
+        renderer.Color = new Color(0.15f, 0.1f, 0.08f, 1f);
+        root.AddComponent<Footstep>()._sprite = renderer;
+        return root;
+    }
+
+    private static Sprite Print()
+    {
+        const int w = 16, h = 24;
+        var texture = new Texture2D(w, h) { Name = "Footprint" };
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            float dx = (x + 0.5f - w / 2f) / (w / 2f), dy = (y + 0.5f - h / 2f) / (h / 2f);
+            float inside = Math.Clamp((1f - (dx * dx + dy * dy)) * 4f, 0f, 1f);
+            texture.SetPixel(x, y, new Color(1f, 1f, 1f, inside));
+        }
+        texture.Apply();
+        // 80 pixels a unit: a print 0.2 wide and 0.3 long.
+        return Sprite.Create(texture, new Rect(0f, 0f, w, h), new Vector2(0.5f, 0.5f), 80f);
+    }
+}

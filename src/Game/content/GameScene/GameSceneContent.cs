@@ -1,0 +1,76 @@
+using Engine.Assets;
+using Engine.Core;
+using GameCore.GameScene.Floor;
+using GameCore.GameScene.Spine;
+using QueltCore.Game.Settings;
+
+namespace QueltCore.Content.GameScene;
+
+/// <summary>
+/// The level scene's content in one place. <see cref="Register"/> (once at start-up, before the level scene is
+/// built or settings are read) defines the physics layers, registers every effect at "VFX/" + its id, each floor
+/// template at <see cref="FloorKeyPrefix"/> + its id, and the two shipped settings assets: the gameplay settings
+/// (whose floor group lists the floors in play order, with the gem and ingot configs) and the settings installer
+/// holding the level's seventeen data assets. The scene builder then installs <see cref="SOInstaller.def"/>,
+/// reads <see cref="GameplaySettings.def"/> and calls <see cref="GameSceneLayers.ApplyCollisions"/> once its
+/// physics world exists. All of it shares one <see cref="Assets"/> set, so the floors, the waves and the drops
+/// name the same configs.
+/// </summary>
+public sealed class GameSceneContent
+{
+    public const string FloorKeyPrefix = "Floors/";
+
+    private static GameSceneContent? s_registered;
+
+    public GameSceneContent()
+    {
+        Assets = new GameSceneAssets();
+        Gameplay = new GameplaySettings
+        {
+            Name = nameof(GameplaySettings),
+            gemConfig = Assets.products.Gem,
+            ingotConfig = Assets.products.Ingot,
+        };
+        Gameplay.levelFloorGroup.Name = "LevelFloors";
+        foreach (var layout in FloorsContent.Layouts)
+            Gameplay.levelFloorGroup.items.Add(new LevelFloorDataConfig
+            {
+                Name = layout.id,
+                id = layout.id,
+                floorReference = new Engine.Assets.AssetReferenceGameObject(FloorKeyPrefix + layout.id),
+            });
+        SettingsInstaller = Assets.SettingsInstaller();
+    }
+
+    /// <summary>The content set registered last, for tools and tests that need the very instances the scene reads.</summary>
+    public static GameSceneContent? Registered => s_registered;
+
+    public GameSceneAssets Assets { get; }
+
+    /// <summary>The shipped gameplay settings: the floor group (ids "Floor_01", "Floor_02"; index = play order), gem and ingot.</summary>
+    public GameplaySettings Gameplay { get; }
+
+    /// <summary>The shipped settings installer with the seventeen level data assets.</summary>
+    public SOInstaller SettingsInstaller { get; }
+
+    public IReadOnlyList<LevelFloorDataConfig> Floors => Gameplay.levelFloorGroup.items;
+
+    /// <summary>A new template of floor <paramref name="index"/> (play order).</summary>
+    public GameObject BuildFloor(int index) => new PlanetFloorBuilder(FloorsContent.Layouts[index], Assets, Floors[index]).Build();
+
+    public static GameSceneContent Register()
+    {
+        GameSceneLayers.Define();
+        EffectsContent.Register();
+        var content = new GameSceneContent();
+        for (int i = 0; i < content.Floors.Count; i++)
+        {
+            int index = i;
+            Resources.Register(content.Floors[i].floorReference.RuntimeKey, () => content.BuildFloor(index));
+        }
+        Resources.Register(Settings<GameplaySettings>.resourcePath, content.Gameplay);
+        Resources.Register(Settings<SOInstaller>.resourcePath, content.SettingsInstaller);
+        s_registered = content;
+        return content;
+    }
+}
