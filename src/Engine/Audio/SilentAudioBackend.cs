@@ -2,12 +2,18 @@ using System.Globalization;
 
 namespace Engine.Audio;
 
-/// <summary>Makes no sound and writes down every call, one line each ("play 1 beep 0.5 1 once"), for tests.</summary>
+/// <summary>
+/// Makes no sound and writes down its calls, one line each ("play 1 beep 0.5 1 once"), for tests.
+/// Decide: only the latest calls are kept (at least <see cref="Capacity"/>), so a long headless run does not grow the
+/// record without end; older lines are dropped in one block once twice that many are written.
+/// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
-    private readonly List<string> _calls = new();
+    public const int Capacity = 1024;
 
-    public IReadOnlyList<string> Calls => _calls;
+    private readonly Record _calls = new();
+
+    public IReadOnlyList<string> Calls => _calls.Lines;
 
     public void Clear() => _calls.Clear();
 
@@ -39,4 +45,18 @@ public sealed class SilentAudioBackend : IAudioBackend
     public void SetMasterVolume(float volume) => _calls.Add(string.Create(CultureInfo.InvariantCulture, $"master {volume}"));
 
     public void Update() { }
+
+    /// <summary>The written-down lines, trimmed to the latest <see cref="Capacity"/> when twice as many pile up.</summary>
+    private sealed class Record
+    {
+        public readonly List<string> Lines = new();
+
+        public void Add(string line)
+        {
+            if (Lines.Count >= 2 * Capacity) Lines.RemoveRange(0, Lines.Count - Capacity + 1);
+            Lines.Add(line);
+        }
+
+        public void Clear() => Lines.Clear();
+    }
 }
