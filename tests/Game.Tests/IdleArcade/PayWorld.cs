@@ -117,6 +117,49 @@ internal sealed class PayWorld : IDisposable
         return pool;
     }
 
+    private bool _windows;
+
+    /// <summary>
+    /// The scene's window services with an "RvGet" offer dialog (a real offer panel) in the catalogue, and
+    /// <paramref name="runner"/> as the video runner.
+    /// </summary>
+    public void BindRvGetDialog(QueltCore.Game.API.IAdsRVRunner runner)
+    {
+        _windows = true;
+        var module = new QueltCore.Game.Settings.Modules.UIWindowsGCSModule();
+        Container.BindInstance(new GameObject("Windows").AddComponent<QueltCore.Game.Views.UI.Containers.WindowContainer>());
+        Container.BindInstance(new GameObject("WindowBlocker").AddComponent<QueltCore.Game.Views.UI.Blockers.WindowBlockOverlay>());
+        Container.BindInstance(new PauseController());
+        Container.BindInstance(new GameObject("Events").AddComponent<EngineEventProvider>());
+        Container.BindFactory<EngineObject?, Transform?, QueltCore.Game.Views.UI.Windows.UIWindow, QueltCore.Game.Factories.UIWindowFactory>()
+            .FromFactory<QueltCore.Game.Factories.PrefabFactoryEx<QueltCore.Game.Views.UI.Windows.UIWindow>>();
+        Container.Bind<OverlayScreenController>().AsSingle();
+        Container.Bind<QueltCore.Game.API.IAdsRVRunner>().FromInstance(runner);
+        Engine.Assets.Resources.Register(RvDialogKey, () =>
+        {
+            var template = Game.Tests.UI.WindowFactoryWorld.DialogTemplate<QueltSDK.Modules.IdleArcade.UI.Dialogs.RvGetDialog>("RvGetDialog");
+            template.GetComponent<QueltSDK.Modules.IdleArcade.UI.Dialogs.RvGetDialog>()!._rvOfferPanel =
+                Game.Tests.LevelEnd.OfferFixture.Panel<QueltCore.Game.Views.UI.Controls.RVOfferPanel>(template.Transform);
+            return template;
+        });
+        module.prefabRefs.Add(new QueltCore.Game.Settings.Modules.UIWindowsGCSModule.UIWindowRef
+        {
+            id = QueltSDK.Modules.IdleArcade.UI.Dialogs.RvGetDialog.WindowId,
+            prefabRef = new Engine.Assets.AssetReference(RvDialogKey),
+        });
+        if (!Engine.Assets.Resources.Exists(QueltCore.Game.Settings.Settings<QueltCore.Game.Settings.GameCoreNewSettings>.resourcePath))
+            Engine.Assets.Resources.Register(QueltCore.Game.Settings.Settings<QueltCore.Game.Settings.GameCoreNewSettings>.resourcePath,
+                () => new QueltCore.Game.Settings.GameCoreNewSettings());
+        var settings = QueltCore.Game.Settings.GameCoreNewSettings.def!;
+        settings._uiWindows = module;
+        _rvAdBefore = settings._rvAd;
+        settings._rvAd ??= new QueltCore.Game.Settings.Modules.RvAdGCSModule();
+    }
+
+    private QueltCore.Game.Settings.Modules.RvAdGCSModule? _rvAdBefore;
+
+    private const string RvDialogKey = "TestWindows/PayRvGet";
+
     public static UpgradePropertyDataConfig Prices(params double[] values) => new()
     {
         valueConfig = new GameBalancePropertyConfig { formula = GameBalanceFormula.Preset, presetValues = values },
@@ -161,6 +204,12 @@ internal sealed class PayWorld : IDisposable
 
     public void Dispose()
     {
+        if (_windows)
+        {
+            QueltCore.Game.Settings.GameCoreNewSettings.def!._uiWindows = null;
+            QueltCore.Game.Settings.GameCoreNewSettings.def!._rvAd = _rvAdBefore;
+            Engine.Assets.Resources.Unregister(RvDialogKey);
+        }
         Soft.Dispose();
         Host.Dispose();
     }
