@@ -9,7 +9,9 @@ using QueltCore.Game.Misc;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
+using QueltSDK.Modules.IdleArcade.Components.AnimationItems;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
+using QueltSDK.Modules.IdleArcade.Components.Spots;
 using QueltSDK.Modules.IdleArcade.Components.Units;
 using QueltSDK.Modules.IdleArcade.Controllers.Paying;
 using QueltSDK.Modules.IdleArcade.Controllers.Units.Opening;
@@ -20,26 +22,30 @@ using TestSupport;
 
 namespace Game.Tests.IdleArcade;
 
-public sealed class TestPaySpot : Behaviour, IPaySpot
+/// <summary>A no-money cue that counts how often it was played.</summary>
+public sealed class CountingNoMoney : NoMoneyAnimationItem
 {
-    public bool locked;
-    public bool rv;
-    public int shownPrice = -1;
-    public int noMoney;
+    public int plays;
 
-    public void SetLocked(bool value) => locked = value;
+    protected override bool resetByPlay => true;
 
-    public void SetAsRv(bool value) => rv = value;
+    protected override void PlayInternal(Engine.Tweening.Sequence seq) => plays++;
+}
 
-    public void SetPrice(int value) => shownPrice = value;
+/// <summary>Pay spots as scenes build them: lock, badge, price text and a counting no-money cue.</summary>
+public static class PaySpots
+{
+    public static PayInteractSpot Add(Transform parent, string name = "Spot")
+    {
+        var spot = new GameObject(name, parent).AddComponent<PayInteractSpot>();
+        spot._lock = new GameObject("Lock", spot.Transform);
+        spot._rv = new GameObject("Rv", spot.Transform);
+        spot._txtPrice = new GameObject("Price", spot.Transform).AddComponent<Engine.UI.Text>();
+        spot._noMoneyAnimationItem = new GameObject("NoMoney", spot.Transform).AddComponent<CountingNoMoney>();
+        return spot;
+    }
 
-    public void NoMoney() => noMoney++;
-
-    public string text = "";
-
-    public bool active { get; set; } = true;
-
-    public void SetTextAtPriceField(string value) => text = value;
+    public static int NoMoneyCount(this PayInteractSpot spot) => ((CountingNoMoney)spot._noMoneyAnimationItem!).plays;
 }
 
 public sealed class TestUnit : UnitView;
@@ -178,7 +184,7 @@ internal sealed class PayWorld : IDisposable
             var section = sectionGo.AddComponent<UnitPaySection>();
             section._id = "Pay" + i;
             sectionGo.AddComponent<PaySectionInteractItem>();
-            new GameObject("Spot", sectionGo.Transform).AddComponent<TestPaySpot>();
+            PaySpots.Add(sectionGo.Transform);
             new GameObject("Work", unitGo.Transform).AddComponent<WorkSection>();
             Container.InjectGameObject(unitGo);
         }

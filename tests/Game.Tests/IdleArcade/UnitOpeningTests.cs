@@ -124,7 +124,7 @@ public sealed class UnitOpeningTests : IDisposable
         var opening = _world.Opening<TestSequentialOpening>();
         var go = new Engine.Core.GameObject("Upgrade");
         var upgrade = go.AddComponent<UpgradePaySection>();
-        new Engine.Core.GameObject("Spot", go.Transform).AddComponent<TestPaySpot>();
+        PaySpots.Add(go.Transform);
         opening.Subscribe(upgrade);
         upgrade.SetPrice(10);
         upgrade.Pay(10);

@@ -42,7 +42,7 @@ public sealed class UpgradeSpotTests : IDisposable
         public override void StopAttract() => playing = false;
     }
 
-    private (UpgradeSpotView View, UpgradePaySection Section, PaySectionInteractItem Item, Attract Attract, TestPaySpot Spot,
+    private (UpgradeSpotView View, UpgradePaySection Section, PaySectionInteractItem Item, Attract Attract, PayInteractSpot Spot,
         QueltCore.Game.Models.UpgradePropertyModel Model) Build(Flash? flash = null)
     {
         var config = new UpgradePropertyDataConfig
@@ -56,7 +56,7 @@ public sealed class UpgradeSpotTests : IDisposable
         var item = go.AddComponent<PaySectionInteractItem>();
         var attract = go.AddComponent<Attract>();
         item.attractSpot = attract;
-        var spot = new GameObject("Spot", go.Transform).AddComponent<TestPaySpot>();
+        var spot = PaySpots.Add(go.Transform);
         var view = go.AddComponent<UpgradeSpotView>();
         if (flash is not null)
         {
@@ -94,7 +94,7 @@ public sealed class UpgradeSpotTests : IDisposable
         }
 
         Assert.Equal((50, 0), (_world.balance, section.payed));
-        Assert.Equal(("MAX", false, false), (spot.text, spot.active, item.Enabled));
+        Assert.Equal(("MAX", false, false), (spot._txtPrice!.Value, spot.active, item.Enabled));
         Assert.False(attract.playing);
     }
 
