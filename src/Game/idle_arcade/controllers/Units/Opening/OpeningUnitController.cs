@@ -85,12 +85,18 @@ public abstract class OpeningUnitController<TUnit> : PayingController where TUni
             OnPayAnimationStart(unit);
         }
         var animation = unit.workSection?.appearAnimationItem;
-        if (animation is null)
+        var sequence = animation ? animation!.Play() : null;
+        if (sequence is null)
         {
+            // No item, or one already playing: the section simply appears.
             Start();
             completed = true;
         }
-        else animation.Play(Start, () => completed = true);
+        else
+        {
+            animation!.onPlayComplete.Once(() => completed = true);
+            Start();
+        }
         while (!completed) yield return null;
         OnPayAnimationCompleteInternal(unit);
         while (!_allowDispatchAnimationComplete) yield return null;
