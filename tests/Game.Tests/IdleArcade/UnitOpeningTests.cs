@@ -131,4 +131,47 @@ public sealed class UnitOpeningTests : IDisposable
         Assert.Contains("Should be UnitPaySection", _world.Errors());
         Assert.Equal(1, opening.saveData.value.payedCount);
     }
+
+    [Fact]
+    public void An_animated_opening_keeps_the_sections_items_off_until_it_has_grown_and_completes_the_unit_at_the_end()
+    {
+        _world.Soft.Earn(1000, "Test", "Test", true);
+        var units = _world.Units(2);
+        var work = units.list[1].workSection!;
+        var appear = work.GameObject.AddComponent<QueltSDK.Modules.IdleArcade.Components.AnimationItems.ConfettiAndScaleUpWorkSectionAppearAnimationItem>();
+        var serve = new Engine.Core.GameObject("Serve", work.Transform).AddComponent<QueltSDK.Modules.IdleArcade.Components.Interaction.Items.PaySectionInteractItem>();
+        var opening = _world.Opening<TestSequentialOpening>();
+        var completed = 0;
+        opening.onPayAnimationComplete.On(_ => completed++);
+
+        _world.Enter(units.list[1].paySection!);
+        Assert.True(_world.Host.StepUntil(() => appear.isPlaying, 400, PayWorld.Dt), "the appear animation started");
+        Assert.False(units.list[1].isActive, "the unit completes its activation only when the section has appeared");
+        Assert.False(serve.Enabled, "nobody uses a section still appearing");
+        Assert.Equal(0, completed);
+
+        Assert.True(_world.Host.StepUntil(() => completed == 1, 200, PayWorld.Dt), "the pay animation completed");
+        Assert.True(units.list[1].isActive);
+        Assert.True(serve.Enabled);
+        Assert.Equal(1f, work.Transform.LocalScale.X, 3);
+        Assert.True(work.GameObject.ActiveSelf);
+        Assert.Empty(_world.Errors());
+    }
+
+    [Fact]
+    public void A_staggered_appear_grows_the_i_th_part_from_i_tenths_of_a_second()
+    {
+        var go = new Engine.Core.GameObject("Work");
+        go.AddComponent<QueltSDK.Modules.IdleArcade.Components.Units.WorkSection>();
+        var appear = go.AddComponent<QueltSDK.Modules.IdleArcade.Components.AnimationItems.SequentialItemScaleWorkSectionAppearAnimationItem>();
+        for (var i = 0; i < 3; i++) appear._items.Add(new Engine.Core.GameObject("Part" + i, go.Transform).Transform);
+
+        appear.Play();
+        _world.Advance(0.15f);
+        Assert.Equal([true, true, false], appear._items.Select(t => t.LocalScale.X > 0f));
+        _world.Advance(0.1f);
+        Assert.All(appear._items, t => Assert.True(t.LocalScale.X > 0f));
+        _world.Advance(1f);
+        Assert.All(appear._items, t => Assert.Equal(1f, t.LocalScale.X, 3));
+    }
 }

@@ -1,6 +1,7 @@
 using Engine.Injection;
 using QueltCore.Tools.Extensions;
 using QueltSDK.Modules.IdleArcade.Controllers.Misc;
+using QueltSDK.Modules.IdleArcade.Controllers.Paying;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.PopUps;
@@ -10,9 +11,8 @@ namespace QueltSDK.Modules.IdleArcade.Installers;
 
 /// <summary>
 /// The idle-arcade scene services, in order: the drop-all controller when the interact settings enable it, the
-/// interactor registry, the pop-up controllers, and the default pay provider (made on first use) unless switched off,
-/// in which case another installer must bind <see cref="IPayProvider"/>. The gradual-paying controller is bound by
-/// its own module.
+/// interactor registry, the gradual payment, the pop-up controllers, and the default pay provider (made on first use)
+/// unless switched off, in which case another installer must bind <see cref="IPayProvider"/>.
 /// </summary>
 public class IdleArcadeSceneInstaller : ComponentInstaller
 {
@@ -22,6 +22,7 @@ public class IdleArcadeSceneInstaller : ComponentInstaller
     {
         if (InteractSettings.def is { enableDropAll: true }) Container.BindDefault<DropAllController>();
         Container.BindDefault<InteractorCharactersCollection>();
+        Container.BindDefault<GraduallyPayingController>();
         Container.BindDefault<PopUpSpawnerController>();
         Container.BindDefault<IAPopUpRunController>();
         if (_enableDefaultPaymentProvider) Container.Bind<IPayProvider>().To<DefaultPayProvider>().AsSingle();
