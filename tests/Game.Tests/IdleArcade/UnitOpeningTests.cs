@@ -101,6 +101,45 @@ public sealed class UnitOpeningTests : IDisposable
         if (rv.Length > 0) Assert.True(units.list[3].paySection!.isRv);
     }
 
+    [Theory]
+    // hide when locked, rewarded indexes, unlock the next unit, expected states of a fresh game with three units
+    [InlineData(false, new int[0], true, "A,Unlocked:200/0,Locked:0/0")]
+    [InlineData(true, new int[0], true, "A,Unlocked:200/0,Hidden:0/0")]
+    [InlineData(false, new int[0], false, "A,Locked:200/0,Locked:0/0")]
+    [InlineData(true, new[] { 0 }, true, "Hidden:0/0,A,Unlocked:200/0")]
+    public void A_fresh_sequence_follows_the_lists_locking_rewarded_and_unlock_switches(bool hideWhenLocked, int[] rv, bool unlockNext, string expected)
+    {
+        var units = _world.Units(3, u =>
+        {
+            u._hideWhenLocked = hideWhenLocked;
+            u._enableRvBuying = rv.Length > 0;
+            u._unitNumsPayingViaRv = [.. rv];
+        });
+        var opening = _world.Opening<TestSequentialOpening>();
+        if (!unlockNext) opening.SetPayedAmount(opening.saveData.value.payedCount, false, true, false, false, true);
+        Assert.Equal(expected, States(units));
+    }
+
+    [Theory]
+    // opened indexes (0 is opened in a fresh game), open amount, expected states of four unordered units (prices by
+    // place: 100, 200, 300, 400), expected pay section states (an activated unit stays active when later locked)
+    [InlineData(new[] { 2 }, -1, "A,Unlocked:200/40,A,Unlocked:400/70", "Payed,Unlocked,Payed,Unlocked")]
+    [InlineData(new[] { 2 }, 2, "A,Unlocked:200/40,A,Locked:400/70", "Payed,Unlocked,Locked,Locked")]
+    [InlineData(new[] { 1 }, 3, "A,A,Unlocked:300/0,Locked:400/70", "Payed,Payed,Unlocked,Locked")]
+    public void Unordered_units_open_by_the_record_up_to_the_open_amount(int[] opened, int amount, string expected, string sections)
+    {
+        var record = new InconsistentOpeningUnitsSaveData("Tables", [0]);
+        record.value.SetPayedAmount(1, 40);
+        record.value.SetPayedAmount(3, 70);
+        foreach (var i in opened) record.value.SetPayed(i);
+        TempDataFolder.Restart();
+        var units = _world.Units(4);
+        var opening = _world.Opening<TestUnorderedOpening>();
+        opening.SetOpenAmount(amount, true, false, false);
+        Assert.Equal(expected, States(units));
+        Assert.Equal(sections, string.Join(",", units.list.Select(u => u.paySection!.state)));
+    }
+
     [Fact]
     public void Unordered_units_each_keep_their_own_partial_payment_and_price_by_place()
     {
