@@ -89,11 +89,20 @@ public sealed class IdleArcadeSceneCompositionTests : IDisposable
         return context;
     }
 
-    private Contexts Load(Action<GameObject>? configureScene = null)
+    private Contexts Load(Action<GameObject>? configureScene = null, bool withGraph = true)
     {
         var found = new Contexts();
         SceneManager.Register(SceneName, scene =>
         {
+            if (withGraph)
+            {
+                var floor = scene.CreateObject("Floor").AddComponent<Engine.Physics.BoxCollider>();
+                floor.Transform.Position = new Vector3(5f, -0.5f, 5f);
+                floor.Size = new Vector3(12f, 1f, 12f);
+                var main = Engine.Navigation.PathGraphs.AddGridGraph(Engine.Navigation.PathGraphs.MainName);
+                main.SetDimensions(10, 10, 1f);
+                main.Center = new Vector3(5f, 0f, 5f);
+            }
             QueltCore.Game.Contexts.PreProjectContext.instance.Initialize();
             scene.CreateObject("Canvases").AddComponent<QueltCore.Game.Misc.Refs.CanvasesRef>();
             scene.CreateObject("Main Camera").AddComponent<Engine.Rendering.Camera>().GameObject.AddComponent<QueltCore.Game.Misc.Refs.MainCameraRef>();
@@ -196,6 +205,7 @@ public sealed class IdleArcadeSceneCompositionTests : IDisposable
         Assert.NotNull(c.scene.Resolve<ProductSpawnController>());
         Assert.NotNull(c.scene.Resolve<MiniGameRunController>());
         Assert.NotNull(c.scene.Resolve<QueltSDK.Modules.IdleArcade.TaskPanel.TaskPanelController>());
+        Assert.NotNull(c.scene.Resolve<QueltSDK.Modules.IdleArcade.Controllers.Astar.AstarGridGraphsController>().mainGridGraph);
 
         Assert.Equal("Hall", Installed(c.room).Resolve<Room>().id);
         Assert.NotNull(c.room.Container.Resolve<ProductStoragesCollection>());
@@ -227,6 +237,14 @@ public sealed class IdleArcadeSceneCompositionTests : IDisposable
         var c = Load(go => go.GetComponent<IdleArcadeSceneInstaller>()!._enableDefaultPaymentProvider = false);
         Assert.False(c.scene.HasBinding<IPayProvider>());
         Assert.Throws<InjectionException>(() => c.scene.Resolve<IPayProvider>());
+    }
+
+    [Fact]
+    public void A_scene_without_a_main_grid_graph_gets_no_grid_graphs_controller()
+    {
+        var c = Load(withGraph: false);
+        Assert.False(c.scene.HasBinding<QueltSDK.Modules.IdleArcade.Controllers.Astar.AstarGridGraphsController>());
+        Assert.Empty(Errors());
     }
 
     [Theory]
