@@ -91,6 +91,13 @@ public sealed class UnitOpeningPathTests : IDisposable
         Assert.True(_world.Host.StepUntil(() => units.list[1].isActive, 400, PayWorld.Dt), "the gated unit opened");
 
         Assert.Equal(opens, WayThrough());
+
+        // A visitor's path agent walks through the opened unit.
+        var visitor = EngineObject.Instantiate(VisitorsWorld.VisitorTemplate("Visitor").GameObject).GetComponent<PathAgent>()!;
+        visitor.Teleport(new Vector3(4.5f, 0f, 1.5f));
+        visitor.MaxSpeed = 4f;
+        visitor.Destination = new Vector3(4.5f, 0f, 8.5f);
+        Assert.Equal(opens, _world.Host.StepUntil(() => visitor.ReachedDestination, 500, PayWorld.Dt));
         Assert.Empty(_world.Errors());
     }
 
