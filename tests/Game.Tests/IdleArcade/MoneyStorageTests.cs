@@ -165,4 +165,34 @@ public sealed class MoneyStorageTests : IDisposable
         _world.Advance(1.5f);
         Assert.Equal(1, shown);
     }
+
+    /// <summary>A till whose unit module names its save slot and restores it (no ordered initialisation: at once).</summary>
+    private MoneyStorage ModulePile(bool keyAsName, string customKey, string? domain)
+    {
+        var pile = MoneyFixture.Pile(_world, "Till");
+        var module = pile.GameObject.AddComponent<QueltSDK.Modules.IdleArcade.Components.Units.Modules.MoneyStorageModule>();
+        (module._moneyStorage, module._saveKeyAsName, module._customSaveKey) = (pile, keyAsName, customKey);
+        (module._useSaveDomain, module._saveDomain) = (domain is not null, domain ?? "");
+        _world.Container.Inject(module);
+        return pile;
+    }
+
+    [Theory]
+    // key from the object's name, custom key, domain, saved key
+    [InlineData(true, "", null, "TillMoneyStorage")]
+    [InlineData(false, "Desk7", "Bank", "Desk7MoneyStorage")]
+    public void A_unit_module_names_the_piles_slot_and_restores_1234_as_124_bills_after_a_restart(bool keyAsName, string customKey, string? domain, string key)
+    {
+        var pile = ModulePile(keyAsName, customKey, domain);
+        Assert.Equal(key, pile.amountCollectedSaveProperty!.key);
+        pile.AddWithAnimation(Vector3.Zero, 1234, 1, 0f, 1f, 0.2f);
+
+        _world.Dispose();
+        TempDataFolder.Restart();
+        _world = new IdleArcadeWorld();
+        Assert.Equal(1234, new QueltCore.Game.SaveProperties.Api.TheSaveProperty<int>(key, 0, domain).value);
+        var again = ModulePile(keyAsName, customKey, domain);
+
+        Assert.Equal((1234, 124), (again.amountCollected, again.billsCount));
+    }
 }
