@@ -10,7 +10,9 @@ namespace QueltSDK.Modules.IdleArcade.Components.Spots;
 /// <summary>
 /// The visible side of a pay section: a lock while locked, the price left (soft-currency icon + idle number) or a
 /// rewarded-video badge in its place while unlocked, and a no-money cue. It grows on touch only while it takes part
-/// (<see cref="active"/>) and is unlocked. Every part is optional; a missing one is simply not shown.
+/// (<see cref="active"/>) and is unlocked. Every part is optional; a missing one is simply not shown. A scene may
+/// show the spot its own way by overriding the state operations; <see cref="locked"/> and <see cref="isRv"/> are
+/// kept by the base, so an override calls it first.
 /// </summary>
 public class PayInteractSpot : InteractSpot
 {
@@ -30,7 +32,7 @@ public class PayInteractSpot : InteractSpot
 
     public override bool CanInteract() => active && !locked;
 
-    public void SetLocked(bool value)
+    public virtual void SetLocked(bool value)
     {
         locked = value;
         SetShown(_lock, value);
@@ -45,14 +47,14 @@ public class PayInteractSpot : InteractSpot
         if (_txtPrice) _txtPrice!.GameObject.SetActive(false);
     }
 
-    public void SetAsRv(bool value)
+    public virtual void SetAsRv(bool value)
     {
         isRv = value;
         SetShown(_rv, value);
         if (_txtPrice) _txtPrice!.GameObject.SetActive(!value);
     }
 
-    public void SetPrice(int price)
+    public virtual void SetPrice(int price)
     {
         if (!_txtPrice) return;
         var settings = GameCoreNewSettings.def;
@@ -61,12 +63,12 @@ public class PayInteractSpot : InteractSpot
     }
 
     /// <summary>Shows <paramref name="text"/> in place of the price, unchanged.</summary>
-    public void SetTextAtPriceField(string text)
+    public virtual void SetTextAtPriceField(string text)
     {
         if (_txtPrice) _txtPrice!.Value = text;
     }
 
-    public void NoMoney()
+    public virtual void NoMoney()
     {
         if (_noMoneyAnimationItem) _noMoneyAnimationItem!.Play();
         else Log.Warning("NoMoney called for " + GameObject.Name);
