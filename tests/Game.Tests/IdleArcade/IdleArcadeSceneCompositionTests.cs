@@ -10,7 +10,6 @@ using QueltCore.Game.Configs;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.DataConfigs;
 using QueltCore.Game.Views.UI.Containers;
-using QueltCore.Tools.Extensions;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.Misc;
 using QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
@@ -62,7 +61,7 @@ public sealed class IdleArcadeSceneCompositionTests : IDisposable
 
     /// <summary>
     /// What a game's own scene installers and level loading add for the module: routine host, state handler, the
-    /// level, the room's enter path and wait spots, and the grid graphs controller.
+    /// level, and the room's enter path and wait spots.
     /// </summary>
     private sealed class GameSceneInstaller : ComponentInstaller
     {
@@ -74,8 +73,6 @@ public sealed class IdleArcadeSceneCompositionTests : IDisposable
             // The room's way in and wait spots are the scene's to give.
             Container.Bind<IVisitorEnterPath>().FromComponentInHierarchy(true).AsSingle();
             Container.Bind<VisitorWaitSpotLines>().FromComponentInHierarchy(true).AsSingle();
-            // The scene's path-finding setup and its controller, so opened units rescan the visitors' graph.
-            Container.BindDefault<QueltSDK.Modules.IdleArcade.Controllers.Astar.AstarGridGraphsController>();
         }
     }
 
@@ -92,17 +89,20 @@ public sealed class IdleArcadeSceneCompositionTests : IDisposable
         return context;
     }
 
-    private Contexts Load(Action<GameObject>? configureScene = null)
+    private Contexts Load(Action<GameObject>? configureScene = null, bool withGraph = true)
     {
         var found = new Contexts();
         SceneManager.Register(SceneName, scene =>
         {
-            var floor = scene.CreateObject("Floor").AddComponent<Engine.Physics.BoxCollider>();
-            floor.Transform.Position = new Vector3(5f, -0.5f, 5f);
-            floor.Size = new Vector3(12f, 1f, 12f);
-            var main = Engine.Navigation.PathGraphs.AddGridGraph(Engine.Navigation.PathGraphs.MainName);
-            main.SetDimensions(10, 10, 1f);
-            main.Center = new Vector3(5f, 0f, 5f);
+            if (withGraph)
+            {
+                var floor = scene.CreateObject("Floor").AddComponent<Engine.Physics.BoxCollider>();
+                floor.Transform.Position = new Vector3(5f, -0.5f, 5f);
+                floor.Size = new Vector3(12f, 1f, 12f);
+                var main = Engine.Navigation.PathGraphs.AddGridGraph(Engine.Navigation.PathGraphs.MainName);
+                main.SetDimensions(10, 10, 1f);
+                main.Center = new Vector3(5f, 0f, 5f);
+            }
             QueltCore.Game.Contexts.PreProjectContext.instance.Initialize();
             scene.CreateObject("Canvases").AddComponent<QueltCore.Game.Misc.Refs.CanvasesRef>();
             scene.CreateObject("Main Camera").AddComponent<Engine.Rendering.Camera>().GameObject.AddComponent<QueltCore.Game.Misc.Refs.MainCameraRef>();
@@ -237,6 +237,14 @@ public sealed class IdleArcadeSceneCompositionTests : IDisposable
         var c = Load(go => go.GetComponent<IdleArcadeSceneInstaller>()!._enableDefaultPaymentProvider = false);
         Assert.False(c.scene.HasBinding<IPayProvider>());
         Assert.Throws<InjectionException>(() => c.scene.Resolve<IPayProvider>());
+    }
+
+    [Fact]
+    public void A_scene_without_a_main_grid_graph_gets_no_grid_graphs_controller()
+    {
+        var c = Load(withGraph: false);
+        Assert.False(c.scene.HasBinding<QueltSDK.Modules.IdleArcade.Controllers.Astar.AstarGridGraphsController>());
+        Assert.Empty(Errors());
     }
 
     [Theory]

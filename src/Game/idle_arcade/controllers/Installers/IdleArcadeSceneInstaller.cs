@@ -1,5 +1,7 @@
 using Engine.Injection;
+using Engine.Navigation;
 using QueltCore.Tools.Extensions;
+using QueltSDK.Modules.IdleArcade.Controllers.Astar;
 using QueltSDK.Modules.IdleArcade.Controllers.Misc;
 using QueltSDK.Modules.IdleArcade.Controllers.Paying;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
@@ -13,7 +15,9 @@ namespace QueltSDK.Modules.IdleArcade.Installers;
 /// The idle-arcade scene services, in order: the drop-all controller when the interact settings enable it, the
 /// interactor registry, the gradual payment, the pop-up controllers, and the default pay provider (made on first use)
 /// unless switched off, in which case another installer must bind <see cref="IPayProvider"/>.
-/// The grid graphs controller is the game scene's to bind, beside its path-finding setup.
+/// Decide: a scene whose path-finding setup already holds the "Main" grid graph when its context installs also gets
+/// the grid graphs controller, so opened units rescan the graph and grid graph dummies find their controller; a
+/// scene without visitors' graphs gets none (and a dummy there fails to resolve, as a scene fault).
 /// </summary>
 public class IdleArcadeSceneInstaller : ComponentInstaller
 {
@@ -27,5 +31,6 @@ public class IdleArcadeSceneInstaller : ComponentInstaller
         Container.BindDefault<PopUpSpawnerController>();
         Container.BindDefault<IAPopUpRunController>();
         if (_enableDefaultPaymentProvider) Container.Bind<IPayProvider>().To<DefaultPayProvider>().AsSingle();
+        if (PathGraphs.Main is not null) Container.BindDefault<AstarGridGraphsController>();
     }
 }
