@@ -4,13 +4,14 @@ using QueltCore.Game.Misc;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Tools.EventCatcherService;
 using QueltCore.Tools.Extensions;
+using QueltSDK.Modules.IdleArcade.Controllers.Paying;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
 
 namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
 /// The test scene's own bindings over the framework's scene services: the scene's event catcher and routine host,
-/// the joystick's size and one storages collection for the whole (roomless) floor.
+/// the joystick's size, one storages collection for the whole floor and the gradual payment into pay spots.
 /// The idle-arcade module's installers sit beside it on the scene context.
 /// </summary>
 public class IdleArcadeTestSceneInstaller : QueltCoreSceneInstaller
@@ -24,5 +25,7 @@ public class IdleArcadeTestSceneInstaller : QueltCoreSceneInstaller
         Container.Bind<RoutineHost>().FromComponentInHierarchy(true).AsSingle();
         Container.BindInstance(new JoystickSettings { radius = IdleArcadeTestTuning.JoystickRadius, followWhenOutside = true });
         Container.BindDefault<ProductStoragesCollection>();
+        // Bills thrown at pay spots: one gradual payment for the scene.
+        Container.BindDefault<GraduallyPayingController>();
     }
 }
