@@ -93,6 +93,13 @@ internal sealed class IdleArcadePlayer : IDisposable
         return condition();
     }
 
+    /// <summary>Walks through <paramref name="via"/> (corners round the counters) and on to <paramref name="target"/>, one drag each.</summary>
+    public void WalkVia(Vector3 target, string what, params Vector3[] via)
+    {
+        foreach (var corner in via) WalkTo(corner, "a corner on the way to " + what, 0.6f);
+        WalkTo(target, what);
+    }
+
     /// <summary>Holds a finger down and keeps dragging it towards <paramref name="target"/> until the character is there, then lets go.</summary>
     public void WalkTo(Vector3 target, string what, float within = 0.3f)
     {

@@ -9,7 +9,7 @@ namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
 /// A counter's stock: takes products through its collecting module and keeps how many it holds (one more as each
-/// lands, one less as one is served) in the save record named after the unit's object, so a restart puts the same
+/// lands, one less as one is served) in the save record named after the unit's object (+ " Stock"), so a restart puts the same
 /// stack back (made at once, not flown in).
 /// </summary>
 public class HandInUnitController : CollectingModuleController, IInitializable
@@ -29,7 +29,10 @@ public class HandInUnitController : CollectingModuleController, IInitializable
         }
     }
 
-    public string saveKey => collectingModule.GameObject.Name;
+    public const string SaveSuffix = " Stock";
+
+    /// <summary>The unit's name + " Stock": the unit's name alone is its opening record's key.</summary>
+    public string saveKey => collectingModule.GameObject.Name + SaveSuffix;
 
     /// <summary>The saved count (0 before anything was handed in).</summary>
     public int savedCount => _save.value.GetAmount(saveKey);

@@ -64,10 +64,11 @@ public static class IdleArcadeTestScene
     public static Vector3 LockedUnitSpot => LockedUnitPosition + IdleArcadeTestCounters.SpotOffset;
     public static Vector3 LockedUnitPileSpot => LockedUnitPosition + IdleArcadeTestCounters.PileOffset;
 
-    /// <summary>Registers the scene (and the context templates it starts through) under <see cref="Name"/>.</summary>
+    /// <summary>Registers the scene (with the context templates it starts through and the module's settings) under <see cref="Name"/>.</summary>
     public static void Register()
     {
         ContextContent.Register();
+        IdleArcadeSettingsContent.Register();
         SceneManager.Register(Name, Build);
     }
 
