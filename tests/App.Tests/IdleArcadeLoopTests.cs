@@ -62,7 +62,7 @@ public sealed class IdleArcadeLoopTests : IDisposable
             player.Frames(60);
             var rich = Player.Balance;
 
-            player.WalkVia(Scene.LockedUnitSpot, "the orb counter's pay spot", AisleWest, new Vector3(3f, 0f, 4f));
+            player.WalkVia(Scene.LockedUnitSpot, "the orb counter's pay spot", AisleWest, new Vector3(2.4f, 0f, 4f));
             Assert.True(player.Until(() => Player.Opening.isOpen && orbs.view.isActive, 10f), "paying opened the orb counter");
             Assert.Equal(rich - OrbCounterPrice, Player.Balance);
             Assert.Equal(2, Player.Router.open.Count);
@@ -70,7 +70,7 @@ public sealed class IdleArcadeLoopTests : IDisposable
 
             player.WalkVia(Scene.BoxSpot, "the orb box", AisleEast, new Vector3(5.6f, 0f, -0.3f));
             Assert.True(player.Until(() => Player.CarryStack.count == CarryCapacity, 20f), "the stack filled with orbs");
-            player.WalkVia(Scene.LockedUnitSpot, "the orb counter", new Vector3(5.6f, 0f, -0.3f), AisleEast, new Vector3(3f, 0f, 4f));
+            player.WalkVia(Scene.LockedUnitSpot, "the orb counter", new Vector3(5.6f, 0f, -0.3f), AisleEast, new Vector3(2.4f, 0f, 4f));
             Assert.True(player.Until(() => orbs.served >= 2, 90f), $"visitors were served at the orb counter ({orbs.served})");
             Assert.True(orbs.view.moneyStorage.amountCollected >= 2 * OrbPrice, "they paid into the orb pile");
             Assert.Empty(Player.Errors());

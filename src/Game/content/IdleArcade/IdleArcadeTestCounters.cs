@@ -30,14 +30,17 @@ namespace QueltCore.Content.IdleArcade;
 /// </summary>
 public static class IdleArcadeTestCounters
 {
-    /// <summary>What a counter is: its name, place, product kind, colour, a visitor's price and the price to open it (0: open).</summary>
-    public readonly record struct Spec(string name, Vector3 position, ProductDataConfig product, Color color, int price, int openPrice);
+    /// <summary>
+    /// What a counter is: its name, place, product kind, colour, a visitor's price, the price to open it (0: open)
+    /// and the side its pile lies on (-1 west, 1 east).
+    /// </summary>
+    public readonly record struct Spec(string name, Vector3 position, ProductDataConfig product, Color color, int price, int openPrice, int pileSide);
 
     /// <summary>Where the character stands to hand products in (or to pay, while locked), from the counter's position.</summary>
     public static readonly Vector3 SpotOffset = new(0f, 0f, -1.8f);
 
-    /// <summary>Where the character stands to pick up the pile, from the counter's position.</summary>
-    public static readonly Vector3 PileOffset = new(-2.4f, 0f, 0f);
+    /// <summary>Where the character stands to pick up the pile, from the counter's position, for a pile on <paramref name="side"/> (-1 west, 1 east).</summary>
+    public static Vector3 PileOffset(int side) => new(2.3f * side, 0f, 0f);
 
     public static ServingUnitView Counter(Scene scene, Spec spec, RectTransform labels)
     {
@@ -53,10 +56,9 @@ public static class IdleArcadeTestCounters
         workGo.AddComponent<WorkSection>();
         var counter = Solid(scene, workGo, "Counter", new Vector3(0f, 0.4f, 0f), new Vector3(2.2f, 0.8f, 1f), spec.color);
         Shape(scene, counter, PrimitiveType.Cube, "Top", new Vector3(0f, 0.55f, 0f), new Vector3(1.05f, 0.1f, 1.1f), spec.color * 0.7f + Color.White * 0.3f);
-        Shape(scene, workGo, PrimitiveType.Cube, "Post", new Vector3(-0.9f, 1.1f, 0.4f), new Vector3(0.08f, 1.4f, 0.08f), WoodColor);
-        Shape(scene, workGo, PrimitiveType.Cube, "Post", new Vector3(0.9f, 1.1f, 0.4f), new Vector3(0.08f, 1.4f, 0.08f), WoodColor);
-        Shape(scene, workGo, PrimitiveType.Cube, "Awning", new Vector3(0f, 1.85f, 0.2f), new Vector3(2.4f, 0.12f, 1.2f), spec.color);
-        Shape(scene, workGo, PrimitiveType.Sphere, "Sign", new Vector3(0f, 2.2f, 0.2f), new Vector3(0.5f), spec.product.viewPrefab!.GameObject.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!.Color);
+        // Low and open, so the visitors queueing behind it stay in sight of the camera.
+        var productColor = spec.product.viewPrefab!.GameObject.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!.Color;
+        Shape(scene, workGo, PrimitiveType.Cube, "Front Panel", new Vector3(0f, 0.4f, -0.51f), new Vector3(1.6f, 0.4f, 0.02f), productColor);
 
         var stackGo = new GameObject("Stack", workGo.Transform);
         stackGo.Transform.LocalPosition = new Vector3(0f, 0.85f, 0f);
@@ -75,7 +77,7 @@ public static class IdleArcadeTestCounters
         handOver.Transform.LocalPosition = new Vector3(0f, 1f, 0.7f);
         view._handOver = handOver.Transform;
 
-        view._moneyStorage = MoneyPile(scene, workGo, spec.name);
+        view._moneyStorage = MoneyPile(scene, workGo, spec.name, PileOffset(spec.pileSide));
         Line(go, view);
         view._graphBounds.Add(new Bounds(spec.position + new Vector3(0f, 0.5f, 2.5f), new Vector3(4f, 2f, 6f)));
         if (spec.openPrice > 0) PaySection(scene, go, spec, labels);
@@ -86,10 +88,10 @@ public static class IdleArcadeTestCounters
     }
 
     /// <summary>The pile of bills beside the counter; a character stepping on it takes the lot.</summary>
-    private static MoneyStorage MoneyPile(Scene scene, GameObject work, string unit)
+    private static MoneyStorage MoneyPile(Scene scene, GameObject work, string unit, Vector3 at)
     {
         var go = new GameObject(unit + " Pile", work.Transform);
-        go.Transform.LocalPosition = PileOffset;
+        go.Transform.LocalPosition = at;
         Patch(scene, go, "Tray", Vector3.Zero, new Vector2(1.4f, 1.2f), WoodColor * 0.8f + Color.Black * 0.2f, 0.02f);
         var pile = go.AddComponent<MoneyStorage>();
         pile._id = unit;
@@ -124,14 +126,14 @@ public static class IdleArcadeTestCounters
     {
         var lineGo = new GameObject("Wait Line", go.Transform);
         var action = new GameObject("Action Point", lineGo.Transform);
-        action.Transform.LocalPosition = new Vector3(0f, 0f, 1.2f);
+        action.Transform.LocalPosition = new Vector3(0f, 0f, 1.1f);
         // Visitors at the counter face it (south).
         action.Transform.LocalRotation = Quat.LookRotation(-Vector3.UnitZ);
         var points = lineGo.AddComponent<CustomPoints>();
         for (var i = 0; i < WaitPointsPerLine; i++)
         {
             var point = new GameObject("Wait Point " + i, lineGo.Transform);
-            point.Transform.LocalPosition = new Vector3(0f, 0f, 1.2f + WaitPointGap * (i + 1));
+            point.Transform.LocalPosition = new Vector3(0f, 0f, 1.1f + WaitPointGap * (i + 1));
             points._trsPoints.Add(point.Transform);
         }
         var visiting = go.AddComponent<VisitingUnitModule>();

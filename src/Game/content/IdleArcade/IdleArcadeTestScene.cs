@@ -48,21 +48,23 @@ public static class IdleArcadeTestScene
     public static readonly Vector3 CharacterStart = new(0f, 0.6f, -3f);
     public static readonly Vector3 ShelfPosition = new(-4f, 0f, 1.5f);
     public static readonly Vector3 BoxPosition = new(4f, 0f, 1.5f);
-    public static readonly Vector3 UnitPosition = new(-3f, 0f, 7f);
-    public static readonly Vector3 LockedUnitPosition = new(3f, 0f, 7f);
+    public static readonly Vector3 UnitPosition = new(-2.4f, 0f, 7f);
+    public static readonly Vector3 LockedUnitPosition = new(2.4f, 0f, 7f);
 
-    /// <summary>The floor's centre and size, and the street along its north edge where visitors come in and leave.</summary>
-    public static readonly Vector3 FloorCenter = new(0f, 0f, 5f);
-    public static readonly Vector2 FloorSize = new(24f, 24f);
+    /// <summary>The floor's centre and size (reaching well south, where the camera looks from), the walkable grid's centre and the street along the north edge where visitors come in and leave.</summary>
+    public static readonly Vector3 FloorCenter = new(0f, 0f, 3f);
+    public static readonly Vector2 FloorSize = new(30f, 34f);
+    public static readonly Vector3 GridCenter = new(0f, 0f, 5f);
+    public static readonly Vector2 GridSize = new(24f, 24f);
     public static readonly Vector3[] StreetPath = [new(11f, 0f, 15.5f), new(6f, 0f, 14.5f), new(0f, 0f, 14f)];
 
     /// <summary>Where the character stands to use each: the middle of each object's interaction zone.</summary>
     public static Vector3 ShelfSpot => ShelfPosition + new Vector3(0f, 0f, -1.8f);
     public static Vector3 BoxSpot => BoxPosition + new Vector3(0f, 0f, -1.8f);
     public static Vector3 UnitSpot => UnitPosition + IdleArcadeTestCounters.SpotOffset;
-    public static Vector3 UnitPileSpot => UnitPosition + IdleArcadeTestCounters.PileOffset;
+    public static Vector3 UnitPileSpot => UnitPosition + IdleArcadeTestCounters.PileOffset(-1);
     public static Vector3 LockedUnitSpot => LockedUnitPosition + IdleArcadeTestCounters.SpotOffset;
-    public static Vector3 LockedUnitPileSpot => LockedUnitPosition + IdleArcadeTestCounters.PileOffset;
+    public static Vector3 LockedUnitPileSpot => LockedUnitPosition + IdleArcadeTestCounters.PileOffset(-1);
 
     /// <summary>Registers the scene (with the context templates it starts through and the module's settings) under <see cref="Name"/>.</summary>
     public static void Register()
@@ -86,10 +88,10 @@ public static class IdleArcadeTestScene
         Shelf(scene, crate);
         Box(scene, orb);
         var ui = IdleArcadeTestSceneUi.Build(scene, character.GetComponentInChildren<InteractorCharacterProductsCarrier>()!, crate, orb);
-        var crateCounter = IdleArcadeTestCounters.Counter(scene, new(UnitName, UnitPosition, crate, CrateCounterColor, CratePrice, 0), ui.labels);
-        var orbCounter = IdleArcadeTestCounters.Counter(scene, new(LockedUnitName, LockedUnitPosition, orb, OrbCounterColor, OrbPrice, OrbCounterPrice), ui.labels);
-        Label(ui.labels, crateCounter.Transform, "CRATES", CrateCounterColor * 0.8f, 2.7f, 30f);
-        Label(ui.labels, orbCounter.Transform, "ORBS", OrbCounterColor * 0.8f, 2.7f, 30f);
+        var crateCounter = IdleArcadeTestCounters.Counter(scene, new(UnitName, UnitPosition, crate, CrateCounterColor, CratePrice, 0, -1), ui.labels);
+        var orbCounter = IdleArcadeTestCounters.Counter(scene, new(LockedUnitName, LockedUnitPosition, orb, OrbCounterColor, OrbPrice, OrbCounterPrice, 1), ui.labels);
+        Label(ui.labels, crateCounter.Transform, "CRATES", CrateCounterColor * 0.8f, 1.6f, 30f);
+        Label(ui.labels, orbCounter.Transform, "ORBS", OrbCounterColor * 0.8f, 1.6f, 30f);
         Street(scene);
         SceneContext(scene, IdleArcadeTestCounters.Visitors());
     }
@@ -111,13 +113,14 @@ public static class IdleArcadeTestScene
         floor.AddComponent<BoxCollider>();
         Patch(scene, null, "Shop Floor", new Vector3(0f, 0f, 3.5f), new Vector2(14f, 11f), ShopFloorColor);
         Patch(scene, null, "Street", new Vector3(0f, 0f, 15f), new Vector2(FloorSize.X, 3.4f), StreetColor);
-        for (var x = -10; x <= 10; x += 4)
+        Patch(scene, null, "Kerb", new Vector3(0f, 0f, 13.2f), new Vector2(FloorSize.X, 0.25f), WallColor, 0.008f);
+        for (var x = -14; x <= 14; x += 4)
             Patch(scene, null, "Street Line", new Vector3(x, 0f, 15f), new Vector2(1.6f, 0.15f), Color.White, 0.01f);
         var grid = scene.CreateObject("Walkable Grid");
-        grid.Transform.Position = FloorCenter;
+        grid.Transform.Position = GridCenter;
         var graph = grid.AddComponent<SceneGridGraph>();
-        graph._width = (int)(FloorSize.X / GraphNodeSize);
-        graph._depth = (int)(FloorSize.Y / GraphNodeSize);
+        graph._width = (int)(GridSize.X / GraphNodeSize);
+        graph._depth = (int)(GridSize.Y / GraphNodeSize);
         graph._obstacleMask = 1 << ObstacleLayer;
         graph._groundMask = 1 << GroundLayer;
     }
@@ -138,7 +141,7 @@ public static class IdleArcadeTestScene
         main.AddComponent<Camera>().FieldOfView = 50f;
         main.AddComponent<CameraBrain>();
         main.AddComponent<MainCameraRef>();
-        main.Transform.Position = CharacterStart + new Vector3(0f, 12.6f, -11.4f);
+        main.Transform.Position = CharacterStart + new Vector3(0f, 14.9f, -13.4f);
         main.Transform.Rotation = Quat.Euler(48f, 0f, 0f);
 
         var follow = scene.CreateObject("VCam Follow");
@@ -147,7 +150,7 @@ public static class IdleArcadeTestScene
         vcam.FieldOfView = 50f;
         vcam.Follow = character.Transform;
         var framing = follow.AddComponent<FramingBody>();
-        framing.CameraDistance = 17f;
+        framing.CameraDistance = 20f;
         framing.Offset = new Vector3(0f, 0.5f, 0f);
         follow.AddComponent<VirtualCameraLink>()._idConfig = new VirtualCameraIdDataConfig { id = "Main" };
     }
