@@ -18,7 +18,7 @@ public sealed class IdleArcadeLoopTests : IDisposable
 {
     /// <summary>The aisle between the shelves and the counters, walked to go round the counters.</summary>
     public static readonly Vector3 AisleWest = new(-5.4f, 0f, 4f);
-    public static readonly Vector3 AisleEast = new(5.4f, 0f, 4f);
+    public static readonly Vector3 AisleEast = new(6.2f, 0f, 4f);
 
     /// <summary>Where the fence across the orb counter's line stands until the counter opens.</summary>
     private static readonly Vector3 FenceSpot = Scene.LockedUnitPosition + new Vector3(0f, 0f, 2.2f);
@@ -64,13 +64,13 @@ public sealed class IdleArcadeLoopTests : IDisposable
 
             player.WalkVia(Scene.LockedUnitSpot, "the orb counter's pay spot", AisleWest, new Vector3(2.4f, 0f, 4f));
             Assert.True(player.Until(() => Player.Opening.isOpen && orbs.view.isActive, 10f), "paying opened the orb counter");
-            Assert.Equal(rich - OrbCounterPrice, Player.Balance);
+            Assert.True(rich - OrbCounterPrice == Player.Balance, $"rich {rich} now {Player.Balance} paid {Player.Opening.view.paySection!.payed} frame {player.Frame}");
             Assert.Equal(2, Player.Router.open.Count);
             Assert.True(PathGraphs.Main!.GetNearest(FenceSpot)!.Walkable, "the opened counter's line is walkable");
 
-            player.WalkVia(Scene.BoxSpot, "the orb box", AisleEast, new Vector3(5.6f, 0f, -0.3f));
+            player.WalkVia(Scene.BoxSpot, "the orb box", AisleEast, new Vector3(6.2f, 0f, -0.3f));
             Assert.True(player.Until(() => Player.CarryStack.count == CarryCapacity, 20f), "the stack filled with orbs");
-            player.WalkVia(Scene.LockedUnitSpot, "the orb counter", new Vector3(5.6f, 0f, -0.3f), AisleEast, new Vector3(2.4f, 0f, 4f));
+            player.WalkVia(Scene.LockedUnitSpot, "the orb counter", new Vector3(6.2f, 0f, -0.3f), AisleEast, new Vector3(2.4f, 0f, 4f));
             Assert.True(player.Until(() => orbs.served >= 2, 90f), $"visitors were served at the orb counter ({orbs.served})");
             Assert.True(orbs.view.moneyStorage.amountCollected >= 2 * OrbPrice, "they paid into the orb pile");
             Assert.Empty(Player.Errors());

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
+using QueltSDK.Modules.IdleArcade.Controllers.Paying;
 using static QueltCore.Content.IdleArcade.IdleArcadeTestTuning;
 using Player = App.Tests.IdleArcadePlayer;
 using Scene = QueltCore.Content.IdleArcade.IdleArcadeTestScene;
@@ -52,7 +53,9 @@ public sealed class IdleArcadeMoneyTests : IDisposable
         using (var player = new Player(_data.Path))
         {
             WalkToPaySpot(player);
-            Assert.True(player.Until(() => MidPayment, 5f), $"paying began ({Section.payed})");
+            // Two bills thrown, none landed yet: walking off now leaves part of the price unpaid.
+            var paying = Player.Scene.Container.Resolve<GraduallyPayingController>();
+            Assert.True(player.Until(() => paying.inFlight >= 10, 5f), $"paying began ({paying.inFlight} in the air)");
             player.WalkTo(Away, "off the pay spot");
             // Bills in the air still land and count.
             player.Frames(60);

@@ -93,30 +93,35 @@ internal sealed class IdleArcadePlayer : IDisposable
         return condition();
     }
 
-    /// <summary>Walks through <paramref name="via"/> (corners round the counters) and on to <paramref name="target"/>, one drag each.</summary>
-    public void WalkVia(Vector3 target, string what, params Vector3[] via)
-    {
-        foreach (var corner in via) WalkTo(corner, "a corner on the way to " + what, 0.6f);
-        WalkTo(target, what);
-    }
+    /// <summary>Walks to <paramref name="target"/> in one drag (the finger stays down through the corners round the counters), then lets go.</summary>
+    public void WalkVia(Vector3 target, string what, params Vector3[] via) => Drag(what, [.. via, target]);
 
     /// <summary>Holds a finger down and keeps dragging it towards <paramref name="target"/> until the character is there, then lets go.</summary>
-    public void WalkTo(Vector3 target, string what, float within = 0.3f)
+    public void WalkTo(Vector3 target, string what) => Drag(what, [target]);
+
+    private void Drag(string what, Vector3[] legs)
     {
         Pointer("down", Press);
         _host.PointerDown(Press);
         Tick();
-        var arrived = Until(() =>
+        var arrived = true;
+        for (var leg = 0; leg < legs.Length && arrived; leg++)
         {
-            var d = target - Position;
-            var flat = new Vector2(d.X, d.Z);
-            if (flat.Length() < within) return true;
-            // Screen right is world +X and screen up world +Z: the camera looks along +Z.
-            var at = Press + Vector2.Normalize(flat) * 150f;
-            Pointer("move", at);
-            _host.PointerMove(at);
-            return false;
-        }, 20f);
+            var target = legs[leg];
+            // Corners are passed close by; the last point is reached.
+            var within = leg == legs.Length - 1 ? 0.3f : 0.6f;
+            arrived = Until(() =>
+            {
+                var d = target - Position;
+                var flat = new Vector2(d.X, d.Z);
+                if (flat.Length() < within) return true;
+                // Screen right is world +X and screen up world +Z: the camera looks along +Z.
+                var at = Press + Vector2.Normalize(flat) * 150f;
+                Pointer("move", at);
+                _host.PointerMove(at);
+                return false;
+            }, 20f);
+        }
         _script.Add($"{_frame} up");
         _host.PointerUp();
         Frames(3);

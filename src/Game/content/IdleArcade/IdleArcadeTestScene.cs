@@ -92,6 +92,12 @@ public static class IdleArcadeTestScene
         var orbCounter = IdleArcadeTestCounters.Counter(scene, new(LockedUnitName, LockedUnitPosition, orb, OrbCounterColor, OrbPrice, OrbCounterPrice, 1), ui.labels);
         Label(ui.labels, crateCounter.Transform, "CRATES", CrateCounterColor * 0.8f, 1.6f, 30f);
         Label(ui.labels, orbCounter.Transform, "ORBS", OrbCounterColor * 0.8f, 1.6f, 30f);
+        IdleArcadeTestExtras.BackRoom(scene, ui.labels);
+        var carry = IdleArcadeTestExtras.CarryUpgrade();
+        IdleArcadeTestExtras.UpgradeSpot(scene, ui.labels, carry);
+        var applier = character.AddComponent<CarryUpgradeApplier>();
+        applier._upgrade = carry;
+        applier._stack = character.GetComponentInChildren<InteractorCharacterProductsCarrier>()!;
         Street(scene);
         SceneContext(scene, IdleArcadeTestCounters.Visitors());
     }
@@ -194,7 +200,8 @@ public static class IdleArcadeTestScene
         var stackGo = new GameObject("Carry Stack", go.Transform);
         stackGo.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.75f);
         var stack = stackGo.AddComponent<InteractorCharacterProductsCarrier>();
-        stack._childrenArranger = Column(stackGo, CarryCapacity, 0.47f);
+        // Slots for the biggest bag the carry upgrade gives.
+        stack._childrenArranger = Column(stackGo, CarryCapacity + CarryPerUpgrade * (UpgradeMaxLevel - 1), 0.47f);
         stack._capacity = CarryCapacity;
         stack._acceptableDataConfigs = [crate, orb];
 
@@ -251,6 +258,7 @@ public static class IdleArcadeTestScene
         context.Installers.Add(go.AddComponent<IdleArcadeSceneInstaller>());
         context.Installers.Add(go.AddComponent<ProductsInstaller>());
         context.Installers.Add(go.AddComponent<JoystickInstaller>());
+        context.Installers.Add(go.AddComponent<QueltCoreVFXStackInstaller>());
         var visitorsInstaller = go.AddComponent<IdleArcadeTestVisitorsInstaller>();
         visitorsInstaller._visitors = visitors;
         context.Installers.Add(visitorsInstaller);

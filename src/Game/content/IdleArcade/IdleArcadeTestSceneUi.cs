@@ -10,6 +10,7 @@ using QueltCore.Game.Views.UI.Controls;
 using QueltCore.Game.Enums;
 using QueltCore.Game.Views.UI.Controls.Currencies.Displays;
 using QueltSDK.Modules.IdleArcade.Components.Products;
+using QueltSDK.Modules.IdleArcade.Controllers.MiniGames;
 using QueltSDK.QueltCore.Plugins.Tools.QueltTools.LittleHelpers;
 using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSDK.Modules.IdleArcade.UI;
@@ -20,8 +21,8 @@ namespace QueltCore.Content.IdleArcade;
 /// <summary>
 /// The idle-arcade test scene's screen: one scaled canvas holding a full-screen event catcher (the floating
 /// joystick's touch area), the layer of labels pinned over the world, the joystick (hidden until pressed), the
-/// products panel at the top left, the coin display at the top right and the pop-up layers over everything, in
-/// that drawing order.
+/// products panel at the top left, the coin display at the top right, the mini games' exit button (hidden) and the
+/// pop-up layers over everything, in that drawing order.
 /// </summary>
 public static class IdleArcadeTestSceneUi
 {
@@ -51,6 +52,7 @@ public static class IdleArcadeTestSceneUi
         Joystick(canvas);
         ProductsPanel(canvas, carried, kinds);
         var coins = Coins(canvas);
+        ExitButton(canvas);
         Stretch(canvas, nameof(PopUpContainerUnderMenu)).GameObject.AddComponent<PopUpContainerUnderMenu>();
         Stretch(canvas, nameof(PopUpContainerOverMenu)).GameObject.AddComponent<PopUpContainerOverMenu>();
         var blocker = Stretch(canvas, nameof(WindowBlockOverlay));
@@ -58,6 +60,22 @@ public static class IdleArcadeTestSceneUi
         blocker.GameObject.AddComponent<WindowBlockOverlay>();
         Stretch(canvas, nameof(PopUpContainerOverWindow)).GameObject.AddComponent<PopUpContainerOverWindow>();
         return new Parts(canvas, labels, coins);
+    }
+
+    /// <summary>The mini games' exit: a red "LEAVE" button at the bottom centre, hidden until a game plays.</summary>
+    private static void ExitButton(Canvas canvas)
+    {
+        var rt = Element(canvas, "Exit Mini Game", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(260f, 90f));
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Color = new Color(0.85f, 0.2f, 0.2f, 0.95f);
+        var button = rt.GameObject.AddComponent<Button>();
+        var label = Element(rt, "Label", new Vector2(0.5f), Vector2.Zero, new Vector2(260f, 90f)).GameObject.AddComponent<Text>();
+        label.Value = "LEAVE";
+        label.FontSize = 44;
+        label.Color = Color.White;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        rt.GameObject.AddComponent<ButtonExitMiniGame>()._btn = button;
     }
 
     /// <summary>The balance: a dark pill at the top right with a green bill icon and the amount.</summary>
