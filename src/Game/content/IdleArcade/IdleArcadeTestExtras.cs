@@ -27,6 +27,9 @@ public static class IdleArcadeTestExtras
     public const string BackRoomId = "BackRoom";
     public const string CarryUpgradeId = "Carry";
 
+    /// <summary>What the upgrade spot shows once the bag is as big as it gets.</summary>
+    public const string UpgradeMaxText = "MAX";
+
     /// <summary>The room's inside (x from −13 to −8, z from 0 to 8), its door in the east wall and the spots.</summary>
     public static readonly Vector3 RoomCenter = new(-10.5f, 0f, 4f);
     public static readonly Vector2 RoomSize = new(5f, 8f);
@@ -143,7 +146,7 @@ public static class IdleArcadeTestExtras
         view._vCam = vcam;
 
         // The item finds its game on its own object; its mat lies in front of the wheel.
-        var item = go.AddComponent<InteractMiniGame>();
+        var item = go.AddComponent<LuckyWheelInteractItem>();
         item._instant = true;
         var mat = Zone(scene, go, WheelSpot - WheelPosition, new Vector2(1.6f, 1.4f), new Color(0.95f, 0.8f, 0.15f, 0.5f));
         Label(labels, mat.Transform, "SPIN!", MiniGameColor * 0.7f, 0.3f, 30f);
