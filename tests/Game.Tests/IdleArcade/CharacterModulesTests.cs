@@ -277,6 +277,11 @@ public sealed class CharacterModulesTests : IDisposable
         Assert.True(setter.isCharacterInSameRoom);
         characterRoom.ResetRoom(hall);
         Assert.False(setter.isCharacterInSameRoom);
+
+        // Applying is empty on purpose: the capacity module decides; nothing is logged as if it had been applied.
+        var logged = Engine.Diagnostics.Log.Collector.GetEntries().Length;
+        setter.ApplyCapacity();
+        Assert.Equal(logged, Engine.Diagnostics.Log.Collector.GetEntries().Length);
     }
 
     /// <summary>A participant placed in a room by the test.</summary>

@@ -54,7 +54,7 @@ public sealed class CollectingFromStoragesTests : IDisposable
     {
         var shelf = _w.Shelf(_a, "Shelf", 9);
         var hero = _w.Character("Hero", -1, _a);
-        hero.Model.view.GameObject.AddComponent<EnoughOf5>();
+        hero.Model.view.GameObject.AddComponent<QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Capacity.InteractorEnoughProductsModule>().SetEnoughAmountFor(_a.id, 5);
         for (var i = 0; i < 3; i++) hero.Carrier.Add(_w.Product(_a), false, null, null);
         _w.Interact(hero, shelf);
         _w.Advance(1f);
@@ -164,11 +164,6 @@ public sealed class CollectingFromStoragesTests : IDisposable
         for (var i = 0; i <= aHeight; i++) hero.Carrier.Add(_w.Product(_a), false, null, null);
         for (var i = 0; i <= bHeight; i++) other.Add(_w.Product(b), false, null, null);
         Assert.Equal(picked, hero.Carriers.GetAnyOf([_a, b])!.id);
-    }
-
-    private sealed class EnoughOf5 : Behaviour, IInteractorEnoughProductsAmount
-    {
-        public int GetEnoughAmountFor(string productId) => 5;
     }
 
     private sealed class ManualGetOut : QueltSDK.Modules.IdleArcade.Components.Products.Storages.Animations.ProductGetOutAnimation

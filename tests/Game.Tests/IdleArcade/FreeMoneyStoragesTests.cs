@@ -4,7 +4,6 @@ using QueltSDK.Modules.IdleArcade.Components.CachedLists;
 using QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
 using QueltSDK.Modules.IdleArcade.Components.Rooms;
 using QueltSDK.Modules.IdleArcade.Controllers.Rooms;
-using QueltSignals;
 
 namespace Game.Tests.IdleArcade;
 
@@ -19,11 +18,6 @@ public sealed class FreeMoneyStoragesTests : IDisposable
         _folder.Dispose();
     }
 
-    private sealed class Activation : IUnitActivation
-    {
-        public TheSignal onActivateStart { get; } = new();
-    }
-
     [Fact]
     public void Piles_get_room_keys_and_reappear_one_by_one_on_the_first_activation_only()
     {
@@ -33,24 +27,22 @@ public sealed class FreeMoneyStoragesTests : IDisposable
         var room = roomGo.AddComponent<Room>();
         var piles = new[] { MoneyFixture.Pile(_world, "A", 0, roomGo.Transform), MoneyFixture.Pile(_world, "B", 5, roomGo.Transform), MoneyFixture.Pile(_world, "C", 0, roomGo.Transform) };
         var list = roomGo.AddComponent<MoneyStoragesList>();
-        var activation = new Activation();
         var sub = _world.Container.CreateSubContainer();
         sub.BindInstance(room);
         sub.BindInstance(list);
-        sub.Bind<IUnitActivation>().FromInstance(activation);
         sub.Instantiate<FreeMoneyStoragesController>();
 
         Assert.Equal(["Hall0MoneyStorage", "Hall1MoneyStorage", "Hall2MoneyStorage"], piles.Select(p => p.amountCollectedSaveProperty!.key));
         Assert.Equal([10, 5, 30], piles.Select(p => p.amountCollected));
         Assert.All(piles, p => Assert.Equal(0, p.billsCount));
 
-        activation.onActivateStart.Dispatch();
+        room.ActivateStart();
         _world.Advance(0.02f);
         Assert.Equal([1, 0, 0], piles.Select(p => p.billsCount));
         _world.Advance(0.4f);
         Assert.Equal([1, 1, 3], piles.Select(p => p.billsCount));
 
-        activation.onActivateStart.Dispatch();
+        room.ActivateStart();
         _world.Advance(0.5f);
         Assert.Equal([1, 1, 3], piles.Select(p => p.billsCount));
     }

@@ -53,7 +53,7 @@ public sealed class GradualPaymentTests : IDisposable
 
         Assert.Equal(bills, string.Join(",", credited));
         Assert.Equal((left, paid), (_world.balance, section.payed));
-        Assert.Equal(noMoney, ((TestPaySpot)section.paySpot).noMoney);
+        Assert.Equal(noMoney, section.paySpot.NoMoneyCount());
         Assert.Equal(paid == price ? 1 : 0, payedSignals);
         Assert.Equal(paid, saved.LastOrDefault());
     }

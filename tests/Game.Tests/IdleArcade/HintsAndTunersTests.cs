@@ -126,6 +126,8 @@ public sealed class HintsAndTunersTests : IDisposable
         sensor.OnTriggerExit(heroCollider);
 
         Assert.Equal(["Set dist", "Set dis2"], Log.Collector.GetEntries().Where(e => e.Type == LogType.Info).Select(e => e.Message).Where(m => m.StartsWith("Set di", StringComparison.Ordinal)));
+        // Without a distance controller nothing moves the camera, and the log says so rather than reading as done.
+        Assert.Contains(MainVCamDistanceSetter.NoControllerWarning, Log.Collector.GetEntries().Where(e => e.Type == LogType.Warning).Select(e => e.Message));
     }
 
     [Fact]

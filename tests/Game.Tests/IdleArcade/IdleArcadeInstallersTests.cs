@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Injection;
 using Engine.Physics;
+using QueltSDK.Modules.IdleArcade.Components.CachedLists;
 using QueltSDK.Modules.IdleArcade.Components.Rooms;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
 using QueltSDK.Modules.IdleArcade.Controllers.Rooms;
@@ -23,12 +24,6 @@ public sealed class IdleArcadeInstallersTests : IDisposable
     public IdleArcadeInstallersTests() => _world.Container.Bind<SceneStateHandler>().AsSingle();
 
     public void Dispose() => _world.Dispose();
-
-    /// <summary>The level's room list: rooms in child order.</summary>
-    private sealed class Rooms : Behaviour, IRoomsList
-    {
-        public int IndexOf(Room room) => Array.IndexOf(GetComponentsInChildren<Room>(true), room);
-    }
 
     private static GameObjectContext Room(string id, Transform parent, bool separateHub, bool sensor)
     {
@@ -53,7 +48,7 @@ public sealed class IdleArcadeInstallersTests : IDisposable
     private (GameObjectContext Hall, GameObjectContext Vault) Level(bool separateHub)
     {
         var level = new GameObject("Level");
-        level.AddComponent<Rooms>();
+        level.AddComponent<RoomsList>();
         var hall = Room("Hall", level.Transform, separateHub, sensor: false);
         var vault = Room("Vault", level.Transform, separateHub, sensor: true);
         _world.Container.InjectGameObject(level);

@@ -28,13 +28,14 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
 
     private readonly TempDataFolder _data = new();
     private HeadlessHost _host = null!;
-    private (GameCoreSettings.Controls, QueltCore.Game.Settings.Modules.PopUpsGCSModule?)? _settingsBefore;
+    private (GameCoreSettings.Controls, QueltCore.Game.Settings.Modules.PopUpsGCSModule?, QueltCore.Game.Settings.Modules.SoftCurrencyGCSModule?)? _settingsBefore;
 
     public IdleArcadeTestSceneTests() => Start();
 
     public void Dispose()
     {
-        if (_settingsBefore is var (controls, popUps)) (GameCoreSettings.def!.controls, GameCoreNewSettings.def!._popUps) = (controls, popUps);
+        if (_settingsBefore is var (controls, popUps, soft))
+            (GameCoreSettings.def!.controls, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency) = (controls, popUps, soft);
         _host.Dispose();
         _data.Dispose();
     }
@@ -46,9 +47,10 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
         SettingsContent.Register();
         // The settings assets live for the whole process and other tests change them: what the scene needs is put
         // back as shipped, and what was there before is restored when the test ends.
-        _settingsBefore ??= (GameCoreSettings.def!.controls, GameCoreNewSettings.def!._popUps);
+        _settingsBefore ??= (GameCoreSettings.def!.controls, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency);
         GameCoreSettings.def!.controls = SettingsContent.Core().controls;
         GameCoreNewSettings.def!._popUps = PopUpsSettingsContent.Module();
+        GameCoreNewSettings.def!._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
         IdleArcadeTestScene.Register();
         SceneManager.LoadScene(IdleArcadeTestScene.Name);
         // The scene's ordered start runs a tenth of a real second after the load; the spawner fills the shelf then.

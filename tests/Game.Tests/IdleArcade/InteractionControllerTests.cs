@@ -5,6 +5,8 @@ using Engine.UI;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Settings.Modules;
 using QueltCore.Game.Views.UI.Containers;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Movings;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Sensors;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules;
 using QueltSDK.Modules.IdleArcade.Components.Interaction;
@@ -22,7 +24,7 @@ public sealed class InteractionControllerTests : IDisposable
     private readonly IdleArcadeWorld _w = new();
     private readonly PopUpsController _popUps;
     private readonly List<string> _log = [];
-    private readonly Moving _moving;
+    private readonly CharacterMovingModule _moving;
     private readonly InteractionController _controller;
 
     public InteractionControllerTests()
@@ -33,12 +35,12 @@ public sealed class InteractionControllerTests : IDisposable
         hero.SetActive(false);
         var view = hero.AddComponent<MainCharacterView>();
         view._minMoveOffsetToAllowInteraction = 0.25f;
-        _moving = hero.AddComponent<Moving>();
+        _moving = hero.AddComponent<CharacterMovingModule>();
         var sensor = hero.AddComponent<SphereCollider>();
         sensor.Radius = 2f;
         sensor.IsTrigger = true;
         hero.AddComponent<Rigidbody>().IsKinematic = true;
-        hero.AddComponent<Sensor>().sensor = sensor;
+        hero.AddComponent<SurroundInteractorCharacterSensorModule>()._sensor = sensor;
         hero.SetActive(true);
         var sub = _w.Container.CreateSubContainer();
         sub.Bind<InteractorCharacterView>().FromInstance(view);
@@ -69,10 +71,10 @@ public sealed class InteractionControllerTests : IDisposable
     /// <summary>Walks one unit away from the start and stops.</summary>
     private void WalkAndStop()
     {
-        _moving.Go();
+        _moving.StartMoving();
         _moving.Transform.Position += new Vector3(0f, 0f, 1f);
         _w.Advance(0.05f);
-        _moving.Stop();
+        _moving.StopMoving();
     }
 
     [Fact]
@@ -123,27 +125,27 @@ public sealed class InteractionControllerTests : IDisposable
         _w.Advance(0.05f);
         WalkAndStop();
         _w.Advance(0.5f);
-        _moving.Go();
+        _moving.StartMoving();
         _w.Advance(1f);
         Assert.Empty(_log);
 
         _moving.Transform.Position += new Vector3(0f, 0f, 1f);
-        _moving.Stop();
+        _moving.StopMoving();
         _w.Advance(1.1f);
-        _moving.Go();
+        _moving.StartMoving();
         Assert.Equal(["slow.Interact", "slow.Stop"], _log);
     }
 
     [Fact]
     public void An_instant_item_that_is_not_continued_is_used_on_entry_while_walking_and_stopped_on_the_next_move()
     {
-        _moving.Go();
+        _moving.StartMoving();
         var item = Put("door", instant: true);
         item._continued = false;
         _w.Advance(0.05f);
         Assert.Equal(["door.Interact"], _log);
-        _moving.Stop();
-        _moving.Go();
+        _moving.StopMoving();
+        _moving.StartMoving();
         Assert.Equal(["door.Interact", "door.Stop"], _log);
     }
 
@@ -152,9 +154,9 @@ public sealed class InteractionControllerTests : IDisposable
     {
         Put("fast", instant: true);
         _w.Advance(0.05f);
-        _moving.Go();
+        _moving.StartMoving();
         _moving.Transform.Position += new Vector3(0f, 0f, 0.25f);
-        _moving.Stop();
+        _moving.StopMoving();
         Assert.Empty(_log);
     }
 
@@ -189,29 +191,4 @@ public sealed class InteractionControllerTests : IDisposable
         public override void StopInteraction(InteractorCharacterModel interactorModel) => log.Add(GameObject.Name + ".Stop");
     }
 
-    private sealed class Moving : Behaviour, IInteractorMovement
-    {
-        public TheSignal onStartMoving { get; } = new();
-        public TheSignal onStopMoving { get; } = new();
-        public bool isMoving { get; private set; }
-        public float stopMovingTime { get; private set; }
-
-        public void Go()
-        {
-            isMoving = true;
-            onStartMoving.Dispatch();
-        }
-
-        public void Stop()
-        {
-            isMoving = false;
-            stopMovingTime = Time.ScaledTime;
-            onStopMoving.Dispatch();
-        }
-    }
-
-    private sealed class Sensor : Behaviour, IInteractorSurroundSensor
-    {
-        public SphereCollider sensor { get; set; } = null!;
-    }
 }

@@ -107,4 +107,92 @@ public sealed class MoneyStorageTests : IDisposable
         Assert.All(bills, b => Assert.False(b.GameObject.ActiveSelf));
         Assert.All(bills, b => Assert.Same(pile.Transform, b.Parent));
     }
+
+    private (IdleArcadeWorld.Taker Who, Transform Pocket) PayingHero()
+    {
+        var who = _world.Character("Hero", 5);
+        var module = new GameObject("Paying", who.Model.view.Transform).AddComponent<DefaultMainCharacterPayingAnimationModule>();
+        var pocket = new GameObject("Pocket", module.Transform).Transform;
+        pocket.LocalPosition = new Vector3(0f, 1f, 0.3f);
+        module._graduallyPaymentSpawnPoint = pocket;
+        who.Model.view.Transform.Position = new Vector3(0f, 0f, -3f);
+        return (who, pocket);
+    }
+
+    [Fact]
+    public void A_pile_with_money_but_no_bill_releases_the_earnings_and_tells_the_display_at_once()
+    {
+        var pile = Pile("Desk");
+        pile.AddWithAnimation(Vector3.Zero, 80, 0, 0f, 1f, 0.2f);
+        Assert.Equal((80, 0), (pile.amountCollected, pile.billsCount));
+        var (who, _) = PayingHero();
+        var currency = _world.Container.Resolve<PlayerSoftCurrencyCollectModel>();
+        double before = currency.earned;
+        var changes = new List<uint>();
+        currency.onChange.On(changes.Add);
+
+        pile.interactItem!.Interact(who.Model);
+
+        Assert.Equal(80, currency.earned - before);
+        Assert.NotEmpty(changes);
+        Assert.Equal(0, pile.amountCollected);
+    }
+
+    [Theory]
+    // random seeds: which bills vanish differs, the first bill of the pile among them in some
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_earnings_show_once_after_the_last_flying_bill_has_turned_whichever_bills_vanish(int seed)
+    {
+        Engine.Mathematics.Rand.Seed(seed);
+        var pile = Pile("Vault", startAmount: 30);
+        pile._collectAnimateMax = 1;
+        Assert.Equal(3, pile.billsCount);
+        var (who, _) = PayingHero();
+        var currency = _world.Container.Resolve<PlayerSoftCurrencyCollectModel>();
+        var shown = 0;
+        currency.onChange.On(code => { if (code == GameCurrencyCollectModel.EarnedCode) shown++; });
+
+        pile.interactItem!.Interact(who.Model);
+        shown = 0;
+        // The flying bill turns for at least 0.3 s and the earnings follow 0.2 s later.
+        _world.Advance(0.45f);
+        Assert.Equal(0, shown);
+        _world.Advance(1.5f);
+        Assert.Equal(1, shown);
+    }
+
+    /// <summary>A till whose unit module names its save slot and restores it (no ordered initialisation: at once).</summary>
+    private MoneyStorage ModulePile(bool keyAsName, string customKey, string? domain)
+    {
+        var pile = MoneyFixture.Pile(_world, "Till");
+        var module = pile.GameObject.AddComponent<QueltSDK.Modules.IdleArcade.Components.Units.Modules.MoneyStorageModule>();
+        (module._moneyStorage, module._saveKeyAsName, module._customSaveKey) = (pile, keyAsName, customKey);
+        (module._useSaveDomain, module._saveDomain) = (domain is not null, domain ?? "");
+        _world.Container.Inject(module);
+        return pile;
+    }
+
+    [Theory]
+    // key from the object's name, custom key, domain, saved key
+    [InlineData(true, "", null, "TillMoneyStorage")]
+    [InlineData(false, "Desk7", "Bank", "Desk7MoneyStorage")]
+    public void A_unit_module_names_the_piles_slot_and_restores_1234_as_124_bills_after_a_restart(bool keyAsName, string customKey, string? domain, string key)
+    {
+        var pile = ModulePile(keyAsName, customKey, domain);
+        Assert.Equal(key, pile.amountCollectedSaveProperty!.key);
+        pile.AddWithAnimation(Vector3.Zero, 1234, 1, 0f, 1f, 0.2f);
+
+        _world.Dispose();
+        TempDataFolder.Restart();
+        _world = new IdleArcadeWorld();
+        Assert.Equal(1234, new QueltCore.Game.SaveProperties.Api.TheSaveProperty<int>(key, 0, domain).value);
+        var again = ModulePile(keyAsName, customKey, domain);
+
+        Assert.Equal((1234, 124), (again.amountCollected, again.billsCount));
+    }
 }

@@ -10,7 +10,7 @@ using QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
 using QueltSDK.Modules.IdleArcade.Controllers.MoneySuitcase;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.UI.Dialogs;
-using QueltSignals;
+using QueltCore.Game.Views.UI.Controls;
 using Game.Tests.UI;
 
 namespace Game.Tests.IdleArcade;
@@ -30,34 +30,25 @@ public sealed class MoneySuitcaseTests : IDisposable
         Resources.Register(DialogKey, () =>
         {
             var template = WindowFactoryWorld.DialogTemplate<RvGetDialog>("RvGetDialog");
-            template.GetComponent<RvGetDialog>()!._rvOfferPanel = template.AddComponent<FakeOfferPanel>();
+            template.GetComponent<RvGetDialog>()!._rvOfferPanel = Game.Tests.LevelEnd.OfferFixture.Panel<RVOfferPanel>(template.Transform);
             return template;
         });
         _w.Module.prefabRefs.Add(new UIWindowsGCSModule.UIWindowRef { id = RvGetDialog.WindowId, prefabRef = new AssetReference(DialogKey) });
         _w.World.Container.Bind<QueltCore.Game.API.IAdsRVRunner>().FromInstance(_rv);
         _w.World.Container.Bind<PlayerSoftCurrencyCollectModel>().AsSingle();
         _w.World.Container.Bind<IsTutorialActiveRuntimeProperty>().AsSingle();
+        _rvAdBefore = QueltCore.Game.Settings.GameCoreNewSettings.def!._rvAd;
+        QueltCore.Game.Settings.GameCoreNewSettings.def!._rvAd ??= new RvAdGCSModule();
     }
+
+    private readonly RvAdGCSModule? _rvAdBefore;
 
     public void Dispose()
     {
         Resources.Unregister(DialogKey);
+        QueltCore.Game.Settings.GameCoreNewSettings.def!._rvAd = _rvAdBefore;
         _w.Dispose();
         _folder.Dispose();
-    }
-
-    /// <summary>An offer panel whose two buttons are pressed by the test.</summary>
-    private sealed class FakeOfferPanel : Behaviour, IRvOfferPanel
-    {
-        public string label = "";
-        public float delay = -1f;
-
-        public TheSignal onRvClick { get; } = new();
-        public TheSignal onNoThanksClick { get; } = new();
-        public float noThanksDelay { set => delay = value; }
-        public Vector3 continueButtonPosition => Transform.Position;
-        public void Init(bool hideControls) { }
-        public void SetBottomLabel(string text) => label = text;
     }
 
     private (MoneySuitcaseController Controller, MoneySuitcaseView View) Suitcase(int appearRate = 30)
@@ -135,10 +126,10 @@ public sealed class MoneySuitcaseTests : IDisposable
         view.Show();
         StepOn(view);
         var first = c.rvDialog!;
-        Assert.Equal("+250", ((FakeOfferPanel)first.rvOfferPanel!).label);
-        Assert.Equal(0f, ((FakeOfferPanel)first.rvOfferPanel!).delay);
+        Assert.Equal("+250", first.rvOfferPanel!.txtRVBottom!.Value);
+        Assert.Equal(0f, first.rvOfferPanel.delayForNoThanksButtonAppear);
 
-        ((FakeOfferPanel)first.rvOfferPanel!).onNoThanksClick.Dispatch();
+        first.rvOfferPanel.onNoThanksClick.Dispatch();
         _w.World.Seconds(1f);
         Assert.Null(c.rvDialog);
         Assert.False(first, "the refused dialog is gone");
@@ -159,7 +150,7 @@ public sealed class MoneySuitcaseTests : IDisposable
         double before = soft.total;
         view.Show();
         StepOn(view);
-        var panel = (FakeOfferPanel)c.rvDialog!.rvOfferPanel!;
+        var panel = c.rvDialog!.rvOfferPanel!;
 
         panel.onRvClick.Dispatch();
         _rv.Close(earned: false);

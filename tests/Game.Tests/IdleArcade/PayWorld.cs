@@ -9,7 +9,9 @@ using QueltCore.Game.Misc;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
+using QueltSDK.Modules.IdleArcade.Components.AnimationItems;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
+using QueltSDK.Modules.IdleArcade.Components.Spots;
 using QueltSDK.Modules.IdleArcade.Components.Units;
 using QueltSDK.Modules.IdleArcade.Controllers.Paying;
 using QueltSDK.Modules.IdleArcade.Controllers.Units.Opening;
@@ -20,26 +22,30 @@ using TestSupport;
 
 namespace Game.Tests.IdleArcade;
 
-public sealed class TestPaySpot : Behaviour, IPaySpot
+/// <summary>A no-money cue that counts how often it was played.</summary>
+public sealed class CountingNoMoney : NoMoneyAnimationItem
 {
-    public bool locked;
-    public bool rv;
-    public int shownPrice = -1;
-    public int noMoney;
+    public int plays;
 
-    public void SetLocked(bool value) => locked = value;
+    protected override bool resetByPlay => true;
 
-    public void SetAsRv(bool value) => rv = value;
+    protected override void PlayInternal(Engine.Tweening.Sequence seq) => plays++;
+}
 
-    public void SetPrice(int value) => shownPrice = value;
+/// <summary>Pay spots as scenes build them: lock, badge, price text and a counting no-money cue.</summary>
+public static class PaySpots
+{
+    public static PayInteractSpot Add(Transform parent, string name = "Spot")
+    {
+        var spot = new GameObject(name, parent).AddComponent<PayInteractSpot>();
+        spot._lock = new GameObject("Lock", spot.Transform);
+        spot._rv = new GameObject("Rv", spot.Transform);
+        spot._txtPrice = new GameObject("Price", spot.Transform).AddComponent<Engine.UI.Text>();
+        spot._noMoneyAnimationItem = new GameObject("NoMoney", spot.Transform).AddComponent<CountingNoMoney>();
+        return spot;
+    }
 
-    public void NoMoney() => noMoney++;
-
-    public string text = "";
-
-    public bool active { get; set; } = true;
-
-    public void SetTextAtPriceField(string value) => text = value;
+    public static int NoMoneyCount(this PayInteractSpot spot) => ((CountingNoMoney)spot._noMoneyAnimationItem!).plays;
 }
 
 public sealed class TestUnit : UnitView;
@@ -117,6 +123,49 @@ internal sealed class PayWorld : IDisposable
         return pool;
     }
 
+    private bool _windows;
+
+    /// <summary>
+    /// The scene's window services with an "RvGet" offer dialog (a real offer panel) in the catalogue, and
+    /// <paramref name="runner"/> as the video runner.
+    /// </summary>
+    public void BindRvGetDialog(QueltCore.Game.API.IAdsRVRunner runner)
+    {
+        _windows = true;
+        var module = new QueltCore.Game.Settings.Modules.UIWindowsGCSModule();
+        Container.BindInstance(new GameObject("Windows").AddComponent<QueltCore.Game.Views.UI.Containers.WindowContainer>());
+        Container.BindInstance(new GameObject("WindowBlocker").AddComponent<QueltCore.Game.Views.UI.Blockers.WindowBlockOverlay>());
+        Container.BindInstance(new PauseController());
+        Container.BindInstance(new GameObject("Events").AddComponent<EngineEventProvider>());
+        Container.BindFactory<EngineObject?, Transform?, QueltCore.Game.Views.UI.Windows.UIWindow, QueltCore.Game.Factories.UIWindowFactory>()
+            .FromFactory<QueltCore.Game.Factories.PrefabFactoryEx<QueltCore.Game.Views.UI.Windows.UIWindow>>();
+        Container.Bind<OverlayScreenController>().AsSingle();
+        Container.Bind<QueltCore.Game.API.IAdsRVRunner>().FromInstance(runner);
+        Engine.Assets.Resources.Register(RvDialogKey, () =>
+        {
+            var template = Game.Tests.UI.WindowFactoryWorld.DialogTemplate<QueltSDK.Modules.IdleArcade.UI.Dialogs.RvGetDialog>("RvGetDialog");
+            template.GetComponent<QueltSDK.Modules.IdleArcade.UI.Dialogs.RvGetDialog>()!._rvOfferPanel =
+                Game.Tests.LevelEnd.OfferFixture.Panel<QueltCore.Game.Views.UI.Controls.RVOfferPanel>(template.Transform);
+            return template;
+        });
+        module.prefabRefs.Add(new QueltCore.Game.Settings.Modules.UIWindowsGCSModule.UIWindowRef
+        {
+            id = QueltSDK.Modules.IdleArcade.UI.Dialogs.RvGetDialog.WindowId,
+            prefabRef = new Engine.Assets.AssetReference(RvDialogKey),
+        });
+        if (!Engine.Assets.Resources.Exists(QueltCore.Game.Settings.Settings<QueltCore.Game.Settings.GameCoreNewSettings>.resourcePath))
+            Engine.Assets.Resources.Register(QueltCore.Game.Settings.Settings<QueltCore.Game.Settings.GameCoreNewSettings>.resourcePath,
+                () => new QueltCore.Game.Settings.GameCoreNewSettings());
+        var settings = QueltCore.Game.Settings.GameCoreNewSettings.def!;
+        settings._uiWindows = module;
+        _rvAdBefore = settings._rvAd;
+        settings._rvAd ??= new QueltCore.Game.Settings.Modules.RvAdGCSModule();
+    }
+
+    private QueltCore.Game.Settings.Modules.RvAdGCSModule? _rvAdBefore;
+
+    private const string RvDialogKey = "TestWindows/PayRvGet";
+
     public static UpgradePropertyDataConfig Prices(params double[] values) => new()
     {
         valueConfig = new GameBalancePropertyConfig { formula = GameBalanceFormula.Preset, presetValues = values },
@@ -135,7 +184,7 @@ internal sealed class PayWorld : IDisposable
             var section = sectionGo.AddComponent<UnitPaySection>();
             section._id = "Pay" + i;
             sectionGo.AddComponent<PaySectionInteractItem>();
-            new GameObject("Spot", sectionGo.Transform).AddComponent<TestPaySpot>();
+            PaySpots.Add(sectionGo.Transform);
             new GameObject("Work", unitGo.Transform).AddComponent<WorkSection>();
             Container.InjectGameObject(unitGo);
         }
@@ -161,6 +210,12 @@ internal sealed class PayWorld : IDisposable
 
     public void Dispose()
     {
+        if (_windows)
+        {
+            QueltCore.Game.Settings.GameCoreNewSettings.def!._uiWindows = null;
+            QueltCore.Game.Settings.GameCoreNewSettings.def!._rvAd = _rvAdBefore;
+            Engine.Assets.Resources.Unregister(RvDialogKey);
+        }
         Soft.Dispose();
         Host.Dispose();
     }

@@ -15,25 +15,6 @@ public sealed class TestSingleOpening : SingleUnitOpeningController<TestUnit>
     public override GameBalancePropertyConfig priceConfig => PayWorld.Prices(150).valueConfig;
 }
 
-public sealed class RecordingRvDialog : IRvGetDialog, IRvGetDialogFactory
-{
-    public int created;
-    public int shown;
-    public string placementName { get; set; } = "";
-    public TheSignal onSuccess { get; } = new();
-    public TheSignal onCancel { get; } = new();
-
-    public void Create(Action<IRvGetDialog> done)
-    {
-        created++;
-        done(this);
-    }
-
-    public void Show() => shown++;
-
-    public void Hide(float duration) { }
-}
-
 public sealed class PayingControllerTests : IDisposable
 {
     private readonly TempDataFolder _folder = new();
@@ -58,11 +39,9 @@ public sealed class PayingControllerTests : IDisposable
         Assert.False(_world.Paying.running);
     }
 
-    [Fact]
-    public void A_rewarded_section_opens_one_offer_and_its_success_opens_the_unit_without_currency()
+    private (TestSequentialOpening Opening, QueltSDK.Modules.IdleArcade.Components.Units.UnitView Unit, PaySection Section) RewardedThird(Game.Tests.UI.ManualRvRunner runner)
     {
-        var dialog = new RecordingRvDialog();
-        _world.Container.BindInstance<IRvGetDialogFactory>(dialog);
+        _world.BindRvGetDialog(runner);
         _world.Soft.Earn(1000, "Test", "Test", true);
         var units = _world.Units(3, u =>
         {
@@ -72,15 +51,66 @@ public sealed class PayingControllerTests : IDisposable
         var opening = _world.Opening<TestSequentialOpening>();
         var rv = units.list[2].paySection!;
         Assert.True(rv.isRv);
+        return (opening, units.list[2], rv);
+    }
 
-        _world.Enter(rv);
-        _world.Enter(rv);
-        dialog.onSuccess.Dispatch();
-        _world.Advance(0.2f);
+    private void EnterInFrame(PaySection section)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_world.Host.Loop.Context);
+        try { _world.Enter(section); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        _world.Advance(0.1f);
+    }
 
-        Assert.Equal((1, 1, "RvGet"), (dialog.created, dialog.shown, dialog.placementName));
+    [Fact]
+    public void A_rewarded_section_opens_one_offer_and_a_watched_video_opens_the_unit_without_currency_and_forgets_the_dialog()
+    {
+        var runner = new Game.Tests.UI.ManualRvRunner();
+        var (opening, unit, rv) = RewardedThird(runner);
+
+        EnterInFrame(rv);
+        EnterInFrame(rv);
+        var dialog = opening.rvDialog!;
+        Assert.NotNull(dialog);
+        Assert.Equal(1, _world.Container.Resolve<QueltCore.Game.Views.UI.Containers.WindowContainer>().Transform.ChildCount);
+
+        dialog.rvOfferPanel!.onRvClick.Dispatch();
+        runner.Close(earned: false);
+        Assert.Same(dialog, opening.rvDialog);
+        Assert.True(dialog.rvOfferPanel.btnRV.Interactable, "an unwatched video leaves the offer open");
+
+        dialog.rvOfferPanel.onRvClick.Dispatch();
+        runner.Close(earned: true);
+        Assert.Null(opening.rvDialog);
+        _world.Advance(1f);
+
+        Assert.False(dialog, "the dialog is gone after hiding");
+        Assert.Equal(["RvGet", "RvGet"], runner.placements);
         Assert.Equal((1, 1000), (opening.saveData.value.rvPayedCount, _world.balance));
-        Assert.True(units.list[2].isActive);
+        Assert.True(unit.isActive);
+        // Stepping off afterwards touches no destroyed dialog.
+        _world.Leave(rv);
+        Assert.Empty(_world.Errors());
+    }
+
+    [Fact]
+    public void Refusing_the_offer_closes_it_and_the_section_stays_rewarded()
+    {
+        var runner = new Game.Tests.UI.ManualRvRunner();
+        var (opening, unit, rv) = RewardedThird(runner);
+        EnterInFrame(rv);
+        var dialog = opening.rvDialog!;
+
+        dialog.rvOfferPanel!.onNoThanksClick.Dispatch();
+        _world.Advance(1f);
+
+        Assert.Null(opening.rvDialog);
+        Assert.False(dialog);
+        Assert.False(unit.isActive);
+        Assert.Equal(PaySectionState.Unlocked, rv.state);
+        EnterInFrame(rv);
+        Assert.NotNull(opening.rvDialog);
     }
 
     [Fact]

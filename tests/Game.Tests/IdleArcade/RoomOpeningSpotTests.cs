@@ -7,6 +7,7 @@ using QueltCore.Game.Controllers.VCamControllers;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltCore.Game.SaveProperties.Api;
+using QueltSDK.Modules.IdleArcade.Components.Spots;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
 using QueltSDK.Modules.IdleArcade.Components.Misc;
@@ -60,13 +61,13 @@ public sealed class RoomOpeningSpotTests : IDisposable
 
     private sealed class HelperView : InteractorCharacterView;
 
-    private sealed record Spot(ByConditionRoomOpeningSpot Section, TestPaySpot PaySpot, GameObject LockedDecor, HingedDoor Door);
+    private sealed record Spot(ByConditionRoomOpeningSpot Section, PayInteractSpot PaySpot, GameObject LockedDecor, HingedDoor Door);
 
     private Spot Make(int price = 100, TheSaveProperty<int>? saved = null)
     {
         var go = new GameObject("Vault Opening");
         go.SetActive(false);
-        var paySpot = new GameObject("Pay Spot", go.Transform).AddComponent<TestPaySpot>();
+        var paySpot = PaySpots.Add(go.Transform, "Pay Spot");
         var decor = new GameObject("Locked Decor", go.Transform);
         var door = new GameObject("Door").AddComponent<HingedDoor>();
         var section = go.AddComponent<ByConditionRoomOpeningSpot>();
@@ -158,7 +159,7 @@ public sealed class RoomOpeningSpotTests : IDisposable
         spot.Section.Init(Rooms());
         spot.Section.Pay(30);
         spot.Section.NoMoney();
-        Assert.Equal((30, 1), (saved.value, spot.PaySpot.noMoney));
+        Assert.Equal((30, 1), (saved.value, spot.PaySpot.NoMoneyCount()));
 
         spot.Section.Pay(70);
         Assert.Equal((100, PaySectionState.Payed, false), (saved.value, spot.Section.state, spot.Door.isLocked));
@@ -213,7 +214,7 @@ public sealed class RoomOpeningSpotTests : IDisposable
         _world.Hub.Get<IASgnl.GraduallyPayingSignals.Stop>().On(() => stops++);
 
         item.Interact(hero);
-        Assert.Equal((1, 40), (spot.PaySpot.noMoney, saved.value));
+        Assert.Equal((1, 40), (spot.PaySpot.NoMoneyCount(), saved.value));
         item.StopInteraction(hero);
         Assert.Equal(1, stops);
     }
@@ -223,7 +224,7 @@ public sealed class RoomOpeningSpotTests : IDisposable
     {
         var go = new GameObject("Kitchen Opening");
         go.SetActive(false);
-        new GameObject("Pay Spot", go.Transform).AddComponent<TestPaySpot>();
+        PaySpots.Add(go.Transform, "Pay Spot");
         var text = new GameObject("Count", go.Transform).AddComponent<Engine.UI.Text>();
         var spot = go.AddComponent<ProcessedVisitorsRoomOpeningSpot>();
         spot._roomConfig = new RoomDataConfig { id = "Kitchen" };

@@ -102,11 +102,11 @@ public sealed class RoomSpawnTests : IDisposable
     {
         var hall = AddRoom("Hall", false);
         var vault = AddRoom("Vault", false);
-        IRoomsList list = _roomsRoot.AddComponent<RoomsList>();
+        var list = _roomsRoot.AddComponent<RoomsList>();
         Assert.Equal((0, 1), (list.IndexOf(hall), list.IndexOf(vault)));
 
         var started = 0;
-        ((IUnitActivation)vault).onActivateStart.On(() => started++);
+        vault.onActivateStart.On(() => started++);
         vault.ActivateStart();
         vault.ActivateStart();
         Assert.Equal(1, started);

@@ -3,6 +3,8 @@ using Engine.Core;
 using Engine.Assets;
 using Engine.UI;
 using QueltCore.Game.Settings;
+using QueltCore.Game.Tiny;
+using QueltSDK.Modules.IdleArcade.Components.HintPointers;
 using QueltSDK.Modules.IdleArcade.Pointers;
 using QueltSDK.Modules.IdleArcade.Settings;
 using QueltSDK.Modules.IdleArcade.TaskPanel;
@@ -100,51 +102,52 @@ public sealed class TaskPanelAndCompassTests : IDisposable
         Assert.Equal((1, true, false), (completes, view.isDoneComplete, view.GameObject.ActiveSelf));
     }
 
-    /// <summary>Records what the compass asks of it.</summary>
-    private sealed class FakePointer : Behaviour, IForwardHintPointer
+    private static T Pointer<T>(GameObject go) where T : HintPointer
     {
-        public bool shown;
-        public Transform? followed, aimed;
-        public Vector3 offset;
-
-        public GameObject gameObject => GameObject;
-        public void Show() => shown = true;
-        public void Hide() => shown = false;
-        public void Follow(Transform? t, Vector3 o) => (followed, offset) = (t, o);
-        public void Aim(Transform? t) => aimed = t;
+        go.AddComponent<FollowTarget>().speed = -1f;
+        if (typeof(T) == typeof(ForwardPointer)) go.AddComponent<AimTarget>();
+        return go.AddComponent<T>();
     }
 
-    private (CompassPointersController Compass, FakePointer Above, FakePointer Forward) Compass()
+    private (CompassPointersController Compass, AbovePointer Above, ForwardPointer Forward) Compass()
     {
-        var above = new GameObject("Above").AddComponent<FakePointer>();
-        var forward = new GameObject("Forward").AddComponent<FakePointer>();
-        _world.Container.Bind<IHintPointer>().FromInstance(above);
-        _world.Container.Bind<IForwardHintPointer>().FromInstance(forward);
+        var above = Pointer<AbovePointer>(new GameObject("Above"));
+        var forward = Pointer<ForwardPointer>(new GameObject("Forward"));
+        _world.Container.BindInstance(above);
+        _world.Container.BindInstance(forward);
         return (_world.Container.Instantiate<CompassPointersController>(), above, forward);
     }
+
+    private static bool Shown(HintPointer p) => p.GameObject.ActiveSelf;
 
     [Fact]
     public void Releasing_another_target_keeps_both_pointers_and_releasing_the_current_hides_them()
     {
         var (compass, above, forward) = Compass();
         var desk = new GameObject("Desk").Transform;
+        desk.Position = new Vector3(4f, 0f, 1f);
+        var hero = new GameObject("Hero").Transform;
+        compass.SetHost(hero);
         compass.SetTarget(desk, 2f, true, true);
-        Assert.Equal((true, true, desk, desk, new Vector3(0f, 2f, 0f)), (above.shown, forward.shown, above.followed, forward.aimed, above.offset));
+        Assert.Equal((true, true, desk, desk), (Shown(above), Shown(forward), above.follow!.target, forward.aim!.target));
+        Assert.Equal(new Vector3(4f, 2f, 1f), above.Transform.Position);
+        Assert.Equal((hero, new Vector3(0f, 0.5f, 0f)), (forward.follow!.target, forward.Transform.Position));
 
         compass.ReleaseTarget(new GameObject("Other").Transform);
-        Assert.Equal((true, true), (above.shown, forward.shown));
+        Assert.Equal((true, true), (Shown(above), Shown(forward)));
 
         compass.ReleaseTarget(desk);
-        Assert.Equal((false, false, desk), (above.shown, forward.shown, compass.target));
+        Assert.Equal((false, false, desk), (Shown(above), Shown(forward), compass.target));
     }
 
     [Fact]
     public void Setting_a_target_with_the_forward_pointer_off_leaves_it_as_it_was()
     {
         var (compass, above, forward) = Compass();
+        forward.Hide();
         var vault = new GameObject("Vault").Transform;
         compass.SetTarget(vault, 2f, false, true);
-        Assert.Equal((true, false, null), (above.shown, forward.shown, forward.aimed));
+        Assert.Equal((true, false, null), (Shown(above), Shown(forward), forward.aim!.target));
     }
 
     [Fact]
@@ -156,14 +159,14 @@ public sealed class TaskPanelAndCompassTests : IDisposable
         try
         {
             var template = GameObject.CreateTemplate("FreePointer", true);
-            template.AddComponent<FakePointer>();
+            Pointer<AbovePointer>(template);
             settings.abovePointer = template;
             var desk = new GameObject("Desk").Transform;
 
-            var first = (FakePointer)compass.SetFreeAbovePointerFor(desk, 2f);
+            var first = compass.SetFreeAbovePointerFor(desk, 2f);
             var again = compass.SetFreeAbovePointerFor(desk, 5f);
             Assert.Same(first, again);
-            Assert.Equal((true, desk, new Vector3(0f, 2f, 0f)), (first.shown, first.followed, first.offset));
+            Assert.Equal((true, desk, new Vector3(0f, 2f, 0f)), (Shown(first), first.follow!.target, first.Transform.Position));
 
             compass.ReleaseFreeAbovePointerFor(desk);
             _world.Advance(0.02f);

@@ -52,7 +52,7 @@ public sealed class UnitsAndPaySectionsTests : IDisposable
         section.SetState(state);
 
         Assert.Equal((shown, work, enabled), (section.GameObject.ActiveSelf, unit.workSection!.GameObject.ActiveSelf, section.interactItem!.Enabled));
-        Assert.Equal(locked, ((TestPaySpot)section.paySpot).locked);
+        Assert.Equal(locked, section.paySpot.locked);
     }
 
     [Theory]

@@ -36,7 +36,7 @@ public sealed class UpgradePayingTests : IDisposable
         TestUpgrade.section = go.AddComponent<UpgradePaySection>();
         TestUpgrade.section._id = "Speed";
         go.AddComponent<PaySectionInteractItem>();
-        new GameObject("Spot", go.Transform).AddComponent<TestPaySpot>();
+        PaySpots.Add(go.Transform);
         _world.Container.InjectGameObject(go);
         return _world.Opening<TestUpgrade>();
     }

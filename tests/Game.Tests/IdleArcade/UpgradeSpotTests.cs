@@ -21,11 +21,16 @@ public sealed class UpgradeSpotTests : IDisposable
         _folder.Dispose();
     }
 
-    private sealed class Spot : IUpgradeSpotView
+    /// <summary>An upgrade feedback of 0.3 s that records whom it played for.</summary>
+    private sealed class Flash : QueltSDK.Modules.IdleArcade.Components.AnimationItems.UpgradeSpotAnimationItem
     {
-        public UpgradePaySection paySection { get; init; } = null!;
+        public int plays;
 
-        public bool TryPlayUpgradeAnimation(Transform mainCharacter, Action completed) => false;
+        protected override void PlayInternal(Engine.Tweening.Sequence seq)
+        {
+            plays++;
+            seq.AppendInterval(0.3f);
+        }
     }
 
     private sealed class Attract : AttractInteractSpot
@@ -37,10 +42,9 @@ public sealed class UpgradeSpotTests : IDisposable
         public override void StopAttract() => playing = false;
     }
 
-    [Fact]
-    public void Each_bought_level_prices_the_next_and_the_last_shows_max_and_stops_taking_part()
+    private (UpgradeSpotView View, UpgradePaySection Section, PaySectionInteractItem Item, Attract Attract, PayInteractSpot Spot,
+        QueltCore.Game.Models.UpgradePropertyModel Model) Build(Flash? flash = null)
     {
-        _world.Soft.Earn(100, "Test", "Test", true);
         var config = new UpgradePropertyDataConfig
         {
             id = "Speed",
@@ -52,17 +56,31 @@ public sealed class UpgradeSpotTests : IDisposable
         var item = go.AddComponent<PaySectionInteractItem>();
         var attract = go.AddComponent<Attract>();
         item.attractSpot = attract;
-        var spot = new GameObject("Spot", go.Transform).AddComponent<TestPaySpot>();
+        var spot = PaySpots.Add(go.Transform);
+        var view = go.AddComponent<UpgradeSpotView>();
+        if (flash is not null)
+        {
+            view._upgradeAnimation = flash;
+            flash._upgradePoint = go.Transform;
+        }
         _world.Container.InjectGameObject(go);
         _world.Container.Bind<UpgradesControllerOvsolete>().AsSingle();
         _world.Container.Bind<UpgradesAvailabilityWatchController>().AsSingle();
-        _world.Container.BindInstance<IUpgradeSpotView>(new Spot { paySection = section });
+        _world.Container.BindInstance(view);
         _world.Container.BindInstance(config);
         _world.Opening<UpgradeSpotController>();
         var model = _world.Container.Resolve<UpgradesControllerOvsolete>().GetModel(config, null);
         model.SetReveal(QueltCore.Game.Models.UpgradePropertyModel.Reveal.Showed);
         model.Validate();
         section.SetState(QueltSDK.Modules.IdleArcade.Misc.PaySectionState.Unlocked);
+        return (view, section, item, attract, spot, model);
+    }
+
+    [Fact]
+    public void Each_bought_level_prices_the_next_and_the_last_shows_max_and_stops_taking_part()
+    {
+        _world.Soft.Earn(100, "Test", "Test", true);
+        var (_, section, item, attract, spot, model) = Build();
         _world.Soft.Earn(0, "Test", "Test", true);
         Assert.True(attract.playing);
 
@@ -76,7 +94,26 @@ public sealed class UpgradeSpotTests : IDisposable
         }
 
         Assert.Equal((50, 0), (_world.balance, section.payed));
-        Assert.Equal(("MAX", false, false), (spot.text, spot.active, item.Enabled));
+        Assert.Equal(("MAX", false, false), (spot._txtPrice!.Value, spot.active, item.Enabled));
         Assert.False(attract.playing);
+    }
+
+    [Fact]
+    public void A_bought_level_plays_the_spots_animation_for_the_main_character_and_holds_it_until_half_a_second_after()
+    {
+        _world.Soft.Earn(100, "Test", "Test", true);
+        var flash = new GameObject("Flash").AddComponent<Flash>();
+        var (_, section, _, _, _, model) = Build(flash);
+
+        _world.Enter(section);
+        Assert.True(_world.Host.StepUntil(() => model.level == 2, 300, PayWorld.Dt), "level 2 bought");
+        Assert.Equal(1, flash.plays);
+        Assert.Same(_world.Main.view, flash._mainCharacter);
+        Assert.False(_world.Main.allowInteractions, "the character is held while the animation plays");
+
+        _world.Advance(0.9f);
+        Assert.True(_world.Main.allowInteractions, "the character moves again after the animation and its pause");
+        Assert.False(flash.isPlaying);
+        Assert.Empty(_world.Errors());
     }
 }

@@ -2,37 +2,21 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Coroutines;
-using QueltSDK.Modules.IdleArcade.Components.Characters;
+using QueltCore.Game.Tiny.PointsCollectors;
+using QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
 using QueltSDK.Modules.IdleArcade.Components.Units.Modules;
 using QueltSDK.Modules.IdleArcade.Controllers.Units.Bases;
+using QueltSDK.Modules.IdleArcade.Controllers.Visitors;
 using QueltSDK.Modules.IdleArcade.Models;
 
 namespace Game.Tests.IdleArcade;
 
 public sealed class VisitingUnitTests : IDisposable
 {
-    private readonly IdleArcadeWorld _world = new();
+    private readonly VisitorsWorld _world = new();
     private readonly List<string> _steps = [];
 
     public void Dispose() => _world.Dispose();
-
-    private sealed class Line(List<string> steps) : IVisitorsWaitLine
-    {
-        public bool isActionAndFirstPointTheSame { get; set; }
-        public Vector3 actionPosition { get; set; }
-        public List<Vector3> points = [];
-
-        public void SetPointPositions(List<Vector3> positions) => points = positions;
-
-        public IEnumerator WalkInLineAndToActionPoint(VisitorCharacterModel visitor, Transform? lookAtObjectDirectionLine, bool walkAtStart,
-            object? waitPoint, Transform? lookAtObjectDirectionAction, bool trySetOnActionPointAlready)
-        {
-            steps.Add("walk");
-            yield return new WaitForSeconds(0.2f);
-        }
-
-        public void ResetActionPoint(VisitorCharacterModel visitor, bool force) => steps.Add("free");
-    }
 
     private sealed class Desk(List<string> steps) : VisitingUnitController<TestUnit>
     {
@@ -45,36 +29,54 @@ public sealed class VisitingUnitTests : IDisposable
         protected override void OnVisitComplete(VisitorCharacterModel visitorModel) => steps.Add("done");
     }
 
-    [Theory]
-    // with a payment, expected steps
-    [InlineData(false, "walk,action,free,done")]
-    [InlineData(true, "walk,action,pay,free,done")]
-    public void A_visit_walks_to_the_action_point_acts_pays_when_set_frees_the_point_and_reports(bool withPayment, string expected)
+    /// <summary>A desk at x = 10 whose line runs from z = 6 backwards, served at z = 4.5 (the action point).</summary>
+    private (Desk Desk, VisitingUnitModule Module) BuildDesk()
     {
         var unitGo = new GameObject("Desk");
         var unit = unitGo.AddComponent<TestUnit>();
         var module = unitGo.AddComponent<VisitingUnitModule>();
         module._actionPoint = new GameObject("Action", unitGo.Transform).Transform;
-        module._actionPoint.Position = new Vector3(3f, 0f, 0f);
-        var line = new Line(_steps);
-        var desk = new Desk(_steps) { waitLineController = line };
+        module._actionPoint.Position = new Vector3(10.5f, 0f, 4.5f);
+        module._actionPoint.Rotation = Engine.Mathematics.Quat.LookRotation(-Vector3.UnitZ);
+        var points = new GameObject("Line", unitGo.Transform).AddComponent<CustomPoints>();
+        for (var i = 0; i < 3; i++)
+        {
+            var marker = new GameObject("P" + i, points.Transform).Transform;
+            marker.Position = new Vector3(10.5f, 0f, 6.5f + i);
+            points._trsPoints.Add(marker);
+        }
+        module._waitPoints = points;
+        var desk = new Desk(_steps) { waitLineController = _world.Container.Instantiate<VisitorsWaitLineController>() };
         desk.OnCreate(unit);
         desk.SetModule(module);
-        if (withPayment) desk.SetPayment(new object(), () =>
+        return (desk, module);
+    }
+
+    [Theory]
+    // with a payment, expected steps
+    [InlineData(false, "action,done")]
+    [InlineData(true, "action,pay,done")]
+    public void A_visitor_walks_the_real_line_to_the_action_point_acts_pays_when_set_and_frees_the_point(bool withPayment, string expected)
+    {
+        var (desk, module) = BuildDesk();
+        if (withPayment) desk.SetPayment(new GameObject("Till").AddComponent<MoneyStorage>(), () =>
         {
             _steps.Add("pay");
             return 5;
         });
         desk.OnInitialize();
-        var view = _world.Container.InstantiateComponentOnNewGameObject<VisitorCharacterView>("Visitor");
+        var visitor = _world.Visitor(new Vector3(10.5f, 0f, 15.5f));
 
-        desk.Visit(new VisitorCharacterModel(view, null));
+        desk.Visit(visitor);
         _world.Advance(0.1f);
         Assert.Equal(1, module.waitingVisitors);
-        _world.Advance(1f);
+        Assert.True(_world.StepUntil(() => _steps.Contains("done"), 20f), "the visit to end");
 
         Assert.Equal(expected, string.Join(",", _steps));
         Assert.Equal(0, module.waitingVisitors);
-        Assert.Equal(new Vector3(3f, 0f, 0f), line.actionPosition);
+        Assert.InRange(Vector3.Distance(visitor.view.Transform.Position, module.actionPoint!.Position), 0f, 0.1f);
+        Assert.Equal(module.actionPoint.Position, desk.waitLineController.actionPosition);
+        Assert.False(desk.waitLineController.isActionPointBusy);
+        Assert.All(desk.waitLineController.waitPoints, p => Assert.True(p.isFree));
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using QueltSDK.Modules.IdleArcade.API;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Carriers;
 using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
@@ -14,7 +13,7 @@ namespace Game.Tests.IdleArcade;
 public sealed class VisitorStackingTests : IDisposable
 {
     private readonly IdleArcadeWorld _w = new();
-    private readonly Visitors _room;
+    private readonly VisitorsCollection _room;
     private readonly InteractorCharacterModel _hero;
     private readonly LayOnShoulderVisitorsStackingCarrier _shoulder;
     private readonly LayOnShoulderVisitorsStackingController _stacking;
@@ -22,7 +21,7 @@ public sealed class VisitorStackingTests : IDisposable
 
     public VisitorStackingTests()
     {
-        _room = new Visitors(_w.Hub);
+        _room = _w.Container.Instantiate<VisitorsCollection>();
         var go = new GameObject("Hero");
         var view = go.AddComponent<MainCharacterView>();
         _shoulder = new GameObject("Shoulder", go.Transform).AddComponent<LayOnShoulderVisitorsStackingCarrier>();
@@ -81,7 +80,8 @@ public sealed class VisitorStackingTests : IDisposable
         Assert.Equal(3, _stacking.visitors.Count);
         Assert.DoesNotContain(extra, _stacking.visitors);
         Assert.Null(extra.stackingController);
-        Assert.Contains(extra, _room.removed);
+        Assert.DoesNotContain(extra, _room.models);
+        Assert.False(extra.view, "the visitor that did not fit is gone");
         var dropped = new List<VisitorCharacterModel>();
         _w.Hub.Get<IASgnl.VisitorSignals.Drop>().On(dropped.Add);
         _collection.DropAll();
@@ -133,22 +133,4 @@ public sealed class VisitorStackingTests : IDisposable
         Assert.Equal(max ? 1 : 0, maxes);
     }
 
-    private sealed class Visitors(SignalHub hub) : IVisitorsCollection
-    {
-        private readonly Dictionary<VisitorCharacterView, VisitorCharacterModel> _models = [];
-        public readonly List<VisitorCharacterModel> removed = [];
-
-        public SignalHub hub { get; } = hub;
-
-        public VisitorCharacterModel? GetModelBy(VisitorCharacterView view) => _models.GetValueOrDefault(view);
-
-        public VisitorCharacterModel CreateModel(VisitorCharacterView view) => _models[view] = new VisitorCharacterModel(view, this);
-
-        public void Remove(VisitorCharacterModel visitor)
-        {
-            removed.Add(visitor);
-            _models.Remove(visitor.view);
-            GameObject.Destroy(visitor.view.GameObject);
-        }
-    }
 }

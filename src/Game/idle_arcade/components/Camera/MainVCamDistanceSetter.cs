@@ -7,10 +7,13 @@ namespace QueltSDK.Modules.IdleArcade.Components.Camera;
 
 /// <summary>
 /// Asks the main camera distance controller for <see cref="_distance"/> and gives the request back (each logs its
-/// line too); without a controller in the context it only logs. A destroyed setter gives its request back.
+/// line too); without a controller in the context it changes nothing and warns so. A destroyed setter gives its
+/// request back.
 /// </summary>
 public class MainVCamDistanceSetter : InjCoreBehaviourWithValidate
 {
+    public const string NoControllerWarning = "No main camera distance controller in the context: the camera distance stays as it is.";
+
     public float _distance = 17f;
 
     [Inject(Optional = true)] public MainVCamDistanceController? mainVCamDistanceController { get; private set; }
@@ -21,7 +24,13 @@ public class MainVCamDistanceSetter : InjCoreBehaviourWithValidate
     public void SetDistance()
     {
         Log.Info("Set dist");
-        if (_requested || mainVCamDistanceController is null) return;
+        if (mainVCamDistanceController is null)
+        {
+            // The line above must not read as done: without the controller nothing moves the camera.
+            Log.Warning(NoControllerWarning);
+            return;
+        }
+        if (_requested) return;
         _requested = true;
         mainVCamDistanceController.RequestDistance(_distance);
     }

@@ -21,6 +21,13 @@ public class ForwardPointer : HintPointer
 
     public AimTarget? aim => _aim ? _aim : _aim = GetComponent<AimTarget>();
 
+    /// <summary>Turns the pointer towards <paramref name="target"/> from now on; without an aim component nothing turns.</summary>
+    public void Aim(Transform? target)
+    {
+        var a = aim;
+        if (a) a!.target = target;
+    }
+
     protected override void Update()
     {
         if (!_hideWhenCloseToTarget || !_pointerModel) return;

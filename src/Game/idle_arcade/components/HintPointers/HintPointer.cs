@@ -21,4 +21,14 @@ public class HintPointer : Behaviour
     public void Show() => GameObject.SetActive(true);
 
     public void Hide() => GameObject.SetActive(false);
+
+    /// <summary>Follows <paramref name="target"/> at a world <paramref name="offset"/>, re-applied at once; without a follow component nothing moves.</summary>
+    public void Follow(Transform? target, System.Numerics.Vector3 offset)
+    {
+        var f = follow;
+        if (!f) return;
+        f!.target = target;
+        f.offset = offset;
+        f.Validate(false);
+    }
 }

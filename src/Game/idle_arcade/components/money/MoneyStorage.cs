@@ -24,9 +24,9 @@ namespace QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
 /// A pile of earned cash. The amount is saved at once under its save key + "MoneyStorage"; bills are never saved but
 /// rebuilt from the amount on <see cref="Restore"/>, one per <see cref="_amountPerOneOnRestore"/> up to
 /// <see cref="_maxAmountOnRestore"/>. A character stepping on it earns the whole amount; the bills fly to it and
-/// return to the pool, and an earn pop-up follows 0.2 s after the last one when the storage still exists. A pile
-/// holding money without any bill (or a character without a paying-animation module) shows the earnings and the
-/// pop-up at once.
+/// return to the pool, and the display's change and an earn pop-up follow 0.2 s after the last flying bill has
+/// turned, when the storage still exists. A pile holding money without any bill (or a character without a
+/// paying-animation module) releases the earnings, dispatches the change and shows the pop-up at once.
 /// </summary>
 public class MoneyStorage : LevelItem
 {
@@ -175,10 +175,16 @@ public class MoneyStorage : LevelItem
         int share = (int)Math.Ceiling(earned / (double)_allMoney.Count);
         int released = 0;
         float angle = (GraduallyPayingSettings.def?.startRandomAngle ?? 60f) + 60f;
+        // The earnings show when the last bill that really flies has turned; a vanished bill never turns, so the
+        // first bill of the pile may not be the one to wait for.
+        int lastFlying = -1;
+        for (int i = 0; i < _allMoney.Count && lastFlying < 0; i++)
+            if (!_moneyToDespawn.Contains(_allMoney[i])) lastFlying = i;
+        if (lastFlying < 0) FinishLater(earned);
         for (int i = _allMoney.Count - 1; i >= 0; i--)
         {
             var bill = _allMoney[i];
-            bool last = i == 0;
+            bool last = i == lastFlying;
             Tween.Kill(bill);
             // Never release more than was earned: the last shares may be smaller.
             int billShare = Math.Min(share, earned - released);
@@ -186,7 +192,6 @@ public class MoneyStorage : LevelItem
             if (_moneyToDespawn.Contains(bill))
             {
                 Despawn(bill, billShare);
-                if (last) FinishLater(earned);
                 continue;
             }
             float t = Rand.Range(0.3f, 0.4f);

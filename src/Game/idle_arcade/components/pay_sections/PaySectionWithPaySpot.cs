@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using QueltSDK.Modules.IdleArcade.Components.Spots;
 using QueltSDK.Modules.IdleArcade.Misc;
 
 namespace QueltSDK.Modules.IdleArcade.Components.PaySections;
@@ -7,14 +8,14 @@ namespace QueltSDK.Modules.IdleArcade.Components.PaySections;
 /// <summary>A pay section shown through the pay spot among its children (inactive ones included); a section needs one.</summary>
 public class PaySectionWithPaySpot : PaySection
 {
-    private IPaySpot? _paySpotCached;
+    private PayInteractSpot? _paySpotCached;
 
-    public IPaySpot paySpot
+    public PayInteractSpot paySpot
     {
         get
         {
-            if (_paySpotCached is not null && (_paySpotCached is not EngineObject o || o)) return _paySpotCached;
-            _paySpotCached = GetComponentInChildren<IPaySpot>(true);
+            if (_paySpotCached) return _paySpotCached!;
+            _paySpotCached = GetComponentInChildren<PayInteractSpot>(true);
             if (_paySpotCached is null) Log.Error("Didn't find pay spot for: " + (Transform.Parent?.GameObject.Name ?? ""));
             return _paySpotCached!;
         }

@@ -12,7 +12,7 @@ namespace QueltSDK.Modules.IdleArcade.Components.Rooms;
 /// It becomes ready, and visitors may spawn for it, once its activation has both started and completed.
 /// As a level stage it needs a level above it; asking the stage for its level without one fails naming the fix.
 /// </summary>
-public class Room : UnitView, ILevelStage, IVisitorSpawnAllower, IUnitActivation
+public class Room : UnitView, ILevelStage, IVisitorSpawnAllower
 {
     public RoomDataConfig? _dataConfig;
     public bool _saveAsLastVisitedRoom = true;

@@ -2,6 +2,7 @@ using Engine.Injection;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Core;
 using QueltCore.Game.ValueProviders;
+using QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
 
 namespace QueltSDK.Modules.IdleArcade.Components.Units.Modules;
 
@@ -12,7 +13,7 @@ namespace QueltSDK.Modules.IdleArcade.Components.Units.Modules;
 /// </summary>
 public class MoneyStorageModule : InjCoreBehaviour
 {
-    public IMoneyStorageSaveSlot? _moneyStorage;
+    public MoneyStorage? _moneyStorage;
     public bool _saveKeyAsName = true;
     public string _customSaveKey = "";
     public bool _useSaveDomain;
@@ -23,7 +24,7 @@ public class MoneyStorageModule : InjCoreBehaviour
 
     [Inject(Optional = true)] public InitializeInOrderController? initializeInOrderController;
 
-    public IMoneyStorageSaveSlot? moneyStorage => _moneyStorage;
+    public MoneyStorage? moneyStorage => _moneyStorage;
 
     public bool IsSaveKeyAsName() => _saveKeyAsName;
 
@@ -42,11 +43,11 @@ public class MoneyStorageModule : InjCoreBehaviour
 
     private void Initialize()
     {
-        if (_moneyStorage is null) return;
+        if (!_moneyStorage) return;
         var key = _saveKeyAsName ? GameObject.Name : _customSaveKey;
         string? domain = null;
         if (_useSaveDomain) domain = _useValueProviderForSaveDomain ? _saveDomainProvider?.value : _saveDomain;
-        _moneyStorage.SetSaveKey(key, domain);
+        _moneyStorage!.SetSaveKey(key, domain);
         if (_autoRestore) _moneyStorage.Restore();
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using QueltCore.Game.Levels;
+using QueltSDK.Modules.IdleArcade.Components.AstarGraphTuners.UpdateBounds;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
 using QueltSignals;
 
@@ -12,7 +13,7 @@ namespace QueltSDK.Modules.IdleArcade.Components.Units;
 /// </summary>
 public class UnitView : LevelItem
 {
-    public IGraphUpdateBounds? _graphUpdateBounds;
+    public GraphUpdateBounds? _graphUpdateBounds;
 
     private UnitPaySection? _paySectionCached;
     private WorkSection? _workSectionCached;
@@ -28,7 +29,7 @@ public class UnitView : LevelItem
     public WorkSection? workSection =>
         _workSectionCached ? _workSectionCached : _workSectionCached = GetComponentInChildren<WorkSection>(true);
 
-    public IGraphUpdateBounds? graphUpdateBounds => _graphUpdateBounds ??= GetComponent<IGraphUpdateBounds>();
+    public GraphUpdateBounds? graphUpdateBounds => _graphUpdateBounds ? _graphUpdateBounds : _graphUpdateBounds = GetComponent<GraphUpdateBounds>();
 
     public bool isActive => _isActivateStart && _isActivateComplete;
 

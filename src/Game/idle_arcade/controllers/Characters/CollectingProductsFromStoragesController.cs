@@ -65,7 +65,7 @@ public class CollectingProductsFromStoragesController : CoreController
             return;
         }
         var left = Unlimited;
-        var enough = interactor.view.GetComponentInChildren<IInteractorEnoughProductsAmount>(true);
+        var enough = interactor.view.GetComponentInChildren<QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Capacity.InteractorEnoughProductsModule>(true);
         var amount = enough?.GetEnoughAmountFor(storage.id) ?? -1;
         if (amount != -1)
         {

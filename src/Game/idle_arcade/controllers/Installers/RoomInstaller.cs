@@ -1,6 +1,7 @@
 using Engine.Injection;
 using QueltCore.Game.States;
 using QueltCore.Tools.Extensions;
+using QueltSDK.Modules.IdleArcade.Components.CachedLists;
 using QueltSDK.Modules.IdleArcade.Components.Rooms;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
 using QueltSDK.Modules.IdleArcade.Controllers.Rooms;
@@ -24,12 +25,12 @@ public class RoomInstaller : ComponentInstaller
     [Inject(Optional = true)] public SignalHub? sceneHub;
 
     private Room? _room;
-    private IRoomsList? _roomsList;
+    private RoomsList? _roomsList;
 
     public override void InstallBindings()
     {
         _room ??= GetComponent<Room>() ?? throw new InvalidOperationException($"Add a Room component beside the room installer on {GameObject.Name}.");
-        _roomsList ??= GameObject.GetComponentInParent<IRoomsList>(true);
+        _roomsList ??= GameObject.GetComponentInParent<RoomsList>(true);
         if (_roomsList is not null) _room.SetIndex(_roomsList.IndexOf(_room));
         Container.BindInstance(_room);
         Container.BindDefault<GameObjectContextSwitchableTunnel>();

@@ -4,6 +4,8 @@ using Engine.Physics;
 using Engine.Tweening;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Movings;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Sensors;
 using QueltSDK.Modules.IdleArcade.API;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules;
 using QueltSDK.Modules.IdleArcade.Components.Interaction;
@@ -37,8 +39,8 @@ public class InteractionController : ControllerInternal
     private readonly List<InteractItem> _stopInteractionItems = [];
     private readonly List<InteractItem> _repeatableItems = [];
     private System.Numerics.Vector3 _startMovingPosition;
-    private IInteractorMovement _movingModule = null!;
-    private IInteractorSurroundSensor _sensorModule = null!;
+    private CharacterMovingModule _movingModule = null!;
+    private SurroundInteractorCharacterSensorModule _sensorModule = null!;
 
     public static InteractSettings? settings => InteractSettings.def;
 
@@ -48,8 +50,8 @@ public class InteractionController : ControllerInternal
     public override void Construct()
     {
         var view = interactor.view;
-        _movingModule = Module<IInteractorMovement>(view);
-        _sensorModule = Module<IInteractorSurroundSensor>(view);
+        _movingModule = Module<CharacterMovingModule>(view);
+        _sensorModule = Module<SurroundInteractorCharacterSensorModule>(view);
         _movingModule.onStartMoving.On(OnStartMoving);
         _movingModule.onStopMoving.On(() =>
         {

@@ -1,6 +1,6 @@
 using System.Collections;
 using QueltCore.Game.Models;
-using QueltSDK.Modules.IdleArcade.API;
+using QueltSDK.Modules.IdleArcade.Controllers.Visitors;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.Spots;
 
@@ -12,14 +12,14 @@ namespace QueltSDK.Modules.IdleArcade.Models;
 /// </summary>
 public class VisitorCharacterModel : CoreModel
 {
-    public VisitorCharacterModel(VisitorCharacterView view, IVisitorsCollection? collection)
+    public VisitorCharacterModel(VisitorCharacterView view, VisitorsCollection? collection)
     {
         this.view = view;
         this.collection = collection;
     }
 
     /// <summary>The room's visitors collection that made this model.</summary>
-    public IVisitorsCollection? collection { get; }
+    public VisitorsCollection? collection { get; }
 
     public VisitorCharacterView view { get; }
 

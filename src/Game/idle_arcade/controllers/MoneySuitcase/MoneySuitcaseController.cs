@@ -86,7 +86,7 @@ public class MoneySuitcaseController : ControllerInternal, ITickable
         _rvDialog = dialog;
         int reward = model.rewardAmountUpgradeConfig ? model.rewardAmountUpgradeConfig!.valueConfig.CalculateToInt(model.rewardAmountLevel) : 0;
         dialog.rvPlacementName = Placement;
-        dialog.rvOfferPanel?.SetBottomLabel($"+{reward}");
+        dialog.SetBottomLabel($"+{reward}");
         dialog.Show(0f);
         dialog.onSuccess.Once(() => OnSuccess(dialog, reward));
         dialog.onCancel.On(CloseDialog);
@@ -99,7 +99,7 @@ public class MoneySuitcaseController : ControllerInternal, ITickable
         _rvDialog = null;
         var display = softCurrencyPresenter?.collectedDisplay;
         if (bunchPopUpsMoveAnimationPresenter is null || display is null) return;
-        var start = dialog.rvOfferPanel?.continueButtonPosition ?? dialog.Transform.Position;
+        var start = dialog ? dialog.continueButtonPosition : view.Transform.Position;
         var flight = bunchPopUpsMoveAnimationPresenter.Spawn("Default", FlightCount, start, display.GetIconPosition());
         flight?.onChange.On(code =>
         {

@@ -1,9 +1,11 @@
 using Engine.Injection;
 using QueltCore.Game.Controllers;
+using QueltCore.Game.Factories;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
 using QueltSDK.Modules.IdleArcade.Misc;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.Settings;
+using QueltSDK.Modules.IdleArcade.UI.Dialogs;
 using QueltSignals;
 
 namespace QueltSDK.Modules.IdleArcade.Controllers.Paying;
@@ -12,7 +14,8 @@ namespace QueltSDK.Modules.IdleArcade.Controllers.Paying;
 /// Base of the controllers that take soft currency into pay sections. A subscribed section starts the scene's
 /// gradual payment when the main character steps on it (not while it carries products, unless the settings allow),
 /// stops it when the character leaves an unlocked section, and stores the paid part on no-money and after each
-/// credited bill. A rewarded section opens one offer dialog at a time instead. Subclasses say what is saved, what a
+/// credited bill. A rewarded section opens one offer dialog (window "RvGet") at a time instead; a watched video
+/// pays the section and the dialog is forgotten as it closes. Subclasses say what is saved, what a
 /// full payment means and how sections follow the save (validation, run in the context's ordered initialisation).
 /// </summary>
 public abstract class PayingController : ControllerInternal
@@ -21,9 +24,13 @@ public abstract class PayingController : ControllerInternal
 
     [Inject] public GraduallyPayingController graduallyPayingController = null!;
     [Inject] public InitializeInOrderController initializeInOrderController = null!;
-    [Inject(Optional = true)] public IRvGetDialogFactory? windowFactory;
+    [Inject(Optional = true)] public UIWindowFactory? windowFactory;
 
-    private IRvGetDialog? _rvDialog;
+    private RvGetDialog? _rvDialog;
+    private bool _rvDialogOpening;
+
+    /// <summary>The offer dialog now shown; none once it was taken, refused or left, or when it was destroyed.</summary>
+    public RvGetDialog? rvDialog => _rvDialog ? _rvDialog : null;
 
     public TheSignal onValidate { get; } = new();
 
@@ -85,29 +92,42 @@ public abstract class PayingController : ControllerInternal
     public void OnStopInteraction(InteractorCharacterModel interactor, PaySection paySection)
     {
         if (paySection.state == PaySectionState.Unlocked) StopPaying(paySection);
-        if (_rvDialog is null) return;
-        _rvDialog.Hide(0f);
+        _rvDialogOpening = false;
+        var dialog = rvDialog;
         _rvDialog = null;
+        if (dialog) dialog!.Hide(0f);
     }
 
     public void RunRvGetDialog(PaySection paySection)
     {
-        if (_rvDialog is not null || windowFactory is null) return;
-        windowFactory.Create(dialog =>
+        // A dialog still loading counts as the one dialog, so a quick second step-on opens no second one.
+        if (rvDialog is not null || _rvDialogOpening || windowFactory is null) return;
+        _rvDialogOpening = true;
+        windowFactory.Create<RvGetDialog>(RvGetDialog.WindowId, dialog => OnRvDialogCreated(dialog, paySection), false);
+    }
+
+    private void OnRvDialogCreated(RvGetDialog dialog, PaySection paySection)
+    {
+        if (!_rvDialogOpening)
         {
-            _rvDialog = dialog;
-            dialog.placementName = RvPlacement;
-            dialog.onSuccess.Once(() =>
-            {
-                dialog.Hide(0.1f);
-                OnPayed(paySection);
-            });
-            dialog.onCancel.Once(() =>
-            {
-                dialog.Hide(0f);
-                _rvDialog = null;
-            });
-            dialog.Show();
+            // The character stepped off while the dialog was loading.
+            dialog.Hide(0f);
+            return;
+        }
+        _rvDialogOpening = false;
+        _rvDialog = dialog;
+        dialog.rvPlacementName = RvPlacement;
+        dialog.onSuccess.Once(() =>
+        {
+            // The dialog hides itself and is destroyed after hiding; keeping it would leave a dead reference.
+            _rvDialog = null;
+            OnPayed(paySection);
         });
+        dialog.onCancel.Once(() =>
+        {
+            _rvDialog = null;
+            dialog.Hide(0f);
+        });
+        dialog.Show(0f);
     }
 }

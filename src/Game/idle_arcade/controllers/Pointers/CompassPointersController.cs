@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Injection;
 using QueltCore.Game.Controllers;
+using QueltSDK.Modules.IdleArcade.Components.HintPointers;
 using QueltSDK.Modules.IdleArcade.Settings;
 
 namespace QueltSDK.Modules.IdleArcade.Pointers;
@@ -16,10 +17,10 @@ public class CompassPointersController : ControllerInternal
     public const float DefaultOffsetY = 2.25f;
     public const float HostOffsetY = 0.5f;
 
-    [Inject] public IHintPointer _abovePointer = null!;
-    [Inject] public IForwardHintPointer _forwardPointer = null!;
+    [Inject] public AbovePointer _abovePointer = null!;
+    [Inject] public ForwardPointer _forwardPointer = null!;
 
-    private readonly Dictionary<Transform, IHintPointer> _freeAbovePointers = new();
+    private readonly Dictionary<Transform, AbovePointer> _freeAbovePointers = new();
 
     public Transform? target { get; private set; }
 
@@ -54,17 +55,17 @@ public class CompassPointersController : ControllerInternal
         if (target is not null && ReferenceEquals(target, released)) SetTarget(null, DefaultOffsetY, true, true);
     }
 
-    public IHintPointer SetFreeAbovePointerFor(Transform forTarget, float offsetY) =>
+    public AbovePointer SetFreeAbovePointerFor(Transform forTarget, float offsetY) =>
         SetFreeAbovePointerFor(forTarget, new Vector3(0f, offsetY, 0f));
 
-    public IHintPointer SetFreeAbovePointerFor(Transform forTarget, Vector3 offset)
+    public AbovePointer SetFreeAbovePointerFor(Transform forTarget, Vector3 offset)
     {
         if (_freeAbovePointers.TryGetValue(forTarget, out var existing)) return existing;
         var template = IdleArcadeSettings.def?.abovePointer
             ?? throw new InvalidOperationException("Set the above pointer template in the idle-arcade settings.");
         var copy = EngineObject.Instantiate(template, level ? level!.Transform : null);
-        var pointer = copy.GetComponent<IHintPointer>()
-            ?? throw new InvalidOperationException("The above pointer template needs a hint pointer component.");
+        var pointer = copy.GetComponent<AbovePointer>()
+            ?? throw new InvalidOperationException("The above pointer template needs an AbovePointer component.");
         pointer.Show();
         pointer.Follow(forTarget, offset);
         _freeAbovePointers[forTarget] = pointer;
@@ -74,6 +75,6 @@ public class CompassPointersController : ControllerInternal
     public void ReleaseFreeAbovePointerFor(Transform forTarget)
     {
         if (!_freeAbovePointers.Remove(forTarget, out var pointer)) return;
-        EngineObject.Destroy(pointer.gameObject);
+        EngineObject.Destroy(pointer.GameObject);
     }
 }

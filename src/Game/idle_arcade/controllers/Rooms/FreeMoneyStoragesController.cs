@@ -17,14 +17,13 @@ public class FreeMoneyStoragesController : ControllerInternal
 
     [Inject] public Room room = null!;
     [Inject] public MoneyStoragesList moneyStorages = null!;
-    [Inject] public IUnitActivation activation = null!;
     [Inject] public CoroutineRunner coroutineRunner = null!;
 
     public override void Construct()
     {
         base.Construct();
         for (int i = 0; i < moneyStorages.Count; i++) moneyStorages[i].SetSaveKey(room.GameObject.Name + i, null);
-        activation.onActivateStart.Once(() => coroutineRunner.Run(this, Restore()));
+        room.onActivateStart.Once(() => coroutineRunner.Run(this, Restore()));
     }
 
     public IEnumerator Restore()

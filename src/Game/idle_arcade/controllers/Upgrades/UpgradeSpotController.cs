@@ -6,7 +6,9 @@ using QueltCore.Game.Misc;
 using QueltCore.Game.Models;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltCore.Game.SaveProperties.Api;
+using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
+using QueltSDK.Modules.IdleArcade.Components.Spots;
 using QueltSDK.Modules.IdleArcade.Controllers.Paying;
 using QueltSDK.Modules.IdleArcade.Models;
 
@@ -21,10 +23,11 @@ namespace QueltSDK.Modules.IdleArcade.Controllers.Upgrades;
 public class UpgradeSpotController : PayingController
 {
     public const string Max = "MAX";
+    public const float AfterUpgradePause = 0.5f;
 
     [Inject] public UpgradesControllerOvsolete upgradesControllerOvsolete = null!;
     [Inject] public UpgradesAvailabilityWatchController upgradesAvailabilityWatchController = null!;
-    [Inject] public IUpgradeSpotView view = null!;
+    [Inject] public UpgradeSpotView view = null!;
     [Inject] public UpgradePropertyDataConfig upgradeConfig = null!;
     [Inject] public PlayerSoftCurrencyCollectModel playerSoftCurrency = null!;
     [Inject] public InteractorCharactersCollection interactorCharactersCollection = null!;
@@ -83,18 +86,25 @@ public class UpgradeSpotController : PayingController
         view.paySection.interactItem?.attractSpot?.StopAttract();
         Validate(false);
         var main = interactorCharactersCollection.mainCharacterModel;
-        if (main is not null && view.TryPlayUpgradeAnimation(main.view.Transform, () =>
+        var animation = view.upgradeAnimation;
+        if (main is not null && animation is not null && main.view is MainCharacterView mainView)
+        {
+            animation.SetMainCharacter(mainView);
+            main.DisableMovement(this, true);
+            var sequence = animation.Play();
+            if (sequence is not null)
             {
-                Tween.DelayedCall(0.5f, () =>
+                sequence.AppendInterval(AfterUpgradePause);
+                animation.onPlayComplete.Once(() =>
                 {
                     ValidateAttract();
                     main.EnableMovement(this);
-                }).SetLink(view.paySection.GameObject);
-            }))
-        {
-            main.DisableMovement(this, true);
-            return;
+                });
+                return;
+            }
+            // An item that refused to play must not leave the character held.
+            main.EnableMovement(this);
         }
-        Tween.DelayedCall(0.5f, ValidateAttract, true).SetLink(view.paySection.GameObject);
+        Tween.DelayedCall(AfterUpgradePause, ValidateAttract, true).SetLink(view.paySection.GameObject);
     }
 }

@@ -1,6 +1,5 @@
 using Engine.Core;
 using QueltCore.Game.Controllers;
-using QueltSDK.Modules.IdleArcade.API;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.Signals;
@@ -11,7 +10,7 @@ namespace QueltSDK.Modules.IdleArcade.Controllers.Visitors;
 /// A room's visitors in creation order, and those not yet served (a visitor leaves <see cref="waiting"/> when it
 /// is operated). Removing a visitor destroys its object and frees its spot; disposing removes every visitor.
 /// </summary>
-public class VisitorsCollection : ControllerInternal, IVisitorsCollection
+public class VisitorsCollection : ControllerInternal
 {
     public List<VisitorCharacterModel> models { get; } = [];
 

@@ -1,5 +1,5 @@
 using Engine.Injection;
-using QueltSDK.Modules.IdleArcade.API;
+using QueltSDK.Modules.IdleArcade.Controllers.Visitors;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.Signals;
@@ -9,7 +9,7 @@ namespace QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
 /// <summary>Using it hands the visitor beside it to the interacting character (the visitor stack signal on the visitor's hub).</summary>
 public class VisitorInteractItem : InteractItem
 {
-    [Inject] public IVisitorsCollection visitorsCollection = null!;
+    [Inject] public VisitorsCollection visitorsCollection = null!;
 
     private VisitorCharacterView? _visitorCached;
 

@@ -3,8 +3,10 @@ using Engine.Core;
 using Engine.Coroutines;
 using Engine.Injection;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Movings;
+using QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
 using QueltSDK.Modules.IdleArcade.Components.Units;
 using QueltSDK.Modules.IdleArcade.Components.Units.Modules;
+using QueltSDK.Modules.IdleArcade.Controllers.Visitors;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.Settings;
 
@@ -20,17 +22,17 @@ public abstract class VisitingUnitController<TUnit> : UnitController<TUnit> wher
 {
     public const float PaymentWait = 0.25f;
 
-    [Inject] public IVisitorsWaitLine waitLineController = null!;
+    [Inject] public VisitorsWaitLineController waitLineController = null!;
 
     protected VisitingUnitModule _module = null!;
-    protected object? _moneyStorage;
+    protected MoneyStorage? _moneyStorage;
     protected Func<int>? _paymentGetter;
 
     public virtual Transform? lookAtObjectDirectionAction => null;
 
     public void SetModule(VisitingUnitModule module) => _module = module;
 
-    public void SetPayment(object moneyStorage, Func<int> paymentGetter)
+    public void SetPayment(MoneyStorage moneyStorage, Func<int> paymentGetter)
     {
         _moneyStorage = moneyStorage;
         _paymentGetter = paymentGetter;
@@ -60,7 +62,9 @@ public abstract class VisitingUnitController<TUnit> : UnitController<TUnit> wher
         _module.waitingVisitors += 1;
         var agent = visitor.view.aiPath;
         if (agent) agent!.MaxSpeed = VisitorSettings.def?.walkingSpeed ?? 2f;
-        yield return waitLineController.WalkInLineAndToActionPoint(visitor, _module.actionPoint, true, null, lookAtObjectDirectionAction, false);
+        // Without an action point of its own the visitor faces the way the unit faces.
+        var lookInLine = _module.actionPoint ? _module.actionPoint! : _unit.Transform;
+        yield return waitLineController.WalkInLineAndToActionPoint(visitor, lookInLine, true, null, lookAtObjectDirectionAction, false);
         visitor.view.GetModule<CharacterMovingModule>(false)?.StopMoving();
         if (agent)
         {

@@ -4,6 +4,7 @@ using Engine.Injection;
 using QueltCore.Game.Misc;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
 using QueltSDK.Modules.IdleArcade.Components.Units;
+using QueltSDK.Modules.IdleArcade.Controllers.Astar;
 using QueltSDK.Modules.IdleArcade.Controllers.Paying;
 using QueltSDK.Modules.IdleArcade.Misc;
 using QueltSignals;
@@ -15,10 +16,13 @@ namespace QueltSDK.Modules.IdleArcade.Controllers.Units.Opening;
 /// section's appear animation plays; at its start the sections are validated (with animation), at its end the
 /// unit completes its activation and <see cref="onPayAnimationComplete"/> fires. Subclasses may hold the animation
 /// back (<see cref="_waitToRunAppearAnimation"/>) or its end (<see cref="_allowDispatchAnimationComplete"/>).
+/// Decide: every activation, and the end of every pay animation, rescans the path graphs inside the unit's update
+/// bounds (when the scene has a grid graphs controller and the unit has enabled bounds), so visitors path through
+/// an opened unit at once; game code may still call <see cref="TryFindAndScanGraphFor"/> after other shape changes.
 /// </summary>
 public abstract class OpeningUnitController<TUnit> : PayingController where TUnit : UnitView
 {
-    [Inject(Optional = true)] public IGridGraphsScanner? astarGridGraphsController;
+    [Inject(Optional = true)] public AstarGridGraphsController? astarGridGraphsController;
     [Inject] public RoutineHost routineHost = null!;
 
     public bool validateOnPayComplete = true;
@@ -61,12 +65,13 @@ public abstract class OpeningUnitController<TUnit> : PayingController where TUni
         unit.ActivateStart();
         OnActivate(unit, animateRequest);
         if (!animateRequest) unit.ActivateComplete();
+        // Opening swaps the pay section for the work section, so the walkable grid under the unit changes now.
+        TryFindAndScanGraphFor(unit);
     }
 
     public void TryFindAndScanGraphFor(TUnit unit)
     {
-        var bounds = unit.graphUpdateBounds;
-        if (bounds is not null && bounds.Enabled) astarGridGraphsController?.ScanGraph(bounds);
+        astarGridGraphsController?.Scan(unit.graphUpdateBounds);
     }
 
     private IEnumerator PlayPayedAnimation(TUnit unit)
@@ -80,16 +85,24 @@ public abstract class OpeningUnitController<TUnit> : PayingController where TUni
             OnPayAnimationStart(unit);
         }
         var animation = unit.workSection?.appearAnimationItem;
-        if (animation is null)
+        var sequence = animation ? animation!.Play() : null;
+        if (sequence is null)
         {
+            // No item, or one already playing: the section simply appears.
             Start();
             completed = true;
         }
-        else animation.Play(Start, () => completed = true);
+        else
+        {
+            animation!.onPlayComplete.Once(() => completed = true);
+            Start();
+        }
         while (!completed) yield return null;
         OnPayAnimationCompleteInternal(unit);
         while (!_allowDispatchAnimationComplete) yield return null;
         unit.ActivateComplete();
+        // The appear animation may have grown the work section's colliders since the scan at activation.
+        TryFindAndScanGraphFor(unit);
         onPayAnimationComplete.Dispatch(unit);
     }
 }

@@ -6,7 +6,7 @@ namespace QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Capacity;
 /// How many products of each kind count as enough for the character: the collecting controller takes no more than
 /// that from storages. The list is set in the editor and may change at any time; a kind not listed has no limit.
 /// </summary>
-public class InteractorEnoughProductsModule : InteractorCharacterModule, IInteractorEnoughProductsAmount
+public class InteractorEnoughProductsModule : InteractorCharacterModule
 {
     /// <summary>One kind's enough amount.</summary>
     [Serializable]

@@ -10,7 +10,7 @@ namespace QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Movings;
 /// path-following characters call <see cref="SetMoving"/>, which acts only on a change, signals only while
 /// <see cref="_autoSendStartAndStopMovingEvents"/> is set and then lets a subclass pose the animator.
 /// </summary>
-public class CharacterMovingModule : CharacterModule, IInteractorMovement
+public class CharacterMovingModule : CharacterModule
 {
     public bool _autoSendStartAndStopMovingEvents = true;
 

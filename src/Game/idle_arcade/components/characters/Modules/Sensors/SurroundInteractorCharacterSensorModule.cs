@@ -6,7 +6,7 @@ namespace QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Sensors;
 /// A sphere trigger around the character: the interaction controller observes its enter and exit events and
 /// lists the colliders within its radius around its position.
 /// </summary>
-public class SurroundInteractorCharacterSensorModule : InteractorCharacterSensorModule, IInteractorSurroundSensor
+public class SurroundInteractorCharacterSensorModule : InteractorCharacterSensorModule
 {
     public SphereCollider? _sensor;
 
