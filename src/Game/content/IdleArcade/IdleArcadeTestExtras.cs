@@ -12,6 +12,8 @@ using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
 using QueltSDK.Modules.IdleArcade.Components.Misc;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
 using QueltSDK.Modules.IdleArcade.DataConfigs;
+using QueltSDK.Modules.IdleArcade.Components.Spots;
+using QueltSDK.Modules.IdleArcade.Installers;
 using static QueltCore.Content.IdleArcade.IdleArcadeTestParts;
 using static QueltCore.Content.IdleArcade.IdleArcadeTestTuning;
 
@@ -159,14 +161,14 @@ public static class IdleArcadeTestExtras
         var go = scene.CreateObject("Carry Upgrade");
         go.SetActive(false);
         go.Transform.Position = UpgradePosition;
-        var view = go.AddComponent<UpgradeSpotView>();
         var sectionGo = new GameObject("Pay Section", go.Transform);
+        sectionGo.SetActive(false);
         var section = sectionGo.AddComponent<UpgradePaySection>();
         section._id = CarryUpgradeId;
+        var view = sectionGo.AddComponent<UpgradeSpotView>();
         var item = sectionGo.AddComponent<PaySectionInteractItem>();
         item._continued = true;
         item._instant = true;
-        view._paySection = section;
         var pay = new GameObject("Pay Spot", sectionGo.Transform);
         var spot = pay.AddComponent<PaySpotView>();
         spot._color = UpgradeColor;
@@ -176,8 +178,10 @@ public static class IdleArcadeTestExtras
         Shape(scene, go, PrimitiveType.Cube, "Plus", new Vector3(0f, 0.8f, 0.95f), new Vector3(0.35f, 0.1f, 0.1f), Color.White);
         Shape(scene, go, PrimitiveType.Cube, "Plus", new Vector3(0f, 0.8f, 0.95f), new Vector3(0.1f, 0.35f, 0.1f), Color.White);
         spot._label = Label(labels, pay.Transform, "$" + UpgradeBasePrice, UpgradeColor * 0.7f, 0.4f, 34f);
-        var installer = go.AddComponent<CarryUpgradeSpotInstaller>();
-        installer._upgrade = upgrade;
+        sectionGo.SetActive(true);
+        var installer = go.AddComponent<UpgradeSpotInstaller>();
+        installer._view = view;
+        installer._upgradeConfig = upgrade;
         go.AddComponent<GameObjectContext>().Installers.Add(installer);
         go.SetActive(true);
     }

@@ -259,9 +259,15 @@ public static class IdleArcadeTestScene
         context.Installers.Add(go.AddComponent<ProductsInstaller>());
         context.Installers.Add(go.AddComponent<JoystickInstaller>());
         context.Installers.Add(go.AddComponent<QueltCoreVFXStackInstaller>());
-        var visitorsInstaller = go.AddComponent<IdleArcadeTestVisitorsInstaller>();
-        visitorsInstaller._visitors = visitors;
+        context.Installers.Add(go.AddComponent<MiniGamesInstaller>());
+        var visitorsInstaller = go.AddComponent<VisitorsInstaller>();
+        visitorsInstaller.visitorPrefabsConfig = visitors;
+        // Visitors go from the street straight to a counter's line (the router), not to wait spots first, and wait
+        // there as long as it takes: patience timers belong to levels, and this scene has none.
+        visitorsInstaller._enableWaiting = false;
+        visitorsInstaller._enableLeave = false;
         context.Installers.Add(visitorsInstaller);
+        context.Installers.Add(go.AddComponent<IdleArcadeTestVisitorsInstaller>());
         go.SetActive(true);
     }
 }

@@ -6,15 +6,14 @@ using QueltCore.Game.Tools.EventCatcherService;
 using QueltCore.Tools.Extensions;
 using QueltCore.Game.Controllers;
 using QueltSDK.Modules.IdleArcade.Controllers.MiniGames;
-using QueltSDK.Modules.IdleArcade.Controllers.Paying;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
 
 namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
 /// The test scene's own bindings over the framework's scene services: the scene's event catcher and routine host,
-/// the joystick's size, one storages collection for the whole floor, the gradual payment into pay spots, the
-/// upgrades (when the project has none) and the mini game runner with its exit button.
+/// the joystick's size, one storages collection for the whole floor, the upgrades (when the project has none) and
+/// the mini games' exit button.
 /// The idle-arcade module's installers sit beside it on the scene context.
 /// </summary>
 public class IdleArcadeTestSceneInstaller : QueltCoreSceneInstaller
@@ -28,12 +27,9 @@ public class IdleArcadeTestSceneInstaller : QueltCoreSceneInstaller
         Container.Bind<RoutineHost>().FromComponentInHierarchy(true).AsSingle();
         Container.BindInstance(new JoystickSettings { radius = IdleArcadeTestTuning.JoystickRadius, followWhenOutside = true });
         Container.BindDefault<ProductStoragesCollection>();
-        // Bills thrown at pay spots: one gradual payment for the scene.
-        Container.BindDefault<GraduallyPayingController>();
         // The project binds the upgrades only when the core settings enable them; the carry upgrade needs them here.
         if (!Container.HasBinding<UpgradesControllerOvsolete>()) Container.BindDefault<UpgradesControllerOvsolete>();
         if (!Container.HasBinding<UpgradesAvailabilityWatchController>()) Container.BindDefault<UpgradesAvailabilityWatchController>();
-        Container.BindInterfacesAndSelfTo<MiniGameRunController>().AsSingle().NonLazy();
         Container.Bind<ButtonExitMiniGame>().FromComponentInHierarchy(true).AsSingle();
     }
 }

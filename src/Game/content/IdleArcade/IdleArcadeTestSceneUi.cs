@@ -21,8 +21,8 @@ namespace QueltCore.Content.IdleArcade;
 /// <summary>
 /// The idle-arcade test scene's screen: one scaled canvas holding a full-screen event catcher (the floating
 /// joystick's touch area), the layer of labels pinned over the world, the joystick (hidden until pressed), the
-/// products panel at the top left, the coin display at the top right, the mini games' exit button (hidden) and the
-/// pop-up layers over everything, in that drawing order.
+/// products panel at the top left, the coin display at the top right, the mini games' exit button (hidden), the window layer
+/// and the pop-up layers over everything, in that drawing order.
 /// </summary>
 public static class IdleArcadeTestSceneUi
 {
@@ -53,6 +53,8 @@ public static class IdleArcadeTestSceneUi
         ProductsPanel(canvas, carried, kinds);
         var coins = Coins(canvas);
         ExitButton(canvas);
+        // Windows (the rewarded-video offer of a pay spot) open under the pop-up layers.
+        Stretch(canvas, nameof(WindowContainer)).GameObject.AddComponent<WindowContainer>();
         Stretch(canvas, nameof(PopUpContainerUnderMenu)).GameObject.AddComponent<PopUpContainerUnderMenu>();
         Stretch(canvas, nameof(PopUpContainerOverMenu)).GameObject.AddComponent<PopUpContainerOverMenu>();
         var blocker = Stretch(canvas, nameof(WindowBlockOverlay));

@@ -1,14 +1,12 @@
 using Engine.Injection;
 using QueltCore.Tools.Extensions;
 using QueltSDK.Modules.IdleArcade.Components.Units.Modules;
-using QueltSDK.Modules.IdleArcade.Controllers.Units.Bases;
-using QueltSDK.Modules.IdleArcade.Controllers.Visitors;
 
 namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
-/// A counter's own context: the counter, its collecting module and stock, its own wait line, the serving
-/// controller and, for a counter with a pay section, the opening controller.
+/// A counter's own context: the counter, its collecting module and stock, the serving controller (with a wait line
+/// of its own from the visitors' bindings) and, for a counter with a pay section, the opening controller.
 /// </summary>
 public class ServingUnitInstaller : ComponentInstaller
 {
@@ -20,8 +18,6 @@ public class ServingUnitInstaller : ComponentInstaller
         Container.BindInstance(GetComponent<CollectingModule>()
             ?? throw new InvalidOperationException($"Put a CollectingModule on {GameObject.Name} beside its installer."));
         Container.BindDefault<HandInUnitController>();
-        Container.Bind<VisitorsWaitLineController>().AsSingle();
-        Container.Bind<IVisitorsWaitLine>().To<UnitWaitLine>().AsSingle();
         Container.BindDefault<ServingUnitController>();
         if (view.lockedAtStart) Container.BindDefault<ServingUnitOpeningController>();
     }
