@@ -86,7 +86,7 @@ public static class IdleArcadeTestExtras
         view._mat = Zone(scene, pay, Vector3.Zero, new Vector2(1.6f, 1.6f), PaySpotColor).GetComponent<MeshRenderer>();
         Shape(scene, pay, PrimitiveType.Cube, "Outline", new Vector3(0f, 0.008f, 0f), new Vector3(1.8f, 0.01f, 1.8f), Color.White);
         view._label = Label(labels, pay.Transform, "$" + BackRoomPrice, new Color(0.1f, 0.45f, 0.2f, 0.9f), 0.4f, 36f);
-        Label(labels, door.Transform, "BACK ROOM", RoomFloorColor * 0.7f, 1.8f, 26f);
+        Label(labels, door._doorRigidbodies[0].Transform, "BACK ROOM", RoomFloorColor * 0.7f, 1.2f, 26f);
         var opener = room.AddComponent<BackRoomOpener>();
         opener._spot = spot;
         opener._price = BackRoomPrice;
