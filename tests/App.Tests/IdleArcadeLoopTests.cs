@@ -59,12 +59,23 @@ public sealed class IdleArcadeLoopTests : IDisposable
             player.WalkVia(Scene.UnitPileSpot, "the crate pile", AisleWest);
             // The balance rises as the bills land on the character.
             Assert.True(player.Until(() => Player.Balance >= OrbCounterPrice, 5f), $"the pile went to the balance (balance {Player.Balance})");
-            player.Frames(60);
-            var rich = Player.Balance;
 
+            // Every fall of the balance on the way is a bill paid in (bills of the pile may still land on the character meanwhile).
+            var trace = new System.Text.StringBuilder();
+            var lastSeen = Player.Balance;
+            var spent = 0d;
+            void Watch()
+            {
+                if (Player.Balance == lastSeen) return;
+                trace.Append($" {lastSeen}->{Player.Balance}");
+                spent += Math.Max(0d, lastSeen - Player.Balance);
+                lastSeen = Player.Balance;
+            }
+            player.OnFrame = Watch;
             player.WalkVia(Scene.LockedUnitSpot, "the orb counter's pay spot", AisleWest, new Vector3(2.4f, 0f, 4f));
             Assert.True(player.Until(() => Player.Opening.isOpen && orbs.view.isActive, 10f), "paying opened the orb counter");
-            Assert.True(rich - OrbCounterPrice == Player.Balance, $"rich {rich} now {Player.Balance} paid {Player.Opening.view.paySection!.payed} frame {player.Frame}");
+            player.OnFrame = null;
+            Assert.True(spent == OrbCounterPrice, $"the balance fell by the price, bill by bill:{trace}");
             Assert.Equal(2, Player.Router.open.Count);
             Assert.True(PathGraphs.Main!.GetNearest(FenceSpot)!.Walkable, "the opened counter's line is walkable");
 

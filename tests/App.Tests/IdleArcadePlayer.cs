@@ -131,10 +131,14 @@ internal sealed class IdleArcadePlayer : IDisposable
     private void Pointer(string kind, Vector2 at) =>
         _script.Add(FormattableString.Invariant($"{_frame} {kind} {at.X:0.###} {at.Y:0.###}"));
 
+    /// <summary>Called after every frame the player steps, for a test to watch values change.</summary>
+    public Action? OnFrame { get; set; }
+
     private void Tick()
     {
         _host.Step(1, Step);
         _frame++;
+        OnFrame?.Invoke();
     }
 
     public void Dispose() => _host.Dispose();
