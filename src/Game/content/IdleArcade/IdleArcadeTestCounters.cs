@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.UI;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Tiny.PointsCollectors;
+using QueltSDK.Modules.IdleArcade.Components.AstarGraphTuners.UpdateBounds;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Movings;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Tweens;
@@ -79,7 +80,11 @@ public static class IdleArcadeTestCounters
 
         view._moneyStorage = MoneyPile(scene, workGo, spec.name, PileOffset(spec.pileSide));
         Line(go, view);
-        view._graphBounds.Add(new Bounds(spec.position + new Vector3(0f, 0.5f, 2.5f), new Vector3(4f, 2f, 6f)));
+        // Opening re-probes the walkable grid over every collider of the counter: its fence goes, its counter comes.
+        var graphBounds = go.AddComponent<GetCollidersGraphUpdateBounds>();
+        graphBounds._colliderOwner = go;
+        graphBounds._fromChildren = true;
+        view._graphUpdateBounds = graphBounds;
         if (spec.openPrice > 0) PaySection(scene, go, spec, labels);
 
         go.AddComponent<GameObjectContext>().Installers.Add(go.AddComponent<ServingUnitInstaller>());

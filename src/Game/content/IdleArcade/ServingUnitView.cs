@@ -20,9 +20,6 @@ public class ServingUnitView : QueltSDK.Modules.IdleArcade.Components.Units.Unit
     public MoneyStorage _moneyStorage = null!;
     public Transform _handOver = null!;
 
-    /// <summary>Boxes re-probed in the walkable grid once the counter opens (its old fence and new counter).</summary>
-    public List<Engine.Mathematics.Bounds> _graphBounds = [];
-
     public ProductDataConfig product => _product;
     public int price => _price;
     public int openPrice => _openPrice;
