@@ -110,4 +110,20 @@ public sealed class PayInteractSpotTests : IDisposable
         Assert.False(spot.scaled);
         Assert.Equal(1f, spot._whatToScaleOnTouch.LocalScale.X, 2);
     }
+
+    [Fact]
+    public void A_disabled_spot_ignores_its_sensor_and_listens_again_once_enabled()
+    {
+        var spot = TouchSpot();
+        spot.SetLocked(false);
+        var hero = Hero(main: true);
+        spot.Enabled = false;
+        Put(hero, Vector3.Zero);
+        Assert.False(spot.scaled);
+
+        Put(hero, new Vector3(0f, 0f, -5f));
+        spot.Enabled = true;
+        Put(hero, Vector3.Zero);
+        Assert.True(spot.scaled);
+    }
 }

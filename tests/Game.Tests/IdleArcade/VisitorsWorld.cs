@@ -30,7 +30,20 @@ internal sealed class VisitorsWorld : IDisposable
     public const float Dt = 0.02f;
     public const int WallLayer = 8;
 
-    public static readonly VisitorSettings Settings = new();
+    /// <summary>
+    /// The one visitor settings asset the spawner reads. Settings assets are cached for the whole process and the
+    /// shipped content may have registered it first, so the world tunes that asset and puts it back when disposed.
+    /// </summary>
+    public static VisitorSettings Settings
+    {
+        get
+        {
+            if (!Resources.Exists(VisitorSettings.resourcePath)) Resources.Register(VisitorSettings.resourcePath, () => new VisitorSettings());
+            return VisitorSettings.def!;
+        }
+    }
+
+    private readonly VisitorSettings _before;
 
     public readonly HeadlessHost Host = new(320, 240);
     public readonly SignalHub Hub = new("Room");
@@ -38,15 +51,14 @@ internal sealed class VisitorsWorld : IDisposable
     public readonly VisitorsCollection Collection;
     public readonly VisitorCharacterView Template;
 
-    static VisitorsWorld() => Resources.Register(VisitorSettings.resourcePath, Settings);
-
     public VisitorsWorld()
     {
         Log.Collector.Clear();
+        _before = Copy(Settings, new VisitorSettings());
         var fresh = new VisitorSettings();
         (Settings.spawnTimeMinMax, Settings.spawnAmountAtOnceMinMax, Settings.spawnAmountAtOnceDelayBetweenEachMinMax) =
             (fresh.spawnTimeMinMax, fresh.spawnAmountAtOnceMinMax, fresh.spawnAmountAtOnceDelayBetweenEachMinMax);
-        (Settings.maxAmountWaitVisitors, Settings.walkingSpeed) = (fresh.maxAmountWaitVisitors, fresh.walkingSpeed);
+        (Settings.maxAmountWaitVisitors, Settings.walkingSpeed, Settings.runningSpeed) = (fresh.maxAmountWaitVisitors, fresh.walkingSpeed, fresh.runningSpeed);
         Template = VisitorTemplate("Visitor");
         Settings.defaultVisitorPrefab = Template;
 
@@ -114,5 +126,18 @@ internal sealed class VisitorsWorld : IDisposable
 
     public string[] Messages(LogType type) => Log.Collector.GetEntries().Where(e => e.Type == type).Select(e => e.Message).ToArray();
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        Copy(_before, Settings);
+    }
+
+    private static VisitorSettings Copy(VisitorSettings from, VisitorSettings to)
+    {
+        (to.spawnTimeMinMax, to.spawnAmountAtOnceMinMax, to.spawnAmountAtOnceDelayBetweenEachMinMax) =
+            (from.spawnTimeMinMax, from.spawnAmountAtOnceMinMax, from.spawnAmountAtOnceDelayBetweenEachMinMax);
+        (to.maxAmountWaitVisitors, to.walkingSpeed, to.runningSpeed, to.defaultVisitorPrefab) =
+            (from.maxAmountWaitVisitors, from.walkingSpeed, from.runningSpeed, from.defaultVisitorPrefab);
+        return to;
+    }
 }

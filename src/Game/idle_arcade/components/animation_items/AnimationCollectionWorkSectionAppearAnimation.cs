@@ -17,4 +17,10 @@ public class AnimationCollectionWorkSectionAppearAnimation : WorkSectionAppearAn
             seq.AppendCallback(() => item.Play());
         }
     }
+
+    protected override void CompleteInternal()
+    {
+        foreach (var item in _animationItems)
+            if (item) item.Complete();
+    }
 }

@@ -32,6 +32,4 @@ public abstract class WorkSectionAppearAnimationItem : AnimationItem
             if (main is not null && paySection) paySection.MoveOutMainCharacter(main);
         });
     }
-
-    protected override void CompleteInternal() { }
 }
