@@ -52,8 +52,8 @@ public static class IdleArcadeTestScene
     public static readonly Vector3 LockedUnitPosition = new(2.4f, 0f, 7f);
 
     /// <summary>The floor's centre and size (reaching well south, where the camera looks from), the walkable grid's centre and the street along the north edge where visitors come in and leave.</summary>
-    public static readonly Vector3 FloorCenter = new(0f, 0f, 3f);
-    public static readonly Vector2 FloorSize = new(30f, 34f);
+    public static readonly Vector3 FloorCenter = new(0f, 0f, 7f);
+    public static readonly Vector2 FloorSize = new(44f, 56f);
     public static readonly Vector3 GridCenter = new(0f, 0f, 5f);
     public static readonly Vector2 GridSize = new(24f, 24f);
     public static readonly Vector3[] StreetPath = [new(11f, 0f, 15.5f), new(6f, 0f, 14.5f), new(0f, 0f, 14f)];

@@ -55,9 +55,7 @@ public static class IdleArcadeTestTuning
     public const int WaitPointsPerLine = 4;
     public const float WaitPointGap = 1.1f;
 
-    // Grid graph the visitors walk: nodes per side and node size (metres), centred on the floor.
-    public const int GraphWidth = 40;
-    public const int GraphDepth = 44;
+    // Grid graph the visitors walk: node size (metres).
     public const float GraphNodeSize = 0.5f;
 
     // Joystick, in canvas units.

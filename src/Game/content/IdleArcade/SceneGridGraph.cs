@@ -10,8 +10,8 @@ namespace QueltCore.Content.IdleArcade;
 /// </summary>
 public class SceneGridGraph : Behaviour
 {
-    public int _width = IdleArcadeTestTuning.GraphWidth;
-    public int _depth = IdleArcadeTestTuning.GraphDepth;
+    public int _width = 48;
+    public int _depth = 48;
     public float _nodeSize = IdleArcadeTestTuning.GraphNodeSize;
     public int _obstacleMask;
     public int _groundMask;
