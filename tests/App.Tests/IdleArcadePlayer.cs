@@ -26,6 +26,7 @@ internal sealed class IdleArcadePlayer : IDisposable
     public static readonly Vector2 Press = new(270f, 300f);
 
     private readonly HeadlessHost _host;
+    private readonly GameCoreSettings.Controls _controlsBefore;
     private readonly List<string> _script = [];
     private int _frame;
 
@@ -35,7 +36,9 @@ internal sealed class IdleArcadePlayer : IDisposable
         TempDataFolder.Restart();
         _host = new HeadlessHost(dataPath: dataFolder);
         SettingsContent.Register();
-        // The settings assets live for the whole process and other tests change them: what the scene needs is put back as shipped.
+        // The settings assets live for the whole process and other tests change them: what the scene needs is put
+        // back as shipped for this player, and what was there before is restored when it is disposed.
+        _controlsBefore = GameCoreSettings.def!.controls;
         GameCoreSettings.def!.controls = SettingsContent.Core().controls;
         IdleArcadeTestScene.Register();
         PreProjectContext.InitializeOnLoad();
@@ -141,5 +144,9 @@ internal sealed class IdleArcadePlayer : IDisposable
         OnFrame?.Invoke();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        if (GameCoreSettings.def is { } settings) settings.controls = _controlsBefore;
+    }
 }
