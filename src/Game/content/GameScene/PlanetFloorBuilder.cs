@@ -36,6 +36,7 @@ public sealed class PlanetFloorBuilder
     public const int OreHealth = 8;
     public const int OreDropPeriod = 2;
     public const StoneType IngotVeinType = StoneType.Stone_09;
+    public const int BandCycles = 2;
 
     private static readonly (Vector3 normal, Vector3 u, Vector3 v)[] Faces =
     [
@@ -102,14 +103,20 @@ public sealed class PlanetFloorBuilder
         }
     }
 
-    /// <summary>The kind of rock at a surface direction: the band across the layout's axis, bent by a little noise.</summary>
+    /// <summary>
+    /// The kind of rock at a surface direction: bands across the layout's axis, bent by a little noise, running from
+    /// the softest kind to the hardest and back twice between the poles, so every part of the planet shows a range
+    /// of neighbouring kinds.
+    /// </summary>
     public StoneType RockAt(Vector3 up)
     {
         var axis = Vector3.Normalize(_layout.bandAxis);
         float s = _layout.seed * 0.37f;
-        float noise = 0.16f * MathF.Sin(up.X * 3.1f + s) * MathF.Cos(up.Z * 2.7f - s) + 0.08f * MathF.Sin(up.Y * 5.3f + up.X * 2f + s * 2f);
-        float t = Math.Clamp((Vector3.Dot(up, axis) + noise + 1f) / 2f, 0f, 0.9999f);
-        return StoneKinds.Rocks[(int)(t * StoneKinds.Rocks.Count)].type;
+        float noise = 0.12f * MathF.Sin(up.X * 3.1f + s) * MathF.Cos(up.Z * 2.7f - s) + 0.06f * MathF.Sin(up.Y * 5.3f + up.X * 2f + s * 2f);
+        int count = StoneKinds.Rocks.Count;
+        int k = (int)MathF.Floor(Math.Clamp((Vector3.Dot(up, axis) + 1f) / 2f + noise, 0f, 0.9999f) * count * BandCycles);
+        int index = (k / count) % 2 == 0 ? k % count : count - 1 - k % count;
+        return StoneKinds.Rocks[index].type;
     }
 
     private bool InClearing(Vector3 up)
