@@ -75,6 +75,18 @@ public sealed class FactoryBinder<TValue>
     }
 
     /// <summary>
+    /// Each product is resolved from the context of a new copy of <paramref name="template"/>, given a new
+    /// <typeparamref name="TInstaller"/> (and a <see cref="GameObjectContext"/> when the template has none); the
+    /// factory's arguments are bound in that context first.
+    /// </summary>
+    public FactoryBinder<TValue> FromSubContainerResolveByNewPrefabInstaller<TInstaller>(GameObject template, Transform? parent = null) where TInstaller : ComponentInstaller
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        _creator = c => args => SubContainers.ByNewPrefabInstaller(c, template, parent, typeof(TInstaller), args, _concrete, null);
+        return this;
+    }
+
+    /// <summary>
     /// Each product is <paramref name="getter"/> applied to the object the container resolves for
     /// <typeparamref name="TObject"/> (under <paramref name="id"/>), looked up once on the first product: a pool's
     /// spawn, for example. The factory's arguments are not passed on.

@@ -17,6 +17,7 @@ public sealed class MemoryPoolBinder<TItem> where TItem : class
     private bool _newGameObject;
     private Action<DiContainer>? _subInstall;
     private GameObject? _subTemplate;
+    private Type? _subInstaller;
     private string? _groupName;
     private Transform? _parent;
 
@@ -89,12 +90,26 @@ public sealed class MemoryPoolBinder<TItem> where TItem : class
         return this;
     }
 
+    /// <summary>
+    /// Each item is resolved from the context of its own new copy of <paramref name="template"/>, which this binding
+    /// gives a new <typeparamref name="TInstaller"/> (and a <see cref="GameObjectContext"/> when the template has none).
+    /// </summary>
+    public MemoryPoolBinder<TItem> FromSubContainerResolveByNewPrefabInstaller<TInstaller>(GameObject template) where TInstaller : ComponentInstaller
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        ClearSource();
+        _subTemplate = template;
+        _subInstaller = typeof(TInstaller);
+        return this;
+    }
+
     private void ClearSource()
     {
         _template = null;
         _newGameObject = false;
         _subInstall = null;
         _subTemplate = null;
+        _subInstaller = null;
     }
 
     /// <summary>Items go under an object of this name, made on first need under the container's default parent.</summary>
@@ -141,7 +156,9 @@ public sealed class MemoryPoolBinder<TItem> where TItem : class
                 return (TItem)(object)item;
             };
         if (_subTemplate is { } subTemplate)
-            return () => (TItem)SubContainers.ByNewPrefab(c, subTemplate, Parent(), null, _concrete, null);
+            return _subInstaller is { } installer
+                ? () => (TItem)SubContainers.ByNewPrefabInstaller(c, subTemplate, Parent(), installer, null, _concrete, null)
+                : () => (TItem)SubContainers.ByNewPrefab(c, subTemplate, Parent(), null, _concrete, null);
         if (_subInstall is { } install)
             return () => (TItem)SubContainers.ByMethod(c, install, null, _concrete, null);
         if (_newGameObject)

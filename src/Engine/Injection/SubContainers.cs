@@ -32,6 +32,27 @@ internal static class SubContainers
         return copy.GetComponent<GameObjectContext>()!.Container.ResolveFor(contract, id, false, null, "sub-container")!;
     }
 
+    /// <summary>
+    /// Like <see cref="ByNewPrefab"/>, but the copy's context is given its installer here: a new
+    /// <paramref name="installerType"/> component is added to the copy's root and appended to its
+    /// <see cref="GameObjectContext"/> (added first when the template has none), before anything in the copy is
+    /// injected. The template itself is left as it is.
+    /// </summary>
+    public static object ByNewPrefabInstaller(DiContainer owner, GameObject template, Transform? parent, Type installerType, InjectArg[]? args, Type contract, object? id)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (!typeof(ComponentInstaller).IsAssignableFrom(installerType))
+            throw new ArgumentException($"'{TypeNames.Of(installerType)}' is not a {nameof(ComponentInstaller)}.", nameof(installerType));
+        var copy = owner.InstantiatePrefab(template, parent, null, null, go =>
+        {
+            var context = go.GetComponent<GameObjectContext>() ?? go.AddComponent<GameObjectContext>();
+            if (args is { Length: > 0 }) context.Installers.Insert(0, new ArgumentInstaller(args));
+            context.Installers.Add((IInstaller)go.AddComponent(installerType));
+        });
+        copy.Name = template.Name;
+        return copy.GetComponent<GameObjectContext>()!.Container.ResolveFor(contract, id, false, null, "sub-container")!;
+    }
+
     private static void BindArguments(DiContainer sub, InjectArg[]? args)
     {
         if (args is null) return;

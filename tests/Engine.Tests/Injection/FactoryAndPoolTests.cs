@@ -37,6 +37,25 @@ public sealed class FactoryAndPoolTests : IDisposable
         Assert.Same(f, c.Resolve<Bullet.Factory>());
     }
 
+    public sealed class Shell;
+
+    public sealed class ShellFactory : PlaceholderFactory<Shell>;
+
+    public sealed class ShellPool : MemoryPool<Shell>;
+
+    [Fact]
+    public void A_factory_can_hand_out_what_a_resolved_pool_spawns_under_its_id()
+    {
+        var c = new DiContainer();
+        c.BindMemoryPool<Shell, ShellPool>().WithId("shells");
+        c.BindFactory<Shell, ShellFactory>().FromResolveGetter<ShellPool>(pool => pool.Spawn(), "shells");
+        var pool = c.ResolveId<ShellPool>("shells");
+        var first = c.Resolve<ShellFactory>().Create();
+        pool.Despawn(first);
+        Assert.Same(first, c.Resolve<ShellFactory>().Create());
+        Assert.Equal((1, 1), (pool.NumTotal, pool.NumActive));
+    }
+
     [Fact]
     public void A_factory_can_be_served_by_a_custom_factory_class()
     {

@@ -144,6 +144,35 @@ public sealed class SubContainerTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => pool.Despawn(enemy));
     }
 
+    /// <summary>The enemy's context as a pool or factory binding hands it to a plain template.</summary>
+    public sealed class BrainInstaller : ComponentInstaller
+    {
+        public override void InstallBindings()
+        {
+            Container.Bind<EnemyBrain>().AsSingle();
+            Container.Bind<Enemy>().FromComponentInHierarchy(includeInactive: true).AsSingle();
+        }
+    }
+
+    [Fact]
+    public void A_pool_and_a_factory_can_give_plain_template_copies_their_installer_and_leave_the_template_alone()
+    {
+        var c = Parent();
+        var template = GameObject.CreateTemplate("Plain");
+        template.AddComponent<Enemy>();
+        c.BindMemoryPool<Enemy, EnemyPool>().FromSubContainerResolveByNewPrefabInstaller<BrainInstaller>(template);
+        c.BindFactory<int, Enemy, EnemyFactory>().FromSubContainerResolveByNewPrefabInstaller<BrainInstaller>(template);
+        var pooled = c.Resolve<EnemyPool>().Spawn(c.Resolve<EnemyPool>());
+        var made = c.Resolve<EnemyFactory>().Create(4);
+        Assert.NotSame(pooled.Brain, made.Brain);
+        Assert.Same(c.Resolve<IAlpha>(), pooled.Brain.Alpha);
+        Assert.Equal((-1, 4), (pooled.Level, made.Level));
+        Assert.Equal("Plain", made.GameObject.Name);
+        Assert.NotNull(made.GameObject.GetComponent<BrainInstaller>());
+        Assert.Null(template.GetComponent<GameObjectContext>());
+        Assert.Null(template.GetComponent<BrainInstaller>());
+    }
+
     [Fact]
     public void A_pool_by_method_resolves_each_item_from_its_own_sub_container()
     {

@@ -2,6 +2,8 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
+using Engine.Mathematics;
+using Engine.Rendering;
 using Game.Tests.GameScene;
 using GameCore.GameScene.Combat.Damage;
 using GameCore.GameScene.Combat.Weapons;
@@ -58,6 +60,10 @@ internal sealed class LevelUiWorld : IDisposable
     public LevelUiWorld(bool ownHost = true, params int[] requiredXp)
     {
         if (ownHost) Host = new HeadlessHost();
+        // Icons are textures of this host's run: drawn anew for each world.
+        Ore.icon = Icon(new Color(0.95f, 0.6f, 0.2f, 1f));
+        Crystal.icon = Icon(new Color(0.5f, 0.85f, 1f, 1f));
+        Gem.icon = Icon(new Color(0.95f, 0.4f, 0.8f, 1f));
         TempDataFolder.Restart();
         Log.Collector.Clear();
         var c = Container;
@@ -100,6 +106,23 @@ internal sealed class LevelUiWorld : IDisposable
         GameSceneUiContent.Register(Products, WaveCount);
         Ui = GameSceneUiContent.Install(c);
         Order.Initialize();
+    }
+
+    /// <summary>A product icon: a disc of <paramref name="color"/> with a lighter core.</summary>
+    public static Sprite Icon(Color color)
+    {
+        const int size = 48;
+        var texture = new Texture2D(size, size) { Name = "Icon" };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x + 0.5f - size / 2f, dy = y + 0.5f - size / 2f, r = MathF.Sqrt(dx * dx + dy * dy);
+                float alpha = Math.Clamp(size / 2f - r, 0f, 1f);
+                var c = r < size / 5f ? Color.Lerp(color, Color.White, 0.5f) : color;
+                texture.SetPixel(x, y, c.WithAlpha(alpha));
+            }
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0f, 0f, size, size), new System.Numerics.Vector2(0.5f), size);
     }
 
     public T Hud<T>() where T : Component => Ui.Hud.GetComponent<T>()!;

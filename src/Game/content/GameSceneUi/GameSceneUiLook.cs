@@ -72,7 +72,7 @@ public static class GameSceneUiLook
     // HUD.
     public const float HudMargin = 40f;
     public static readonly Vector2 HealthSize = new(520f, 58f);
-    public static readonly Vector2 XpSize = new(1000f, 30f);
+    public static readonly Vector2 XpSize = new(900f, 30f);
     public static readonly Vector2 WavesSize = new(620f, 26f);
     public static readonly Vector2 BossSize = new(760f, 50f);
     public static readonly Vector2 PauseButtonSize = new(120f, 120f);

@@ -30,23 +30,29 @@ public sealed class GameSceneUiSprites
         for (int s = 0; s < 4; s++)
         {
             float px = x + (s % 2 - 0.5f) * 0.5f, py = y + (s / 2 - 0.5f) * 0.5f;
-            if (InStar(px, py, 46f, 19f)) inside += 0.25f;
+            if (InStar(px, py, 46f, 20f)) inside += 0.25f;
         }
         return inside;
     }
 
     private static bool InStar(float x, float y, float outer, float inner)
     {
-        float angle = MathF.Atan2(x, y);
-        float sector = MathF.PI / 5f;
-        float a = ((angle % (2f * sector)) + 2f * sector) % (2f * sector);
-        float t = MathF.Abs(a - sector) / sector; // 1 at a point, 0 between points
-        var tip = new Vector2(0f, outer);
-        var valley = new Vector2(inner * MathF.Sin(sector), inner * MathF.Cos(sector));
-        float r = MathF.Sqrt(x * x + y * y);
-        // The edge from valley to tip, in the sector's own frame.
-        float edge = Vector2.Lerp(valley, tip, t).Length();
-        return r <= edge;
+        // Even-odd test against the ten corners, points and valleys alternating, the first point straight up.
+        bool inside = false;
+        for (int i = 0, j = 9; i < 10; j = i++)
+        {
+            var a = Corner(i, outer, inner);
+            var b = Corner(j, outer, inner);
+            if ((a.Y > y) != (b.Y > y) && x < (b.X - a.X) * (y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+        }
+        return inside;
+    }
+
+    private static Vector2 Corner(int i, float outer, float inner)
+    {
+        float angle = MathF.PI / 2f + i * MathF.PI / 5f;
+        float r = i % 2 == 0 ? outer : inner;
+        return new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
     }
 
     private static Sprite Make(string name, int size, Func<float, float, float> alpha)

@@ -60,7 +60,7 @@ public static class LevelHudTemplate
     private static void Experience(GameObject root, GameSceneUiSprites sprites)
     {
         var ui = root.AddComponent<XpInfoUI>();
-        ui._xpSlider = Bar(root.Transform, "Experience", new Vector2(40f, -190f), XpSize, Cyan, Top);
+        ui._xpSlider = Bar(root.Transform, "Experience", new Vector2(30f, -190f), XpSize, Cyan, Top);
         ui._xpSlider.Value = 0f;
         Flat(ui._xpSlider, "BadgeRim", new Vector2(-XpSize.X / 2f + 10f, 0f), new Vector2(96f, 96f), Gold, sprites.Disc);
         Flat(ui._xpSlider, "Badge", new Vector2(-XpSize.X / 2f + 10f, 0f), new Vector2(80f, 80f), Blue, sprites.Disc);
@@ -78,9 +78,9 @@ public static class LevelHudTemplate
         for (int i = 0; i < marks; i++)
         {
             float x = marks == 1 ? 0f : -WavesSize.X / 2f + WavesSize.X * i / (marks - 1);
-            var mark = Flat(ui._slider, "Stage" + i, new Vector2(x, 0f), new Vector2(70f, 70f), PanelLight, sprites.Disc);
+            var mark = Flat(ui._slider, "Stage" + i, new Vector2(x, 0f), new Vector2(76f, 76f), Gold, sprites.Disc);
             ui._stageSprites.Add(mark);
-            ui._stageTexts.Add(Label(mark, "Number", Vector2.Zero, new Vector2(70f, 70f), 40f, (i + 1).ToString(), Color.White));
+            ui._stageTexts.Add(Label(mark, "Number", new Vector2(0f, -2f), new Vector2(70f, 70f), 40f, (i + 1).ToString(), Night));
             var cross = Flat(mark, "Passed", Vector2.Zero, new Vector2(70f, 70f), new Color(0f, 0f, 0f, 0f));
             foreach (var angle in new[] { 45f, -45f })
                 Flat(cross, "Bar", Vector2.Zero, new Vector2(76f, 12f), Red).Transform.LocalRotation =
@@ -125,7 +125,7 @@ public static class LevelHudTemplate
 
         var template = Flat(root.Transform, "CellTemplate", Vector2.Zero, InventoryCellSize, Track);
         var cell = template.GameObject.AddComponent<InventoryCell>();
-        cell.icon = Flat(template, "Icon", new Vector2(-58f, 0f), new Vector2(60f, 60f), ProductTints[0], sprites.Disc);
+        cell.icon = Flat(template, "Icon", new Vector2(-58f, 0f), new Vector2(60f, 60f), Color.White, sprites.Disc);
         cell.icon.PreserveAspect = true;
         cell.amountText = Label(template, "Amount", new Vector2(34f, 0f), new Vector2(120f, 70f), 46f, "0", Color.White);
         template.GameObject.SetActive(false);

@@ -22,17 +22,16 @@ public static class LevelPoolBindings
     }
 
     /// <summary>
-    /// Each item is resolved from the context of its own new copy of <paramref name="template"/>, whose root carries
-    /// a <see cref="GameObjectContext"/> with the unit's installer (an enemy with its modules, for example).
+    /// Each item is resolved from the context of its own new copy of <paramref name="template"/>, built by a new
+    /// <typeparamref name="TInstaller"/> on the copy (an enemy with its modules, for example).
     /// </summary>
-    public static void BindPooledContext<TItem, TFactory>(DiContainer container, GameObject template, object id)
+    public static void BindPooledContext<TItem, TFactory, TInstaller>(DiContainer container, GameObject template, object id)
         where TItem : Behaviour, IPoolable<IMemoryPool>
         where TFactory : PlaceholderFactory<TItem>
+        where TInstaller : ComponentInstaller
     {
         ArgumentNullException.ThrowIfNull(template);
-        if (!template.GetComponent<GameObjectContext>())
-            throw new InvalidOperationException($"The template '{template.Name}' needs a GameObjectContext with its unit installer on its root.");
-        container.BindMemoryPool<TItem, LevelUnitPool<TItem>>().WithId(id).FromSubContainerResolveByNewPrefab(template);
+        container.BindMemoryPool<TItem, LevelUnitPool<TItem>>().WithId(id).FromSubContainerResolveByNewPrefabInstaller<TInstaller>(template);
         BindFactory<TItem, TFactory>(container, id);
     }
 

@@ -18,9 +18,9 @@ namespace GameCore.GameScene.Floor;
 /// order: the floor's scene objects (<see cref="_sceneBindObjects"/>, from the floor's hierarchy), its controllers
 /// (<see cref="_bindObjects"/>), the enemy factories over one pool per kind, the projectile and footstep pools, the
 /// extractor factory and the damage-number pool; all of them end with the floor.
-/// Enemy templates carry a <see cref="GameObjectContext"/> with <see cref="EnemyInstaller"/> (the boss with
-/// <see cref="BossInstaller"/>), the extractor template one with <see cref="ExtractorInstaller"/>. A database
-/// without a kind, or a template missing, is broken set-up and throws when the floor installs.
+/// Each enemy copy gets its context from here, built by <see cref="EnemyInstaller"/> (the boss's by
+/// <see cref="BossInstaller"/>), each extractor copy by <see cref="ExtractorInstaller"/>; templates need no context of
+/// their own. A database without a kind, or a template missing, is broken set-up and throws when the floor installs.
 /// </summary>
 public class LevelDrillerInstaller : ComponentInstaller
 {
@@ -30,12 +30,12 @@ public class LevelDrillerInstaller : ComponentInstaller
     /// <summary>The enemy kinds in binding order, each with its factory; a kind's pool is bound under the kind.</summary>
     private static readonly (EnemyType type, Action<DiContainer, GameObject, object> bind)[] EnemyPools =
     [
-        (EnemyType.Spider, LevelPoolBindings.BindPooledContext<EnemyUnit, SpiderFactory>),
-        (EnemyType.Skeleton, LevelPoolBindings.BindPooledContext<EnemyUnit, SkeletonFactory>),
-        (EnemyType.Bloom, LevelPoolBindings.BindPooledContext<EnemyUnit, BloomFactory>),
-        (EnemyType.Flame, LevelPoolBindings.BindPooledContext<EnemyUnit, FlameFactory>),
-        (EnemyType.Snake, LevelPoolBindings.BindPooledContext<EnemyUnit, SnakeFactory>),
-        (EnemyType.Boss_SkeletonGiant, LevelPoolBindings.BindPooledContext<EnemyUnit, Boss_SkeletonGiantFactory>),
+        (EnemyType.Spider, LevelPoolBindings.BindPooledContext<EnemyUnit, SpiderFactory, EnemyInstaller>),
+        (EnemyType.Skeleton, LevelPoolBindings.BindPooledContext<EnemyUnit, SkeletonFactory, EnemyInstaller>),
+        (EnemyType.Bloom, LevelPoolBindings.BindPooledContext<EnemyUnit, BloomFactory, EnemyInstaller>),
+        (EnemyType.Flame, LevelPoolBindings.BindPooledContext<EnemyUnit, FlameFactory, EnemyInstaller>),
+        (EnemyType.Snake, LevelPoolBindings.BindPooledContext<EnemyUnit, SnakeFactory, EnemyInstaller>),
+        (EnemyType.Boss_SkeletonGiant, LevelPoolBindings.BindPooledContext<EnemyUnit, Boss_SkeletonGiantFactory, BossInstaller>),
     ];
 
     public EnemiesDatabase? _enemyDatabase;
@@ -100,7 +100,7 @@ public class LevelDrillerInstaller : ComponentInstaller
     private void BindOthers()
     {
         var extractor = Template(Required(_extractorData, nameof(_extractorData)).Prefab, "extractor");
-        Container.BindFactory<ExtractorUnitView, ExtractorFactory>().FromSubContainerResolveByNewPrefab(extractor);
+        Container.BindFactory<ExtractorUnitView, ExtractorFactory>().FromSubContainerResolveByNewPrefabInstaller<ExtractorInstaller>(extractor);
         var numbers = Required(_damageDrawData, nameof(_damageDrawData));
         LevelPoolBindings.BindPooled<DamageVisualItem, DamageFactory>(Container, Template(numbers.Prefab, "damage number"), typeof(DamageVisualItem));
     }

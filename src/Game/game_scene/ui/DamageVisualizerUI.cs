@@ -24,7 +24,7 @@ public class DamageVisualizerUI : InjCoreBehaviour
     public void VisualizeDamage(float _)
     {
         Tween.KillTarget(_gradient);
-        var sequence = Tween.Sequence().SetLink(GameObject);
+        var sequence = Tween.Sequence().SetTarget(_gradient).SetLink(GameObject);
         sequence.Append(_gradient.TweenFade(1f, _animTime).SetEase(Ease.OutSine));
         sequence.Append(_gradient.TweenFade(0f, _animTime).SetEase(Ease.InSine));
     }

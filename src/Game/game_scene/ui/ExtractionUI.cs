@@ -13,7 +13,9 @@ namespace GameCore.GameScene.UI;
 
 /// <summary>
 /// The extraction countdown: appears when the extraction starts and counts the extractor's time down by one second
-/// per game second to 00:00; it stops and shrinks away when the extraction succeeds or fails.
+/// per game second to 00:00; it stops and shrinks away when the extraction succeeds or fails. The time left is the
+/// extraction time less the whole game seconds passed since the start, measured each frame, so the text never
+/// drifts behind the extraction's own timer (waits of one second each would lose up to a frame per second).
 /// </summary>
 public class ExtractionUI : InjCoreBehaviour
 {
@@ -24,7 +26,6 @@ public class ExtractionUI : InjCoreBehaviour
     [Inject] private ExtractorData _data = null!;
 
     private Coroutine? _routine;
-    private static readonly WaitForSeconds s_second = new(1f);
 
     public override void Construct()
     {
@@ -51,13 +52,19 @@ public class ExtractionUI : InjCoreBehaviour
 
     private IEnumerator _Countdown()
     {
-        float left = _data.ExtractioinTime;
+        float total = _data.ExtractioinTime, elapsed = 0f, shown = float.NaN;
         while (true)
         {
-            _timerText.Value = ExtractionCountdown.Format(left);
+            // A small tolerance keeps float sums of frame deltas from showing a second late.
+            float left = total - MathF.Floor(elapsed + 1e-3f);
+            if (left != shown)
+            {
+                shown = left;
+                _timerText.Value = ExtractionCountdown.Format(left);
+            }
             if (left <= 0f) yield break;
-            yield return s_second;
-            left -= 1f;
+            yield return null;
+            elapsed += Time.DeltaTime;
         }
     }
 }

@@ -38,7 +38,8 @@ public class InventoryCell : Behaviour
         else if (isShown)
         {
             Transform.KillTweens();
-            var sequence = Tween.Sequence().SetLink(GameObject);
+            // Targets the transform, so the next punch's kill also stops this one.
+            var sequence = Tween.Sequence().SetTarget(Transform).SetLink(GameObject);
             sequence.Append(Transform.TweenScale(1.2f, 0.06f).SetEase(Ease.OutSine));
             sequence.Append(Transform.TweenScale(1f, 0.08f).SetEase(Ease.InSine));
         }
