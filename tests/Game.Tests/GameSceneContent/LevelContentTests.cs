@@ -309,7 +309,7 @@ public sealed class LevelContentTests : IDisposable
         Assert.All(fields, f => Assert.NotNull(f.GetValue(installer)));
         foreach (var type in Enum.GetValues<SoundType>())
             Assert.True(Content.Assets.soundData.Clips[type].Length > 0.03f, $"{type} has no clip");
-        Assert.NotNull(Content.Assets.soundData.Prefab!.GetComponent<Engine.Audio.AudioSource>());
+        Assert.NotNull(Content.Assets.soundData.Prefab!.GetComponent<GameCore.GameScene.Sound.SoundObject>()!._source);
         Assert.Equal(Enum.GetValues<TileType>().Length, Content.Assets.stoneTilesData.TileData.Count);
         Assert.Equal(Enum.GetValues<CamShakeType>().ToHashSet(), Content.Assets.cameraData.ShakeValue.Keys.ToHashSet());
         Assert.Equal(Enum.GetValues<ProjectileType>().ToHashSet(), Content.Assets.projectileDatabase.ProjectileConfigs.Keys.ToHashSet());
