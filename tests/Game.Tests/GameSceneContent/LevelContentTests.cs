@@ -121,6 +121,13 @@ public sealed class LevelContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_block_kind_has_one_hand_tool()
+    {
+        var listed = StoneKinds.ToolsByKind().Values.SelectMany(v => v).ToArray();
+        Assert.Equal(Enum.GetValues<StoneType>().Order(), listed.Order());
+    }
+
+    [Fact]
     public void The_floors_between_them_hold_every_liquid()
     {
         var types = s_floors.Value.SelectMany(f => f.GetComponentsInChildren<SwimmingZone>(true)).Select(z => z._type).ToHashSet();
@@ -174,8 +181,8 @@ public sealed class LevelContentTests : IDisposable
             Assert.NotNull(template.GetComponentInChildren<DamageDrawModule>(true));
             Assert.NotNull(template.GetComponent<CreatureHitVisualisationModule>()!._targetRenderer);
             Assert.Equal(GameSceneLayers.Enemy, template.Layer);
-            var installers = template.GetComponent<GameObjectContext>()!.Installers;
-            Assert.Equal(type == EnemyType.Boss_SkeletonGiant ? typeof(BossInstaller) : typeof(EnemyInstaller), Assert.Single(installers).GetType());
+            // The floor's pool gives each copy its context and installer; one on the template would install twice.
+            Assert.Null(template.GetComponent<GameObjectContext>());
         }
         var sizes = EnemiesContent.Kinds.Select(k => k.size).ToArray();
         Assert.Equal(EnemiesContent.Kinds.Count, sizes.Distinct().Count());
