@@ -20,8 +20,6 @@ public sealed class GameSceneContent
 {
     public const string FloorKeyPrefix = "Floors/";
 
-    private static GameSceneContent? s_registered;
-
     public GameSceneContent()
     {
         Assets = new GameSceneAssets();
@@ -42,9 +40,6 @@ public sealed class GameSceneContent
         SettingsInstaller = Assets.SettingsInstaller();
     }
 
-    /// <summary>The content set registered last, for tools and tests that need the very instances the scene reads.</summary>
-    public static GameSceneContent? Registered => s_registered;
-
     public GameSceneAssets Assets { get; }
 
     /// <summary>The shipped gameplay settings: the floor group (ids "Floor_01", "Floor_02"; index = play order), gem and ingot.</summary>
@@ -58,6 +53,7 @@ public sealed class GameSceneContent
     /// <summary>A new template of floor <paramref name="index"/> (play order).</summary>
     public GameObject BuildFloor(int index) => new PlanetFloorBuilder(FloorsContent.Layouts[index], Assets, Floors[index]).Build();
 
+    /// <summary>Registers a new content set (see the type's summary) and returns it; registering again replaces the earlier set.</summary>
     public static GameSceneContent Register()
     {
         GameSceneLayers.Define();
@@ -70,7 +66,6 @@ public sealed class GameSceneContent
         }
         Resources.Register(Settings<GameplaySettings>.resourcePath, content.Gameplay);
         Resources.Register(Settings<SOInstaller>.resourcePath, content.SettingsInstaller);
-        s_registered = content;
         return content;
     }
 }
