@@ -47,14 +47,24 @@ public sealed class LevelContentTests : IDisposable
         Assert.True(Content.Floors.Count >= 2);
         Assert.Equal(Content.Floors.Count, Content.Floors.Select(f => f.id).Distinct().Count());
         var registered = GameSceneContent.Register();
-        foreach (var floor in registered.Floors)
+        try
         {
-            var template = Resources.Load<GameObject>(floor.floorReference.RuntimeKey);
-            Assert.NotNull(template);
-            Assert.Equal(floor, template!.GetComponent<LevelDriller>()!._config);
+            foreach (var floor in registered.Floors)
+            {
+                var template = Resources.Load<GameObject>(floor.floorReference.RuntimeKey);
+                Assert.NotNull(template);
+                Assert.Equal(floor, template!.GetComponent<LevelDriller>()!._config);
+            }
+            Assert.Same(registered.Gameplay, GameplaySettings.def);
+            Assert.Same(registered.SettingsInstaller, SOInstaller.def);
+            Assert.Equal(0, Log.Collector.ErrorCount);
         }
-        Assert.Same(registered.Gameplay, GameplaySettings.def);
-        Assert.Equal(0, Log.Collector.ErrorCount);
+        finally
+        {
+            registered.Unregister();
+        }
+        Assert.All(registered.Floors, f => Assert.False(Resources.Exists(f.floorReference.RuntimeKey)));
+        Assert.DoesNotContain(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == EnemyUnit.DeathVfx);
     }
 
     [Theory]
@@ -333,12 +343,19 @@ public sealed class LevelContentTests : IDisposable
     [MemberData(nameof(SpawnedEffectIds))]
     public void Every_effect_the_level_spawns_is_registered_as_a_pool_item_that_reports_its_stop(string id)
     {
-        EffectsContent.Register();
-        var template = Resources.Load<GameObject>(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + id);
-        Assert.NotNull(template);
-        Assert.NotNull(template!.GetComponent<ParticleSystemMemoryPoolItem>());
-        Assert.Equal(ParticleSystemStopAction.Callback, template.GetComponent<ParticleSystem>()!.Main.StopAction);
-        Assert.Contains(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == id);
+        var paths = EffectsContent.Register();
+        try
+        {
+            var template = Resources.Load<GameObject>(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + id);
+            Assert.NotNull(template);
+            Assert.NotNull(template!.GetComponent<ParticleSystemMemoryPoolItem>());
+            Assert.Equal(ParticleSystemStopAction.Callback, template.GetComponent<ParticleSystem>()!.Main.StopAction);
+            Assert.Contains(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == id);
+        }
+        finally
+        {
+            foreach (var path in paths) Resources.Unregister(path);
+        }
     }
 
     [Fact]

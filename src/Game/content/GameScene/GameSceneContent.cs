@@ -50,6 +50,11 @@ public sealed class GameSceneContent
 
     public IReadOnlyList<LevelFloorDataConfig> Floors => Gameplay.levelFloorGroup.items;
 
+    /// <summary>The resource paths <see cref="Register"/> filled for this set; empty until then.</summary>
+    public IReadOnlyList<string> RegisteredPaths => _paths;
+
+    private readonly List<string> _paths = new();
+
     /// <summary>A new template of floor <paramref name="index"/> (play order).</summary>
     public GameObject BuildFloor(int index) => new PlanetFloorBuilder(FloorsContent.Layouts[index], Assets, Floors[index]).Build();
 
@@ -57,15 +62,31 @@ public sealed class GameSceneContent
     public static GameSceneContent Register()
     {
         GameSceneLayers.Define();
-        EffectsContent.Register();
         var content = new GameSceneContent();
+        content._paths.AddRange(EffectsContent.Register());
         for (int i = 0; i < content.Floors.Count; i++)
         {
             int index = i;
-            Resources.Register(content.Floors[i].floorReference.RuntimeKey, () => content.BuildFloor(index));
+            content.Add(content.Floors[i].floorReference.RuntimeKey, () => content.BuildFloor(index));
         }
-        Resources.Register(Settings<GameplaySettings>.resourcePath, content.Gameplay);
-        Resources.Register(Settings<SOInstaller>.resourcePath, content.SettingsInstaller);
+        content.Add(Settings<GameplaySettings>.resourcePath, () => content.Gameplay);
+        content.Add(Settings<SOInstaller>.resourcePath, () => content.SettingsInstaller);
         return content;
+    }
+
+    /// <summary>
+    /// Takes back every path this set registered, so that folder loads (the effect stack's "VFX") no longer find
+    /// them. Settings defaults already read stay cached by their classes, as every shipped settings asset does.
+    /// </summary>
+    public void Unregister()
+    {
+        foreach (var path in _paths) Resources.Unregister(path);
+        _paths.Clear();
+    }
+
+    private void Add(string path, Func<object> build)
+    {
+        Resources.Register(path, build);
+        _paths.Add(path);
     }
 }
