@@ -20,6 +20,8 @@ public sealed class GameSceneContent
 {
     public const string FloorKeyPrefix = "Floors/";
 
+    private static GameSceneContent? s_registered;
+
     public GameSceneContent()
     {
         Assets = new GameSceneAssets();
@@ -39,6 +41,12 @@ public sealed class GameSceneContent
             });
         SettingsInstaller = Assets.SettingsInstaller();
     }
+
+    /// <summary>
+    /// The set registered last and not taken back: process-wide, as the shipped settings it registered are, so the
+    /// scene builder and tools reach the very instances the level reads.
+    /// </summary>
+    public static GameSceneContent? Registered => s_registered;
 
     public GameSceneAssets Assets { get; }
 
@@ -71,6 +79,7 @@ public sealed class GameSceneContent
         }
         content.Add(Settings<GameplaySettings>.resourcePath, () => content.Gameplay);
         content.Add(Settings<SOInstaller>.resourcePath, () => content.SettingsInstaller);
+        s_registered = content;
         return content;
     }
 
@@ -82,6 +91,7 @@ public sealed class GameSceneContent
     {
         foreach (var path in _paths) Resources.Unregister(path);
         _paths.Clear();
+        if (ReferenceEquals(s_registered, this)) s_registered = null;
     }
 
     private void Add(string path, Func<object> build)
