@@ -83,17 +83,6 @@ public sealed class GameSceneContent
         return content;
     }
 
-    /// <summary>
-    /// Takes back every path this set registered, so that folder loads (the effect stack's "VFX") no longer find
-    /// them. Settings defaults already read stay cached by their classes, as every shipped settings asset does.
-    /// </summary>
-    public void Unregister()
-    {
-        foreach (var path in _paths) Resources.Unregister(path);
-        _paths.Clear();
-        if (ReferenceEquals(s_registered, this)) s_registered = null;
-    }
-
     private void Add(string path, Func<object> build)
     {
         Resources.Register(path, build);
