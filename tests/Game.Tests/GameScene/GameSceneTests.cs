@@ -28,11 +28,13 @@ public sealed class GameSceneTests : IDisposable
     private HeadlessHost? _host;
     private readonly GameCoreSettings.Controls _controlsBefore;
     private int _loadedSignals;
+    private readonly Game.Tests.LevelContent.ShippedSettingsScope _shipped;
 
     public GameSceneTests()
     {
         Log.Collector.Clear();
-        SettingsContent.Register();
+        // Other tests replace the framework settings' modules; the scene needs them as shipped.
+        _shipped = new Game.Tests.LevelContent.ShippedSettingsScope();
         _controlsBefore = GameCoreSettings.def!.controls;
     }
 
@@ -40,6 +42,7 @@ public sealed class GameSceneTests : IDisposable
     {
         GameCoreSettings.def!.controls = _controlsBefore;
         _host?.Dispose();
+        _shipped.Dispose();
         _data.Dispose();
     }
 
