@@ -304,6 +304,7 @@ public sealed class LevelContentTests : IDisposable
         {
             var view = (PickableProductView)product.viewPrefab!;
             Assert.Same(product, view._dataConfig);
+            Assert.NotNull(product.icon);
             Assert.Equal(GameSceneLayers.Pickable, view.GameObject.Layer);
             Assert.True(view._collider!.IsTrigger);
         }
