@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Physics;
@@ -8,7 +7,6 @@ using Engine.Rendering;
 using GameCore.GameScene.Combat.Damage;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
-using GameCore.GameScene.Floor;
 using static Engine.Rendering.PrimitiveType;
 
 namespace QueltCore.Content.GameScene;
@@ -18,8 +16,8 @@ namespace QueltCore.Content.GameScene;
 /// blooms and flames green, skeletons red; the giant skeleton boss takes about half a minute of a levelled-up
 /// arsenal. Each template is an inactive object on the "Enemy" layer: the enemy unit walking the planet's surface at
 /// its speed, a collider for shots and scans, the hit flash on its body, a health bar and the damage-number anchor;
-/// the model is primitives in the kind's colours and size. The root carries the enemy's own context (the boss's
-/// with the boss installer, which adds its digging).
+/// the model is primitives in the kind's colours and size. The floor's enemy pools give each copy its own context and
+/// installer, so the template carries none.
 /// </summary>
 public static class EnemiesContent
 {
@@ -98,8 +96,6 @@ public static class EnemiesContent
         flash._emissionTime = 0.08f;
         CreatureParts.HpBar<HpModuleEnemy>(root.Transform, kind.size + 0.35f, MathF.Min(1.6f, 0.5f + kind.size * 0.4f));
         CreatureParts.DamageNumbers(root.Transform, kind.size + 0.2f);
-        var installer = kind.type == EnemyType.Boss_SkeletonGiant ? root.AddComponent<BossInstaller>() : root.AddComponent<EnemyInstaller>();
-        root.AddComponent<GameObjectContext>().Installers.Add(installer);
         return root;
     }
 
