@@ -31,8 +31,9 @@ public sealed class GameSceneTests : IDisposable
 
     public void Dispose()
     {
-        _host?.Dispose();
+        // The content goes while the host still runs, so the settings it cached are dropped as live objects.
         _content?.Dispose();
+        _host?.Dispose();
         _data.Dispose();
     }
 

@@ -7,7 +7,6 @@ using QueltCore.Content.GameSceneUi;
 using QueltCore.Content.Levels;
 using QueltCore.Content.LevelScene;
 using QueltCore.Content.PopUps;
-using QueltCore.Game.Installers.SceneContext;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
 
@@ -15,7 +14,7 @@ namespace Game.Tests.GameScene;
 
 /// <summary>
 /// The level scene's content registered as the App registers it, with the shared settings the scene reads put back
-/// as shipped; disposing takes every registered asset away again (and drops the cached settings assets), so tests
+/// as shipped; disposing takes every registered asset away again (with the settings the content cached), so tests
 /// that register their own screens, effects or settings never see the level's.
 /// </summary>
 internal sealed class LevelContentScope : IDisposable
@@ -42,18 +41,16 @@ internal sealed class LevelContentScope : IDisposable
         var modules = GameCoreNewSettings.def!;
         (core.controls, modules._popUps, modules._levels) = (_controls, _popUps, _levels);
         foreach (var id in GameSceneUiContent.Ids) Resources.Unregister(GameSceneUiContent.Path + id);
-        foreach (var spec in EffectsContent.All) Resources.Unregister(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + spec.id);
-        if (GameSceneContent.Registered is { } content)
-            foreach (var floor in content.Floors) Resources.Unregister(floor.floorReference.RuntimeKey);
+        GameSceneContent.Registered?.Unregister();
         Drop<SOInstaller>();
         Drop<GameplaySettings>();
     }
 
+    /// <summary>With nothing registered any more, a default the class still holds is stale: destroyed, it is looked up again.</summary>
     private static void Drop<T>() where T : Settings<T>
     {
-        var cached = Settings<T>.def;
-        Resources.Unregister(Settings<T>.resourcePath);
-        // A destroyed asset is looked up again, and with nothing registered the class has none.
-        if (cached) EngineObject.DestroyImmediate(cached);
+        if (Resources.Exists(Settings<T>.resourcePath)) return;
+        var stale = Settings<T>.def;
+        if (stale) EngineObject.DestroyImmediate(stale);
     }
 }
