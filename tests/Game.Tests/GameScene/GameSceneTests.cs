@@ -12,10 +12,8 @@ using GameCore.GameScene.Factories;
 using GameCore.GameScene.Floor;
 using GameCore.GameScene.Rewards;
 using GameCore.GameScene.Spine;
-using QueltCore.Content;
 using QueltCore.Content.LevelScene;
 using QueltCore.Game.Levels;
-using QueltCore.Game.Settings;
 using QueltCore.Game.States;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
 
@@ -26,23 +24,16 @@ public sealed class GameSceneTests : IDisposable
 {
     private readonly TempDataFolder _data = new();
     private HeadlessHost? _host;
-    private readonly GameCoreSettings.Controls _controlsBefore;
+    private LevelContentScope? _content;
     private int _loadedSignals;
-    private readonly Game.Tests.LevelContent.ShippedSettingsScope _shipped;
 
-    public GameSceneTests()
-    {
-        Log.Collector.Clear();
-        // Other tests replace the framework settings' modules; the scene needs them as shipped.
-        _shipped = new Game.Tests.LevelContent.ShippedSettingsScope();
-        _controlsBefore = GameCoreSettings.def!.controls;
-    }
+    public GameSceneTests() => Log.Collector.Clear();
 
     public void Dispose()
     {
-        GameCoreSettings.def!.controls = _controlsBefore;
+        // The content goes while the host still runs, so the settings it cached are dropped as live objects.
+        _content?.Dispose();
         _host?.Dispose();
-        _shipped.Dispose();
         _data.Dispose();
     }
 
@@ -52,8 +43,7 @@ public sealed class GameSceneTests : IDisposable
     private DiContainer Open()
     {
         _host = new HeadlessHost(dataPath: _data.Path);
-        GameCoreSettings.def!.controls = SettingsContent.Core().controls;
-        GameSceneBuilder.Register();
+        _content = new LevelContentScope();
         ProjectContext.Instance.Container.Resolve<SignalBus>().Subscribe<SignalsInstaller.SignalGameSceneLoaded>(() => _loadedSignals++);
         SceneManager.LoadScene(GameSceneBuilder.Name);
         Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())}");
@@ -81,7 +71,10 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(1, _loadedSignals);
         Assert.Equal("Start", c.Resolve<GameSceneStateMachine>().state!.id);
 
-        _host!.Click(new System.Numerics.Vector2(270f, 700f));
+        // The ordered start runs a tenth of a real second after the load; the level is ready then.
+        var level = c.Resolve<Level>();
+        Assert.True(_host!.StepUntilRealTime(() => level.started, TimeSpan.FromSeconds(10), 0.02f), "the level's ordered start ran");
+        _host.Click(new System.Numerics.Vector2(270f, 700f));
         _host.StepSeconds(6f, 0.02f);
         Assert.Equal("Play", c.Resolve<GameSceneStateMachine>().state!.id);
         Assert.Empty(Problems());

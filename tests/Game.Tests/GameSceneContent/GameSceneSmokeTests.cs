@@ -17,19 +17,15 @@ namespace Game.Tests.LevelContent;
 public sealed class GameSceneSmokeTests : IDisposable
 {
     private readonly TempDataFolder _data = new();
-    private readonly ShippedSettingsScope _settings;
     private HeadlessHost? _host;
+    private Game.Tests.GameScene.LevelContentScope? _content;
 
-    public GameSceneSmokeTests()
-    {
-        Log.Collector.Clear();
-        _settings = new ShippedSettingsScope();
-    }
+    public GameSceneSmokeTests() => Log.Collector.Clear();
 
     public void Dispose()
     {
+        _content?.Dispose();
         _host?.Dispose();
-        _settings.Dispose();
         _data.Dispose();
     }
 
@@ -43,7 +39,7 @@ public sealed class GameSceneSmokeTests : IDisposable
         var id = FloorsContent.Layouts[floor].id;
         using (new HeadlessHost(dataPath: _data.Path)) new GameSaveData().value.lastPlayedFloor = id;
         _host = new HeadlessHost(dataPath: _data.Path);
-        GameSceneBuilder.Register();
+        _content = new Game.Tests.GameScene.LevelContentScope();
         SceneManager.LoadScene(GameSceneBuilder.Name);
         Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())}");
         var c = LevelManager.instance.sceneContext!.Container;

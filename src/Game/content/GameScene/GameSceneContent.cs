@@ -83,6 +83,21 @@ public sealed class GameSceneContent
         return content;
     }
 
+    /// <summary>
+    /// Takes back every path this set registered, so that folder loads (the effect stack's "VFX") no longer find
+    /// them, and drops this set's settings where their classes cached them as defaults: a cached default outlives
+    /// its registration, so a set registered later would otherwise never be read.
+    /// </summary>
+    public void Unregister()
+    {
+        foreach (var path in _paths) Resources.Unregister(path);
+        _paths.Clear();
+        if (ReferenceEquals(s_registered, this)) s_registered = null;
+        // Destroyed settings are looked up again on the next read, and with nothing registered a class has none.
+        if (ReferenceEquals(GameplaySettings.def, Gameplay)) EngineObject.DestroyImmediate(Gameplay);
+        if (ReferenceEquals(SOInstaller.def, SettingsInstaller)) EngineObject.DestroyImmediate(SettingsInstaller);
+    }
+
     private void Add(string path, Func<object> build)
     {
         Resources.Register(path, build);
