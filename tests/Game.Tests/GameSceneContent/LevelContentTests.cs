@@ -46,25 +46,18 @@ public sealed class LevelContentTests : IDisposable
     {
         Assert.True(Content.Floors.Count >= 2);
         Assert.Equal(Content.Floors.Count, Content.Floors.Select(f => f.id).Distinct().Count());
-        var registered = GameSceneContent.Register();
-        try
+        // The scene builder keeps the set it registered for the process: check that one rather than replace it.
+        var registered = GameSceneContent.Registered ?? GameSceneContent.Register();
+        foreach (var floor in registered.Floors)
         {
-            foreach (var floor in registered.Floors)
-            {
-                var template = Resources.Load<GameObject>(floor.floorReference.RuntimeKey);
-                Assert.NotNull(template);
-                Assert.Equal(floor, template!.GetComponent<LevelDriller>()!._config);
-            }
-            Assert.Same(registered.Gameplay, GameplaySettings.def);
-            Assert.Same(registered.SettingsInstaller, SOInstaller.def);
-            Assert.Equal(0, Log.Collector.ErrorCount);
+            var template = Resources.Load<GameObject>(floor.floorReference.RuntimeKey);
+            Assert.NotNull(template);
+            Assert.Equal(floor, template!.GetComponent<LevelDriller>()!._config);
         }
-        finally
-        {
-            registered.Unregister();
-        }
-        Assert.All(registered.Floors, f => Assert.False(Resources.Exists(f.floorReference.RuntimeKey)));
-        Assert.DoesNotContain(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == EnemyUnit.DeathVfx);
+        Assert.Same(registered.Gameplay, GameplaySettings.def);
+        Assert.Same(registered.SettingsInstaller, SOInstaller.def);
+        Assert.Contains(registered.RegisteredPaths, p => p == QueltCoreVFXStackInstaller.ResourcesFolder + "/" + EnemyUnit.DeathVfx);
+        Assert.Equal(0, Log.Collector.ErrorCount);
     }
 
     [Theory]
@@ -311,6 +304,7 @@ public sealed class LevelContentTests : IDisposable
         {
             var view = (PickableProductView)product.viewPrefab!;
             Assert.Same(product, view._dataConfig);
+            Assert.NotNull(product.icon);
             Assert.Equal(GameSceneLayers.Pickable, view.GameObject.Layer);
             Assert.True(view._collider!.IsTrigger);
         }
@@ -343,19 +337,12 @@ public sealed class LevelContentTests : IDisposable
     [MemberData(nameof(SpawnedEffectIds))]
     public void Every_effect_the_level_spawns_is_registered_as_a_pool_item_that_reports_its_stop(string id)
     {
-        var paths = EffectsContent.Register();
-        try
-        {
-            var template = Resources.Load<GameObject>(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + id);
-            Assert.NotNull(template);
-            Assert.NotNull(template!.GetComponent<ParticleSystemMemoryPoolItem>());
-            Assert.Equal(ParticleSystemStopAction.Callback, template.GetComponent<ParticleSystem>()!.Main.StopAction);
-            Assert.Contains(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == id);
-        }
-        finally
-        {
-            foreach (var path in paths) Resources.Unregister(path);
-        }
+        _ = GameSceneContent.Registered ?? GameSceneContent.Register();
+        var template = Resources.Load<GameObject>(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + id);
+        Assert.NotNull(template);
+        Assert.NotNull(template!.GetComponent<ParticleSystemMemoryPoolItem>());
+        Assert.Equal(ParticleSystemStopAction.Callback, template.GetComponent<ParticleSystem>()!.Main.StopAction);
+        Assert.Contains(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == id);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public static class WavesContent
 
     public static readonly IReadOnlyList<Wave> Waves =
     [
-        new(30f, false, [new(EnemyType.Spider, 6, 1.6f)]),
+        new(30f, false, [new(EnemyType.Spider, 4, 2f)]),
         new(35f, false, [new(EnemyType.Spider, 6, 1.2f), new(EnemyType.Snake, 3, 2.5f)]),
         new(40f, false, [new(EnemyType.Snake, 5, 1.8f), new(EnemyType.Bloom, 3, 3f)]),
         new(40f, false, [new(EnemyType.Flame, 5, 1.6f), new(EnemyType.Spider, 8, 1f)]),
