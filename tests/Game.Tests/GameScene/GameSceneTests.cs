@@ -31,7 +31,7 @@ public sealed class GameSceneTests : IDisposable
 
     public void Dispose()
     {
-        // The content goes while the host still runs, so the settings it cached are dropped as live objects.
+        // The shared settings go back before the host stops, as the scope found them.
         _content?.Dispose();
         _host?.Dispose();
         _data.Dispose();

@@ -1,8 +1,5 @@
 using Engine.Assets;
-using Engine.Core;
-using GameCore.GameScene.Spine;
 using QueltCore.Content;
-using QueltCore.Content.GameScene;
 using QueltCore.Content.GameSceneUi;
 using QueltCore.Content.Levels;
 using QueltCore.Content.LevelScene;
@@ -13,9 +10,9 @@ using QueltCore.Game.Settings.Modules;
 namespace Game.Tests.GameScene;
 
 /// <summary>
-/// The level scene's content registered as the App registers it, with the shared settings the scene reads put back
-/// as shipped; disposing takes every registered asset away again (with the settings the content cached), so tests
-/// that register their own screens, effects or settings never see the level's.
+/// The level scene's content registered as the App registers it (one content set for the process), with the shared
+/// settings the scene reads put back as shipped for the scope's length; disposing takes the level's screens away
+/// again, so tests that register screens of their own get theirs.
 /// </summary>
 internal sealed class LevelContentScope : IDisposable
 {
@@ -40,17 +37,7 @@ internal sealed class LevelContentScope : IDisposable
         var core = GameCoreSettings.def!;
         var modules = GameCoreNewSettings.def!;
         (core.controls, modules._popUps, modules._levels) = (_controls, _popUps, _levels);
+        // The level's screens are registered on first call only; tests of the screens register their own.
         foreach (var id in GameSceneUiContent.Ids) Resources.Unregister(GameSceneUiContent.Path + id);
-        GameSceneContent.Registered?.Unregister();
-        Drop<SOInstaller>();
-        Drop<GameplaySettings>();
-    }
-
-    /// <summary>With nothing registered any more, a default the class still holds is stale: destroyed, it is looked up again.</summary>
-    private static void Drop<T>() where T : Settings<T>
-    {
-        if (Resources.Exists(Settings<T>.resourcePath)) return;
-        var stale = Settings<T>.def;
-        if (stale) EngineObject.DestroyImmediate(stale);
     }
 }

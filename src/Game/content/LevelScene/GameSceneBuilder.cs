@@ -70,11 +70,11 @@ public static class GameSceneBuilder
 
     private static GameSceneContent? s_content;
 
-    /// <summary>Registers the contexts, the level content, its screens and the scene under <see cref="Name"/>.</summary>
+    /// <summary>Registers the contexts, the level content (one set for the process), its screens and the scene under <see cref="Name"/>.</summary>
     public static void Register()
     {
         ContextContent.Register();
-        s_content = GameSceneContent.Register();
+        s_content = GameSceneContent.Registered ?? GameSceneContent.Register();
         var assets = s_content.Assets;
         GameSceneUiContent.Register([assets.products.Gem, assets.products.Ingot], assets.enemyWavesDatabase.WavesConfigs[0].Waves.Count);
         SceneManager.Register(Name, Build);
