@@ -17,19 +17,15 @@ namespace Game.Tests.LevelContent;
 public sealed class GameSceneSmokeTests : IDisposable
 {
     private readonly TempDataFolder _data = new();
-    private readonly ShippedSettingsScope _settings;
     private HeadlessHost? _host;
+    private Game.Tests.GameScene.LevelContentScope? _content;
 
-    public GameSceneSmokeTests()
-    {
-        Log.Collector.Clear();
-        _settings = new ShippedSettingsScope();
-    }
+    public GameSceneSmokeTests() => Log.Collector.Clear();
 
     public void Dispose()
     {
+        _content?.Dispose();
         _host?.Dispose();
-        _settings.Dispose();
         _data.Dispose();
     }
 
@@ -43,7 +39,7 @@ public sealed class GameSceneSmokeTests : IDisposable
         var id = FloorsContent.Layouts[floor].id;
         using (new HeadlessHost(dataPath: _data.Path)) new GameSaveData().value.lastPlayedFloor = id;
         _host = new HeadlessHost(dataPath: _data.Path);
-        GameSceneBuilder.Register();
+        _content = new Game.Tests.GameScene.LevelContentScope();
         SceneManager.LoadScene(GameSceneBuilder.Name);
         Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())}");
         var c = LevelManager.instance.sceneContext!.Container;
@@ -59,5 +55,40 @@ public sealed class GameSceneSmokeTests : IDisposable
         var player = c.Resolve<GameCore.GameScene.Combat.Player>();
         Assert.True(spawned > 0, $"no enemy came within 600 frames; waves {waves}, player active {player.GameObject.ActiveInHierarchy} at {player.Transform.Position}, main {c.Resolve<QueltSDK.Modules.IdleArcade.Models.InteractorCharactersCollection>().mainCharacterView}");
         Assert.NotEmpty(GameObject.FindObjectsByType<EnemyUnit>());
+    }
+
+    [Fact]
+    public void The_boss_of_the_shipped_waves_calls_the_extractor_to_a_landing_point_and_boarding_it_wins()
+    {
+        _host = new HeadlessHost(dataPath: _data.Path);
+        _content = new Game.Tests.GameScene.LevelContentScope();
+        SceneManager.LoadScene(GameSceneBuilder.Name);
+        Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())}");
+        var c = LevelManager.instance.sceneContext!.Container;
+        _host.Click(new System.Numerics.Vector2(270f, 700f));
+        _host.StepSeconds(5f);
+
+        var waves = c.Resolve<EnemiesWavesController>();
+        var extraction = c.Resolve<GameCore.GameScene.Extraction.ExtractionController>();
+        GameCore.GameScene.Extraction.ExtractorUnitView? extractor = null;
+        bool won = false;
+        extraction.OnStartExtraction.On(e => extractor = e);
+        extraction.OnExtractionSucces.On(() => won = true);
+        var bossWave = GameSceneContent.Registered!.Assets.enemyWavesDatabase.WavesConfigs[0].Waves.First(w => w.WithBoss);
+        var boss = waves.SpawnEnemy(bossWave.Boss!);
+        waves.OnBossProvided.Dispatch(boss);
+        boss.DmgReceiver.DealDamage(boss.DmgReceiver.HpMax, default, null, null!);
+        _host.Step(2);
+
+        Assert.NotNull(extractor);
+        var landing = c.Resolve<GameCore.GameScene.Extraction.ExtractorLandPoints>().SpawnPoints;
+        Assert.Contains(landing, p => System.Numerics.Vector3.Distance(p.Position, extractor!.Transform.Position) < 0.5f);
+        var player = c.Resolve<GameCore.GameScene.Combat.Player>();
+        var body = player.GetComponent<Engine.Physics.Rigidbody>();
+        var at = extractor!.Transform.Position;
+        player.Transform.Position = at;
+        if (body) body!.Position = at;
+        Assert.True(_host.StepUntil(() => won, 300), "boarding the extractor did not win the level");
+        Assert.Empty(Problems());
     }
 }

@@ -18,6 +18,7 @@ using GameCore.GameScene.Floor;
 using GameCore.GameScene.Spine;
 using QueltCore.Content.GameScene;
 using QueltCore.Game.Installers.SceneContext;
+using QueltCore.Game.Settings;
 using QueltCore.Tools.InjectionAddons;
 
 namespace Game.Tests.LevelContent;
@@ -46,17 +47,27 @@ public sealed class LevelContentTests : IDisposable
     {
         Assert.True(Content.Floors.Count >= 2);
         Assert.Equal(Content.Floors.Count, Content.Floors.Select(f => f.id).Distinct().Count());
-        // The scene builder keeps the set it registered for the process: check that one rather than replace it.
-        var registered = GameSceneContent.Registered ?? GameSceneContent.Register();
-        foreach (var floor in registered.Floors)
+        var registered = GameSceneContent.Register();
+        try
         {
-            var template = Resources.Load<GameObject>(floor.floorReference.RuntimeKey);
-            Assert.NotNull(template);
-            Assert.Equal(floor, template!.GetComponent<LevelDriller>()!._config);
+            foreach (var floor in registered.Floors)
+            {
+                var template = Resources.Load<GameObject>(floor.floorReference.RuntimeKey);
+                Assert.NotNull(template);
+                Assert.Equal(floor, template!.GetComponent<LevelDriller>()!._config);
+            }
+            Assert.True(Resources.Exists(Settings<GameplaySettings>.resourcePath));
+            Assert.True(Resources.Exists(Settings<SOInstaller>.resourcePath));
+            Assert.Contains(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + EnemyUnit.DeathVfx, registered.RegisteredPaths);
+            Assert.Same(registered, GameSceneContent.Registered);
         }
-        Assert.Same(registered.Gameplay, GameplaySettings.def);
-        Assert.Same(registered.SettingsInstaller, SOInstaller.def);
-        Assert.Contains(registered.RegisteredPaths, p => p == QueltCoreVFXStackInstaller.ResourcesFolder + "/" + EnemyUnit.DeathVfx);
+        finally
+        {
+            registered.Unregister();
+        }
+        Assert.All(registered.Floors, f => Assert.False(Resources.Exists(f.floorReference.RuntimeKey)));
+        Assert.DoesNotContain(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == EnemyUnit.DeathVfx);
+        Assert.Null(GameSceneContent.Registered);
         Assert.Equal(0, Log.Collector.ErrorCount);
     }
 
@@ -337,12 +348,19 @@ public sealed class LevelContentTests : IDisposable
     [MemberData(nameof(SpawnedEffectIds))]
     public void Every_effect_the_level_spawns_is_registered_as_a_pool_item_that_reports_its_stop(string id)
     {
-        _ = GameSceneContent.Registered ?? GameSceneContent.Register();
-        var template = Resources.Load<GameObject>(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + id);
-        Assert.NotNull(template);
-        Assert.NotNull(template!.GetComponent<ParticleSystemMemoryPoolItem>());
-        Assert.Equal(ParticleSystemStopAction.Callback, template.GetComponent<ParticleSystem>()!.Main.StopAction);
-        Assert.Contains(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == id);
+        var paths = EffectsContent.Register();
+        try
+        {
+            var template = Resources.Load<GameObject>(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + id);
+            Assert.NotNull(template);
+            Assert.NotNull(template!.GetComponent<ParticleSystemMemoryPoolItem>());
+            Assert.Equal(ParticleSystemStopAction.Callback, template.GetComponent<ParticleSystem>()!.Main.StopAction);
+            Assert.Contains(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == id);
+        }
+        finally
+        {
+            foreach (var path in paths) Resources.Unregister(path);
+        }
     }
 
     [Fact]

@@ -14,8 +14,8 @@ namespace QueltCore.Content.GameScene;
 /// <summary>
 /// The enemy kinds, their configs and templates. Small fast swarmers (spiders, snakes) give blue crystals, sturdier
 /// blooms and flames green, skeletons red; the giant skeleton boss takes about half a minute of a levelled-up
-/// arsenal. Contact damage (every 0.8 s while touching) runs from 3 for a spider to 9 for a skeleton, so a crowd of
-/// four swarmers takes a standing character's 160 health in about ten seconds and a moving one rarely loses much.
+/// arsenal. Contact damage (every 0.8 s while touching) runs from 2 for a spider to 7 for a skeleton, so a crowd of
+/// four swarmers takes a standing character's 160 health in about fifteen seconds and a moving one rarely loses much.
 /// Each template is an inactive object on the "Enemy" layer: the enemy unit walking the planet's surface at
 /// its speed, a collider for shots and scans, the hit flash on its body, a health bar and the damage-number anchor;
 /// the model is primitives in the kind's colours and size. The floor's enemy pools give each copy its own context and
@@ -29,12 +29,12 @@ public static class EnemiesContent
 
     public static readonly IReadOnlyList<Kind> Kinds =
     [
-        new(EnemyType.Spider, 28f, 3f, 1, ExpType.Blue, 2.8f, 0.55f),
-        new(EnemyType.Snake, 44f, 4f, 2, ExpType.Blue, 3.1f, 0.45f),
-        new(EnemyType.Bloom, 85f, 5f, 1, ExpType.Green, 1.9f, 0.95f),
-        new(EnemyType.Flame, 60f, 7f, 1, ExpType.Green, 3.5f, 0.85f),
-        new(EnemyType.Skeleton, 160f, 9f, 1, ExpType.Red, 2.3f, 1.3f),
-        new(EnemyType.Boss_SkeletonGiant, 3000f, 18f, 6, ExpType.Red, 1.8f, 3f),
+        new(EnemyType.Spider, 24f, 2f, 1, ExpType.Blue, 2.8f, 0.55f),
+        new(EnemyType.Snake, 40f, 3f, 2, ExpType.Blue, 3.1f, 0.45f),
+        new(EnemyType.Bloom, 85f, 4f, 1, ExpType.Green, 1.9f, 0.95f),
+        new(EnemyType.Flame, 60f, 5f, 1, ExpType.Green, 3.5f, 0.85f),
+        new(EnemyType.Skeleton, 160f, 7f, 1, ExpType.Red, 2.3f, 1.3f),
+        new(EnemyType.Boss_SkeletonGiant, 3000f, 15f, 6, ExpType.Red, 1.8f, 3f),
     ];
 
     public const float HitRadius = 0.45f;

@@ -11,7 +11,7 @@ namespace QueltCore.Content.GameScene;
 
 /// <summary>
 /// The character's guns, their data, upgrade tables and the order they open in. The burst gun is the start weapon
-/// (about 28 damage a second, three shots per spider). Its reach is 6 units: shots fly straight between points half
+/// (about 34 damage a second, two shots per spider). Its reach is 6 units: shots fly straight between points half
 /// a unit over the ground, and on a planet of radius 10 a longer straight line dips into the ground halfway. The
 /// drone opens at level 2, the beam at 4 and the grenade launcher at 6, so each of the first levels of a run
 /// offers something new. Weapon
@@ -31,7 +31,7 @@ public sealed class WeaponsContent
         Burst = new WeaponDataBurst
         {
             Name = "WeaponBurst", _name = "Blaster", _ico = IconsContent.Badge("Blaster", BurstColor, IconsContent.Glyph.Bullet),
-            _damage = 10f, _firePeriod = 0.22f, _reloadTime = 1.6f, _ammoAmount = 12, _projectileSpeed = 18f,
+            _damage = 12f, _firePeriod = 0.22f, _reloadTime = 1.6f, _ammoAmount = 12, _projectileSpeed = 18f,
             _projectileConfig = bullet, _fireRange = 36f, _prefab = BurstTemplate(),
             _upgradeData = Table<UpgradeDataBurst, UpgradeTypeBurst>("UpgradeBurst",
                 (UpgradeTypeBurst.Ammo, "+{0} rounds per load", 3f),
