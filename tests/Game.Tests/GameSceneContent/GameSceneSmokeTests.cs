@@ -86,6 +86,10 @@ public sealed class GameSceneSmokeTests : IDisposable
         var player = c.Resolve<GameCore.GameScene.Combat.Player>();
         var body = player.GetComponent<Engine.Physics.Rigidbody>();
         var at = extractor!.Transform.Position;
+        // The ship may come down where the character already stands; boarding needs the character to step onto it.
+        player.Transform.Position = -at;
+        if (body) body!.Position = -at;
+        _host.Step(3);
         player.Transform.Position = at;
         if (body) body!.Position = at;
         Assert.True(_host.StepUntil(() => won, 300), "boarding the extractor did not win the level");
