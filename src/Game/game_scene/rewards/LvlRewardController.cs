@@ -97,18 +97,7 @@ public class LvlRewardController : ControllerInternal
     }
 
     /// <summary>Ramps the time scale to 1 (<paramref name="isEnable"/>) or 0, replacing a ramp still running.</summary>
-    public void ToggleTime(bool isEnable)
-    {
-        _timeTween.Kill();
-        var tween = Tween.Virtual(Time.TimeScale, isEnable ? 1f : 0f, TimeRampSeconds, SetTimeScale).SetEase(Ease.Linear).SetUpdate(true);
-        _timeTween = new TweenHandle(tween);
-    }
-
-    private static void SetTimeScale(float scale)
-    {
-        Time.TimeScale = scale;
-        Time.FixedDeltaTime = Time.TimeScale / 50f;
-    }
+    public void ToggleTime(bool isEnable) => _timeTween = GameCore.GameScene.UI.LevelTime.Ramp(isEnable ? 1f : 0f, TimeRampSeconds);
 
     // A crystal that reaches the character after the level ended still raises its level, but offers nothing.
     private void LevelUp()

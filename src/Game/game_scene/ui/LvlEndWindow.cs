@@ -121,7 +121,7 @@ public class LvlEndWindow : InjCoreBehaviour
 
     /// <summary>Ramps the time scale to <see cref="SlowScale"/> over <see cref="SlowSeconds"/> s of real time, the fixed step following.</summary>
     public static void SlowDownTime() =>
-        Tween.Virtual(Time.TimeScale, SlowScale, SlowSeconds, LevelTime.Set).SetEase(Ease.Linear).SetUpdate(true);
+        LevelTime.Ramp(SlowScale, SlowSeconds);
 
     public void LoadMenuScene() => _exit.Leave();
 
