@@ -7,7 +7,8 @@ using Engine.Core;
 namespace App;
 
 /// <summary>
-/// The App's command line: --headless, --frames N, --data-dir DIR, --screenshot FILE, --scene NAME, --help and --version.
+/// The App's command line: --headless, --frames N, --data-dir DIR, --screenshot FILE, --scene NAME, --input FILE,
+/// --realtime, --help and --version.
 /// <see cref="Parse"/> either gives the options of a run or answers by itself: help and version are written to
 /// the output (exit 0); unknown options and bad values are written to the error writer, one line each (exit 2).
 /// Values are checked here, before the App writes anything, so a refused run leaves every folder as it was.
@@ -43,6 +44,14 @@ public sealed class AppCommandLine
         Description = $"Open the scene NAME: {string.Join(", ", AppScenes.Names)}. Default: {AppScenes.Default}.",
     };
 
+    private readonly Option<string> _input = new("--input")
+    {
+        HelpName = "FILE",
+        Description = "With --headless, play the pointer moves in FILE, one a line: 'FRAME down X Y', 'FRAME move X Y' or 'FRAME up'.",
+    };
+
+    private readonly Option<bool> _realTime = new("--realtime") { Description = "With --headless, keep to real time: one frame every 1/60 s." };
+
     // A game's arguments are never response files: "@name" is a value like any other, not a file to read.
     private static readonly ParserConfiguration s_parsing = new() { ResponseFileTokenReplacer = null };
 
@@ -50,7 +59,7 @@ public sealed class AppCommandLine
 
     public AppCommandLine()
     {
-        _root = new RootCommand($"{Application.ProductName}, a single-player 3D game.") { _headless, _frames, _dataDir, _screenshot, _scene };
+        _root = new RootCommand($"{Application.ProductName}, a single-player 3D game.") { _headless, _frames, _dataDir, _screenshot, _scene, _input, _realTime };
         _root.Directives.Clear(); // "[suggest]" and the like are shell-completion plumbing the App does not offer
         foreach (var option in _root.Options)
             if (option is VersionOption) option.Action = new PrintVersion();
@@ -62,10 +71,19 @@ public sealed class AppCommandLine
             if (!AppScenes.IsKnown(value))
                 result.AddError($"--scene '{value}' is not a scene; use one of: {string.Join(", ", AppScenes.Names)}.");
         });
+        _input.Validators.Add(result =>
+        {
+            string value = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (PointerScript.Load(value, out var problem) is null) result.AddError($"--input '{value}' can't be played: {problem}.");
+        });
         _root.Validators.Add(result =>
         {
             if (result.GetResult(_screenshot) is not null && result.GetValue(_headless))
                 result.AddError("--screenshot needs a window; drop --headless.");
+            if (result.GetResult(_input) is not null && !result.GetValue(_headless))
+                result.AddError("--input plays in a headless run; add --headless.");
+            if (result.GetValue(_realTime) && !result.GetValue(_headless))
+                result.AddError("--realtime paces a headless run; add --headless.");
         });
     }
 
@@ -94,7 +112,8 @@ public sealed class AppCommandLine
             return null;
         }
         exitCode = 0;
-        return AppOptions.Create(result.GetValue(_headless), result.GetValue(_frames), result.GetValue(_screenshot), result.GetValue(_dataDir), result.GetValue(_scene));
+        return AppOptions.Create(result.GetValue(_headless), result.GetValue(_frames), result.GetValue(_screenshot), result.GetValue(_dataDir), result.GetValue(_scene),
+            result.GetValue(_input), result.GetValue(_realTime));
     }
 
     private static int? ParseFrames(ArgumentResult result)

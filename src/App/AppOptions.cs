@@ -3,9 +3,12 @@ namespace App;
 /// <summary>
 /// What one run of the App was asked to do, with the defaults filled in. <see cref="Frames"/> 0 means no limit:
 /// the run ends when the window closes, the game quits or the process is told to stop. <see cref="DataDir"/> null
-/// leaves the data folder to the environment. <see cref="Scene"/> is one of <see cref="AppScenes.Names"/>. Made by <see cref="AppCommandLine"/>, which has checked the values.
+/// leaves the data folder to the environment. <see cref="Scene"/> is one of <see cref="AppScenes.Names"/>.
+/// <see cref="Input"/> is a <see cref="PointerScript"/> file a headless run plays; <see cref="RealTime"/> keeps a
+/// headless run to one frame per frame delta of wall time. Made by <see cref="AppCommandLine"/>, which has checked the values.
 /// </summary>
-public sealed record AppOptions(bool Headless, int Frames, string? Screenshot, string? DataDir, string Scene = AppScenes.Default)
+public sealed record AppOptions(bool Headless, int Frames, string? Screenshot, string? DataDir, string Scene = AppScenes.Default,
+    string? Input = null, bool RealTime = false)
 {
     /// <summary>Frames a headless run takes when no count is given.</summary>
     public const int DefaultHeadlessFrames = 60;
@@ -14,9 +17,10 @@ public sealed record AppOptions(bool Headless, int Frames, string? Screenshot, s
     public const int DefaultScreenshotFrames = 60;
 
     /// <summary>The options with a missing frame count replaced by the default for the kind of run.</summary>
-    public static AppOptions Create(bool headless, int? frames, string? screenshot, string? dataDir, string? scene = null)
+    public static AppOptions Create(bool headless, int? frames, string? screenshot, string? dataDir, string? scene = null,
+        string? input = null, bool realTime = false)
     {
         int count = frames ?? (headless ? DefaultHeadlessFrames : screenshot is not null ? DefaultScreenshotFrames : 0);
-        return new AppOptions(headless, count, screenshot, dataDir, scene ?? AppScenes.Default);
+        return new AppOptions(headless, count, screenshot, dataDir, scene ?? AppScenes.Default, input, realTime);
     }
 }

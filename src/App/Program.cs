@@ -38,15 +38,26 @@ public static class Program
         return options.Headless ? RunHeadless(options, stop) : RunWindow(options, stop);
     }
 
-    /// <summary>Runs the game without a window until the frame limit, the game's quit or <paramref name="stop"/>.</summary>
+    /// <summary>
+    /// Runs the game without a window until the frame limit, the game's quit or <paramref name="stop"/>, playing the
+    /// options' pointer script and keeping to real time when asked.
+    /// </summary>
     public static int RunHeadless(AppOptions options, StopSignals stop)
     {
         int frames = 0;
+        // Checked by the command line already; read again here because the run owns what it plays.
+        var script = options.Input is null ? null : PointerScript.Load(options.Input, out _);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         using (var host = new HeadlessHost(dataPath: Application.PersistentDataPath))
         using (stop.QuitWhenRequested(host.Loop))
         {
             StartScenes(options.Scene);
-            for (; (options.Frames <= 0 || frames < options.Frames) && !Application.QuitRequested; frames++) host.Step();
+            for (; (options.Frames <= 0 || frames < options.Frames) && !Application.QuitRequested; frames++)
+            {
+                script?.Apply(host, frames);
+                host.Step();
+                if (options.RealTime) KeepTo(clock, frames + 1);
+            }
         }
         LogQuit(frames);
         return Application.ExitCode;
@@ -69,6 +80,12 @@ public static class Program
         }
         LogQuit(frames);
         return Application.ExitCode;
+    }
+
+    private static void KeepTo(System.Diagnostics.Stopwatch clock, int frames)
+    {
+        var due = TimeSpan.FromSeconds(frames * (double)HeadlessHost.DefaultDelta) - clock.Elapsed;
+        if (due > TimeSpan.Zero) Thread.Sleep(due);
     }
 
     // Written once the host has shut down, so it follows every quit notification of the run.

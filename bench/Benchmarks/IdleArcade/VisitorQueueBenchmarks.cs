@@ -6,18 +6,17 @@ using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Physics;
+using QueltCore.Content.IdleArcade;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Misc;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
-using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Movings;
-using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Tweens;
 using QueltSDK.Modules.IdleArcade.Controllers.Visitors;
 using QueltSignals;
 
 namespace Benchmarks.IdleArcade;
 
 /// <summary>
-/// One frame while 50 visitors made by the visitors factory walk a 40 × 40 grid around a wall towards their claimed
+/// One frame while 50 of the test scene's visitors, made by the visitors factory, walk a 40 × 40 grid around a wall towards their claimed
 /// points of a 50-point wait line. Setup walks them 1 s so every visitor is mid-path; the measured frame's delta is
 /// so small that nobody arrives, so each invocation is the same steady walking frame. With the default repath
 /// interval no search runs in that frame; the repath case makes every agent search again each frame.
@@ -65,14 +64,11 @@ public class VisitorQueueBenchmarks
         var look = new GameObject("Look").Transform;
         look.Rotation = Quat.LookRotation(-Vector3.UnitZ);
 
-        var template = GameObject.CreateTemplate("Visitor", true);
-        template.AddComponent<VisitorCharacterView>();
-        template.AddComponent<PathAgent>().MaxSpeed = 2f;
-        new GameObject("Walk", template.Transform).AddComponent<CharacterMovingModule>();
-        new GameObject("Stand", template.Transform).AddComponent<MoveToStandOnPointCharacterModule>();
+        // The idle-arcade test scene's own visitors: coloured bodies and heads on a path agent with walk and stand modules.
+        var templates = IdleArcadeTestCounters.Visitors().visitorPrefabs;
         for (var i = 0; i < Visitors; i++)
         {
-            var view = factory.Create(template.GetComponent<VisitorCharacterView>()!);
+            var view = factory.Create(templates[i % templates.Count]);
             view.aiPath!.Teleport(new Vector3(10.5f + (i % 10) * 2f, 0f, 2.5f + (i / 10) * 2f));
             view.aiPath.RepathRate = RepathEveryFrame ? 0f : 0.5f;
             _agents.Add(view.aiPath);

@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// Collects vertices and triangles for procedural meshes. <see cref="Triangle"/> orders each triangle so that it
 /// faces along the hint (clockwise seen from the front), which keeps generated shapes' winding right by construction.
 /// </summary>
-internal sealed class MeshBuilder
+public sealed class MeshBuilder
 {
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();

@@ -19,6 +19,8 @@ public static class SaveFile
     private const string TypeMember = "type";
     private const string ValueMember = "value";
     private static readonly Dictionary<string, JsonObject> Cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, SaveFileSettings> Pending = new(StringComparer.Ordinal);
+    private static int _batchDepth;
 
     /// <summary>The types a file may name.</summary>
     public static SaveTypeRegistry Types { get; } = new();
@@ -93,6 +95,7 @@ public static class SaveFile
     {
         var path = (settings ?? new SaveFileSettings()).FullPath;
         Cache.Remove(path);
+        Pending.Remove(path);
         if (StorageFiles.FileSystem.FileExists(path))
             StorageFiles.FileSystem.Delete(path);
     }
@@ -108,6 +111,8 @@ public static class SaveFile
         var prefix = path + Path.DirectorySeparatorChar;
         foreach (var cached in Cache.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList())
             Cache.Remove(cached);
+        foreach (var pending in Pending.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+            Pending.Remove(pending);
         if (!StorageFiles.FileSystem.DirectoryExists(path))
             return false;
         StorageFiles.FileSystem.DeleteDirectory(path);
@@ -138,6 +143,37 @@ public static class SaveFile
 
     /// <summary>Forgets every cached file, so the next access reads the disk again (as a new run would).</summary>
     public static void ClearCache() => Cache.Clear();
+
+    /// <summary>
+    /// Starts a batch of changes that belong together, such as money taken from the balance and given to what it
+    /// pays for. Until the returned scope is disposed, changes are kept in memory only; then each changed file is
+    /// written once, so a process killed in between leaves the disk with all of them or none (per file).
+    /// Decide: batches nest (the outermost scope writes); reads inside a batch see its changes; a file that can't be
+    /// written is logged when the batch ends, as an unbatched write would be.
+    /// </summary>
+    public static Batch BeginBatch()
+    {
+        _batchDepth++;
+        return new Batch(true);
+    }
+
+    /// <summary>The scope of <see cref="BeginBatch"/>; disposing it more than once ends the batch once.</summary>
+    public struct Batch : IDisposable
+    {
+        private bool _open;
+
+        internal Batch(bool open) => _open = open;
+
+        public void Dispose()
+        {
+            if (!_open) return;
+            _open = false;
+            if (--_batchDepth > 0) return;
+            foreach (var settings in Pending.Values)
+                Write(settings, Entries(settings, out var writable), writable);
+            Pending.Clear();
+        }
+    }
 
     private static JsonObject Entries(SaveFileSettings settings) => Entries(settings, out _);
 
@@ -199,6 +235,11 @@ public static class SaveFile
 
     private static void Write(SaveFileSettings settings, JsonObject entries, bool writable)
     {
+        if (_batchDepth > 0 && writable)
+        {
+            Pending[settings.FullPath] = settings;
+            return;
+        }
         if (!writable)
         {
             Log.Error($"{Tag}{settings.Path} not written: the file on disk could not be read.");

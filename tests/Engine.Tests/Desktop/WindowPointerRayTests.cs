@@ -65,6 +65,10 @@ public sealed class WindowPointerRayTests
     private static void Click(DesktopHost host, Vector2 windowPoint)
     {
         Xdo.MoveTo(windowPoint);
+        // On a loaded machine the move can reach the engine after the click would: wait (a bounded while) until the
+        // pointer is seen where it was sent, in screen units (origin bottom left).
+        var sent = new Vector2(windowPoint.X, Screen.Height - windowPoint.Y);
+        for (int i = 0; i < 300 && Vector2.Distance(Engine.Input.Input.MousePosition, sent) > 1.5f; i++) host.Step();
         host.Run(host.FrameCount + 3);
         Xdo.Run("click 1");
         // The X server hands the click over when it gets to it, later on a loaded machine: wait for its release to

@@ -135,6 +135,28 @@ public sealed class ProjectilesTests : IDisposable
         Assert.Equal(1.5f, grenade.Transform.LocalScale.X, 3);
     }
 
+    // Where on the planet the thrower stands and where it aims: the throw leaves along the surface toward the aim.
+    [Theory]
+    [InlineData(0f, 10f, 0f, 4f, 10f, 0f)]
+    [InlineData(10f, 0f, 0f, 10f, 4f, 0f)]
+    [InlineData(0f, 0f, -10f, 0f, -4f, -10f)]
+    [InlineData(0f, -10f, 0f, 0f, -10f, 3f)]
+    public void A_grenade_is_thrown_along_the_surface_where_the_thrower_stands(float x, float y, float z, float tx, float ty, float tz)
+    {
+        _combat.Owner.Transform.Position = new Vector3(x, y, z);
+        var grenade = _combat.Factory.Create<ProjectileGrenade>(ProjectileType.Grenade)!;
+        grenade.Init(new Vector3(tx, ty, tz), 0f, _combat.Owner, 10f, default, Vector3.Zero);
+        grenade.InitAdditional(AnimationCurve.Linear(0f, 1f, 1f, 0f), new Vector2(6f, 2f), new LayerMask(Physics.AllLayers), 5f, 1f);
+
+        var up = Vector3.Normalize(new Vector3(x, y, z));
+        var velocity = grenade.GetComponent<Rigidbody>()!.Velocity;
+        Assert.Equal(2f, Vector3.Dot(velocity, up), 3);
+        var along = velocity - Vector3.Dot(velocity, up) * up;
+        Assert.Equal(6f, along.Length(), 3);
+        var toAim = new Vector3(tx, ty, tz) - new Vector3(x, y, z);
+        Assert.True(Vector3.Dot(Vector3.Normalize(along), Vector3.Normalize(toAim)) > 0.99f, $"thrown toward the aim: {velocity}");
+    }
+
     [Fact]
     public void An_unknown_projectile_kind_throws()
     {

@@ -75,6 +75,9 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
     private static HandInUnitController Unit =>
         GameObject.Find(IdleArcadeTestScene.UnitName)!.GetComponent<GameObjectContext>()!.Container.Resolve<HandInUnitController>();
 
+    private static int Served =>
+        GameObject.Find(IdleArcadeTestScene.UnitName)!.GetComponent<GameObjectContext>()!.Container.Resolve<ServingUnitController>().served;
+
     private static string[] Errors() => Log.Collector.GetEntries().Where(e => e.IsError).Select(e => e.Message).ToArray();
 
     /// <summary>Holds a finger down and keeps dragging it towards <paramref name="target"/> until the character is there, then lets go.</summary>
@@ -110,16 +113,20 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
         Assert.Equal(IdleArcadeTestTuning.CarryCapacity, CarryStack.count);
         Assert.All(CarryStack.products, p => Assert.Equal(IdleArcadeTestTuning.CrateId, p.id));
 
+        // Visitors queueing at the counter take crates as they land: what is held and what was served add up.
         WalkTo(IdleArcadeTestScene.UnitSpot, "the unit");
-        Assert.True(_host.StepUntil(() => CarryStack.count == 0 && Unit.savedCount == IdleArcadeTestTuning.CarryCapacity, 500, Step),
-            $"everything was handed over (carried {CarryStack.count}, unit {Unit.count}, saved {Unit.savedCount})");
-        Assert.Equal(IdleArcadeTestTuning.CarryCapacity, Unit.count);
+        Assert.True(_host.StepUntil(() => CarryStack.count == 0 && Unit.savedCount + Served == IdleArcadeTestTuning.CarryCapacity, 500, Step),
+            $"everything was handed over (carried {CarryStack.count}, unit {Unit.count}, saved {Unit.savedCount}, served {Served})");
+        _host.Step(30, Step);
+        var held = Unit.savedCount;
+        Assert.Equal(held, Unit.count);
         Assert.Empty(Errors());
 
         Restart();
-        Assert.Equal((IdleArcadeTestTuning.CarryCapacity, IdleArcadeTestTuning.CarryCapacity), (Unit.count, Unit.savedCount));
+        Assert.Equal((held, held), (Unit.count, Unit.savedCount));
         Assert.Equal(0, CarryStack.count);
-        Assert.Equal(IdleArcadeTestTuning.CarryCapacity, new ProductsSaveData(IdleArcadeTestScene.UnitName).value.GetAmount(IdleArcadeTestScene.UnitName));
+        var key = IdleArcadeTestScene.UnitName + HandInUnitController.SaveSuffix;
+        Assert.Equal(held, new ProductsSaveData(key).value.GetAmount(key));
         Assert.Empty(Errors());
     }
 

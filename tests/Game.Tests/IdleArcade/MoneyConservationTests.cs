@@ -93,4 +93,46 @@ public sealed class MoneyConservationTests : IDisposable
         KillRun();
         Assert.True(Start == SavedWorth(), string.Join(" ", log));
     }
+
+    [Fact]
+    public void A_kill_after_any_single_write_of_a_payment_leaves_the_money_whole()
+    {
+        _world = new PayWorld();
+        _world.Soft.Earn(Start, "Test", "Test", true);
+        var units = Run();
+        var saves = Path.Combine(_folder.Path, "Saves");
+        var snapshots = new List<string>();
+        using (new StorageWriteWatch(_ => snapshots.Add(Snapshot(saves, snapshots.Count))))
+        {
+            _world.Enter(units.list[1].paySection!);
+            _world.Advance(0.7f);
+            _world.Leave(units.list[1].paySection!);
+            _world.Advance(1f);
+            _world.Enter(units.list[1].paySection!);
+            _world.Advance(3f);
+        }
+        KillRun();
+
+        Assert.True(snapshots.Count > 4, $"the payment wrote the disk ({snapshots.Count} writes)");
+        foreach (var snapshot in snapshots)
+        {
+            Directory.Delete(saves, true);
+            CopyFolder(snapshot, saves);
+            Assert.True(Start == SavedWorth(), $"after write {Path.GetFileName(snapshot)}");
+        }
+    }
+
+    private string Snapshot(string saves, int index)
+    {
+        var to = Path.Combine(_folder.Path, "Snapshots", index.ToString("D3"));
+        CopyFolder(saves, to);
+        return to;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+            if (!file.EndsWith(".tmp", StringComparison.Ordinal)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)), true);
+    }
 }

@@ -9,10 +9,7 @@ namespace QueltCore.Content.GameScene;
 /// </summary>
 public sealed class ContentMesh
 {
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Vector2> _uv = new();
-    private readonly List<int> _triangles = new();
+    private readonly MeshBuilder _builder = new();
 
     /// <summary>A flat polygon over <paramref name="corners"/> (convex, in order around its edge), facing away from <paramref name="inside"/>.</summary>
     public ContentMesh Face(Vector3 inside, params Vector3[] corners)
@@ -24,14 +21,13 @@ public sealed class ContentMesh
         if (normal.LengthSquared() < 1e-12f) return this;
         normal = Vector3.Normalize(normal);
         if (Vector3.Dot(normal, centre - inside) < 0f) normal = -normal;
-        int first = _positions.Count;
+        int first = -1;
         foreach (var c in corners)
         {
-            _positions.Add(c);
-            _normals.Add(normal);
-            _uv.Add(new Vector2(c.X + 0.5f, c.Z + 0.5f));
+            int index = _builder.Add(c, normal, new Vector2(c.X + 0.5f, c.Z + 0.5f));
+            if (first < 0) first = index;
         }
-        for (int i = 1; i < corners.Length - 1; i++) Triangle(first, first + i, first + i + 1, normal);
+        for (int i = 1; i < corners.Length - 1; i++) _builder.Triangle(first, first + i, first + i + 1, normal);
         return this;
     }
 
@@ -52,21 +48,5 @@ public sealed class ContentMesh
         return this;
     }
 
-    public Mesh Build(string name)
-    {
-        var mesh = new Mesh(name) { Vertices = _positions.ToArray(), Normals = _normals.ToArray(), Uv = _uv.ToArray() };
-        mesh.Triangles = _triangles.ToArray();
-        mesh.RecalculateBounds();
-        return mesh;
-    }
-
-    private void Triangle(int a, int b, int c, Vector3 outward)
-    {
-        var n = Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
-        if (n.LengthSquared() < 1e-14f) return;
-        if (Vector3.Dot(n, outward) < 0f) (b, c) = (c, b);
-        _triangles.Add(a);
-        _triangles.Add(b);
-        _triangles.Add(c);
-    }
+    public Mesh Build(string name) => _builder.Build(name);
 }

@@ -36,6 +36,7 @@ public sealed class PlanetFloorBuilder
     public const int OreHealth = 8;
     public const int OreDropPeriod = 2;
     public const StoneType IngotVeinType = StoneType.Stone_09;
+    public const int BandCycles = 2;
 
     private static readonly (Vector3 normal, Vector3 u, Vector3 v)[] Faces =
     [
@@ -102,14 +103,20 @@ public sealed class PlanetFloorBuilder
         }
     }
 
-    /// <summary>The kind of rock at a surface direction: the band across the layout's axis, bent by a little noise.</summary>
+    /// <summary>
+    /// The kind of rock at a surface direction: bands across the layout's axis, bent by a little noise, running from
+    /// the softest kind to the hardest and back twice between the poles, so every part of the planet shows a range
+    /// of neighbouring kinds.
+    /// </summary>
     public StoneType RockAt(Vector3 up)
     {
         var axis = Vector3.Normalize(_layout.bandAxis);
         float s = _layout.seed * 0.37f;
-        float noise = 0.16f * MathF.Sin(up.X * 3.1f + s) * MathF.Cos(up.Z * 2.7f - s) + 0.08f * MathF.Sin(up.Y * 5.3f + up.X * 2f + s * 2f);
-        float t = Math.Clamp((Vector3.Dot(up, axis) + noise + 1f) / 2f, 0f, 0.9999f);
-        return StoneKinds.Rocks[(int)(t * StoneKinds.Rocks.Count)].type;
+        float noise = 0.12f * MathF.Sin(up.X * 3.1f + s) * MathF.Cos(up.Z * 2.7f - s) + 0.06f * MathF.Sin(up.Y * 5.3f + up.X * 2f + s * 2f);
+        int count = StoneKinds.Rocks.Count;
+        int k = (int)MathF.Floor(Math.Clamp((Vector3.Dot(up, axis) + 1f) / 2f + noise, 0f, 0.9999f) * count * BandCycles);
+        int index = (k / count) % 2 == 0 ? k % count : count - 1 - k % count;
+        return StoneKinds.Rocks[index].type;
     }
 
     private bool InClearing(Vector3 up)
@@ -119,6 +126,36 @@ public sealed class PlanetFloorBuilder
         foreach (var p in _layout.trampolines) if (Near(up, p, TrampolineClearing)) return true;
         foreach (var p in _layout.pools) if (Near(up, p.at, p.radius + 0.6f)) return true;
         return false;
+    }
+
+    private bool InPool(Vector3 up)
+    {
+        foreach (var p in _layout.pools) if (Near(up, p.at, p.radius + 0.3f)) return true;
+        return false;
+    }
+
+    // Tufts and pebbles in the ground's own colours break up the open ground; they have no colliders.
+    private void Decor(Transform root, List<(Vector3 up, Vector3 forward)> open)
+    {
+        var holder = new GameObject("Decor", root);
+        var light = Color.Lerp(_layout.ground, Color.White, 0.25f);
+        var dark = Color.Lerp(_layout.ground, Color.Black, 0.3f);
+        for (int i = 0; i < open.Count; i++)
+        {
+            if (_random.Value > 0.45f) continue;
+            var (up, forward) = open[i];
+            var side = Vector3.Cross(up, forward);
+            var at = up * Radius + forward * _random.Range(-0.4f, 0.4f) + side * _random.Range(-0.4f, 0.4f);
+            var go = new GameObject("Decor" + i, holder.Transform);
+            go.Transform.LocalPosition = Vector3.Normalize(at) * Radius;
+            go.Transform.LocalRotation = Quat.LookRotation(forward, up) * Quat.Euler(0f, _random.Range(0f, 360f), 0f);
+            if (_random.Value < 0.6f)
+                for (int k = 0; k < 3; k++)
+                    ContentShapes.Shape(go.Transform, Cube, "Blade" + k, new Vector3((k - 1) * 0.09f, 0.12f, 0f), new Vector3(0.07f, 0.24f + 0.06f * k, 0.07f),
+                        new Vector3(0f, 0f, (k - 1) * 18f), light);
+            else
+                ContentShapes.Shape(go.Transform, Sphere, "Pebble", new Vector3(0f, 0.04f, 0f), new Vector3(0.3f, 0.14f, 0.22f), dark);
+        }
     }
 
     private static bool Near(Vector3 up, Vector3 direction, float distance) =>
@@ -138,7 +175,9 @@ public sealed class PlanetFloorBuilder
         stones._positionOffset = -(Radius + 2f);
         stones.GameObject.AddComponent<StoneBuildHelper>();
         var ores = new GameObject("Ores", root).AddComponent<OreUnits>();
-        var cells = Cells().Where(c => !InClearing(c.up)).ToList();
+        var all = Cells().ToList();
+        Decor(root, all.Where(c => InClearing(c.up) && !InPool(c.up)).ToList());
+        var cells = all.Where(c => !InClearing(c.up)).ToList();
         var kinds = cells.Select(c => Vein(c.up) is { } vein ? (vein.gem ? StoneType.Crystal_Pink : IngotVeinType, true)
             : (_random.Value < CrystalChance ? (_random.Value < 0.5f ? StoneType.Crystal_Pink : StoneType.Crystal_Green) : RockAt(c.up), false)).ToArray();
         EnsureEveryKind(kinds);

@@ -10,7 +10,7 @@ namespace QueltCore.Content.GameScene;
 /// The level's one-shot sounds, generated: each is a pitch sweep with a fast attack and an exponential decay, some
 /// with a share of noise (breaking rock, explosions). The noise comes from a fixed seed so the clips are the same
 /// on every run. <see cref="Build"/> gives the <see cref="SoundData"/> with a clip for every <see cref="SoundType"/>
-/// and the sound-object template (an audio source) the sound pool copies.
+/// and the sound-object template (a sound object over an audio source) the sound pool copies.
 /// </summary>
 public static class SoundContent
 {
@@ -33,7 +33,9 @@ public static class SoundContent
         var data = new SoundData { Name = nameof(SoundData) };
         foreach (var tone in Tones) data._clips[tone.type] = Clip(tone);
         var template = GameObject.CreateTemplate("SoundObject");
-        template.AddComponent<SoundObject>()._source = template.AddComponent<AudioSource>();
+        var source = template.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        template.AddComponent<SoundObject>()._source = source;
         data._prefab = template;
         return data;
     }

@@ -5,8 +5,8 @@ namespace QueltCore.Content.GameScene;
 
 /// <summary>
 /// The look and toughness of every block kind: its colour and how many strikes it takes. Soft sand breaks in two
-/// strikes, the darkest rock in six; with the character striking every 0.35 s a tunnel through soft rock opens
-/// about as fast as it walks, hard rock holds it for two seconds. Crystals glow and take six.
+/// strikes, the hardest in six; with a strike every half second soft rock gives way in a second and hard rock
+/// holds the character for three. Crystals glow and take six.
 /// </summary>
 public static class StoneKinds
 {
@@ -33,6 +33,13 @@ public static class StoneKinds
 
     /// <summary>The thirteen rock kinds in order, softest first.</summary>
     public static readonly IReadOnlyList<Kind> Rocks = All.Where(k => !k.crystal).ToArray();
+
+    /// <summary>The character's hand tool for each kind: the drill for rock, the chainsaw for crystals; every kind is listed once.</summary>
+    public static Dictionary<WeaponType, List<StoneType>> ToolsByKind() => new()
+    {
+        [WeaponType.Drill] = All.Where(k => !k.crystal).Select(k => k.type).ToList(),
+        [WeaponType.Chainsaw] = All.Where(k => k.crystal).Select(k => k.type).ToList(),
+    };
 
     public static Kind Of(StoneType type)
     {

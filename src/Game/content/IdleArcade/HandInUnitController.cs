@@ -1,13 +1,16 @@
 using Engine.Injection;
 using QueltSDK.Modules.IdleArcade.Components.Units.Modules;
 using QueltSDK.Modules.IdleArcade.Controllers.Units;
+using QueltSDK.Modules.IdleArcade.Components.Products;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSDK.Modules.IdleArcade.SaveData;
 
 namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
-/// The test scene's unit: takes products through its collecting module and keeps how many it was handed (one more as
-/// each lands) in the save record named after the unit's object, so a restart puts the same stack back (made at once, not flown in).
+/// A counter's stock: takes products through its collecting module and keeps how many it holds (one more as each
+/// lands, one less as one is served) in the save record named after the unit's object (+ " Stock"), so a restart puts the same
+/// stack back (made at once, not flown in).
 /// </summary>
 public class HandInUnitController : CollectingModuleController, IInitializable
 {
@@ -26,7 +29,10 @@ public class HandInUnitController : CollectingModuleController, IInitializable
         }
     }
 
-    public string saveKey => collectingModule.GameObject.Name;
+    public const string SaveSuffix = " Stock";
+
+    /// <summary>The unit's name + " Stock": the unit's name alone is its opening record's key.</summary>
+    public string saveKey => collectingModule.GameObject.Name + SaveSuffix;
 
     /// <summary>The saved count (0 before anything was handed in).</summary>
     public int savedCount => _save.value.GetAmount(saveKey);
@@ -39,5 +45,21 @@ public class HandInUnitController : CollectingModuleController, IInitializable
         SetStartProductsAmount(savedCount);
         // Counted as each product lands, so a product still flying at quit is not saved as handed in.
         onCollectProductComplete.On((_, _) => _save.value.SetAmount(saveKey, savedCount + 1));
+    }
+
+    /// <summary>Takes the top product of <paramref name="kind"/> out of the stacks and saves the smaller count; none when the stacks hold none.</summary>
+    public ProductView? TakeOut(ProductDataConfig kind)
+    {
+        // The save counts landed products only: with none landed, a product still flying in is not served yet.
+        if (savedCount <= 0) return null;
+        foreach (var carrier in module.productsCarriers)
+        {
+            var product = carrier.GetLast(kind);
+            if (product is null) continue;
+            carrier.GetOut(product);
+            _save.value.SetAmount(saveKey, Math.Max(0, savedCount - 1));
+            return product;
+        }
+        return null;
     }
 }

@@ -15,6 +15,7 @@ using QueltCore.Game.Misc.VirtualCamera;
 using QueltCore.Game.Tiny.Arrange.Children;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Movings;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.PayingAnimations;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Sensors;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Speeds;
 using QueltSDK.Modules.IdleArcade.Components.Characters.WalkerControllers;
@@ -25,42 +26,51 @@ using QueltSDK.Modules.IdleArcade.Components.Products.Storages.Spawners;
 using QueltSDK.Modules.IdleArcade.Components.Units.Modules;
 using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSDK.Modules.IdleArcade.Installers;
+using static QueltCore.Content.IdleArcade.IdleArcadeTestParts;
 using static QueltCore.Content.IdleArcade.IdleArcadeTestTuning;
 
 namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
-/// The idle-arcade test scene "IdleArcadeTest": on a flat floor, a main character made of primitives (the joystick
-/// walks it; a carry stack on its back), a shelf of crates refilled by a timed spawner (left), an endless box of
-/// orbs (right) and a unit that takes crates (ahead). A virtual camera follows the character from behind and above
-/// (the camera looks along +Z). Everything is bound through the scene context and the module's installers.
+/// The idle-arcade test scene "IdleArcadeTest", a small shop seen from behind and above (the camera looks along +Z
+/// and follows the character): a main character made of primitives (the joystick walks it; a carry stack on its
+/// back); a shelf of crates refilled by a timed spawner (left) and an endless box of orbs (right); two counters ahead,
+/// the crate counter open and the orb counter locked behind a pay spot; visitors who come in from the street (north),
+/// queue at an open counter, take a product, pay into the counter's money pile and leave. Everything is bound
+/// through the scene context, the module's installers and the counters' own contexts.
 /// </summary>
 public static class IdleArcadeTestScene
 {
     public const string Name = "IdleArcadeTest";
-    public const string UnitName = "Crate Unit";
+    public const string UnitName = "Crate Counter";
+    public const string LockedUnitName = "Orb Counter";
 
     public static readonly Vector3 CharacterStart = new(0f, 0.6f, -3f);
-    public static readonly Vector3 ShelfPosition = new(-3f, 0f, 3f);
-    public static readonly Vector3 BoxPosition = new(3f, 0f, 3f);
-    public static readonly Vector3 UnitPosition = new(0f, 0f, 8f);
+    public static readonly Vector3 ShelfPosition = new(-4f, 0f, 1.5f);
+    public static readonly Vector3 BoxPosition = new(4f, 0f, 1.5f);
+    public static readonly Vector3 UnitPosition = new(-2.4f, 0f, 7f);
+    public static readonly Vector3 LockedUnitPosition = new(2.4f, 0f, 7f);
+
+    /// <summary>The floor's centre and size (reaching well south, where the camera looks from), the walkable grid's centre and the street along the north edge where visitors come in and leave.</summary>
+    public static readonly Vector3 FloorCenter = new(0f, 0f, 7f);
+    public static readonly Vector2 FloorSize = new(44f, 56f);
+    public static readonly Vector3 GridCenter = new(0f, 0f, 5f);
+    public static readonly Vector2 GridSize = new(24f, 24f);
+    public static readonly Vector3[] StreetPath = [new(11f, 0f, 15.5f), new(6f, 0f, 14.5f), new(0f, 0f, 14f)];
 
     /// <summary>Where the character stands to use each: the middle of each object's interaction zone.</summary>
     public static Vector3 ShelfSpot => ShelfPosition + new Vector3(0f, 0f, -1.8f);
     public static Vector3 BoxSpot => BoxPosition + new Vector3(0f, 0f, -1.8f);
-    public static Vector3 UnitSpot => UnitPosition + new Vector3(0f, 0f, -1.8f);
+    public static Vector3 UnitSpot => UnitPosition + IdleArcadeTestCounters.SpotOffset;
+    public static Vector3 UnitPileSpot => UnitPosition + IdleArcadeTestCounters.PileOffset(-1);
+    public static Vector3 LockedUnitSpot => LockedUnitPosition + IdleArcadeTestCounters.SpotOffset;
+    public static Vector3 LockedUnitPileSpot => LockedUnitPosition + IdleArcadeTestCounters.PileOffset(-1);
 
-    public static readonly Color FloorColor = new(0.55f, 0.7f, 0.5f, 1f);
-    public static readonly Color BodyColor = new(0.9f, 0.25f, 0.3f, 1f);
-    public static readonly Color SkinColor = new(1f, 0.85f, 0.7f, 1f);
-    public static readonly Color WoodColor = new(0.55f, 0.38f, 0.22f, 1f);
-    public static readonly Color UnitColor = new(0.35f, 0.35f, 0.45f, 1f);
-    public static readonly Color ZoneColor = new(1f, 1f, 1f, 0.35f);
-
-    /// <summary>Registers the scene (and the context templates it starts through) under <see cref="Name"/>.</summary>
+    /// <summary>Registers the scene (with the context templates it starts through and the module's settings) under <see cref="Name"/>.</summary>
     public static void Register()
     {
         ContextContent.Register();
+        IdleArcadeSettingsContent.Register();
         SceneManager.Register(Name, Build);
     }
 
@@ -77,9 +87,20 @@ public static class IdleArcadeTestScene
         Cameras(scene, character);
         Shelf(scene, crate);
         Box(scene, orb);
-        Unit(scene, crate);
-        IdleArcadeTestSceneUi.Build(scene, character.GetComponentInChildren<InteractorCharacterProductsCarrier>()!, crate, orb);
-        SceneContext(scene);
+        var ui = IdleArcadeTestSceneUi.Build(scene, character.GetComponentInChildren<InteractorCharacterProductsCarrier>()!, crate, orb);
+        var crateCounter = IdleArcadeTestCounters.Counter(scene, new(UnitName, UnitPosition, crate, CrateCounterColor, CratePrice, 0, -1), ui.labels);
+        var orbCounter = IdleArcadeTestCounters.Counter(scene, new(LockedUnitName, LockedUnitPosition, orb, OrbCounterColor, OrbPrice, OrbCounterPrice, 1), ui.labels);
+        Label(ui.labels, crateCounter.Transform, "CRATES", CrateCounterColor * 0.8f, 1.6f, 30f);
+        Label(ui.labels, orbCounter.Transform, "ORBS", OrbCounterColor * 0.8f, 1.6f, 30f);
+        IdleArcadeTestExtras.BackRoom(scene, ui.labels);
+        var carry = IdleArcadeTestExtras.CarryUpgrade();
+        IdleArcadeTestExtras.UpgradeSpot(scene, ui.labels, carry);
+        var applier = character.AddComponent<CarryUpgradeApplier>();
+        applier._upgrade = carry;
+        applier._stack = character.GetComponentInChildren<InteractorCharacterProductsCarrier>()!;
+        Street(scene);
+        IdleArcadeTestGreenery.Build(scene);
+        SceneContext(scene, IdleArcadeTestCounters.Visitors());
     }
 
     private static void Lights(Scene scene)
@@ -91,12 +112,33 @@ public static class IdleArcadeTestScene
         light.Transform.Rotation = Quat.Euler(55f, -30f, 0f);
     }
 
+    /// <summary>Grass everywhere, the shop's sand-coloured floor under shelves and counters, and the grey street.</summary>
     private static void Floor(Scene scene)
     {
-        var floor = Shape(scene, null, PrimitiveType.Plane, "Floor", Vector3.Zero, new Vector3(6f, 1f, 6f), FloorColor);
-        var ground = floor.AddComponent<BoxCollider>();
-        ground.Center = new Vector3(0f, -0.5f, 0f);
-        ground.Size = new Vector3(10f, 1f, 10f);
+        var floor = Shape(scene, null, PrimitiveType.Cube, "Floor", FloorCenter + new Vector3(0f, -0.5f, 0f), new Vector3(FloorSize.X, 1f, FloorSize.Y), FloorColor);
+        floor.Layer = GroundLayer;
+        floor.AddComponent<BoxCollider>();
+        Patch(scene, null, "Shop Floor", new Vector3(0f, 0f, 3.5f), new Vector2(14f, 11f), ShopFloorColor);
+        Patch(scene, null, "Street", new Vector3(0f, 0f, 15f), new Vector2(FloorSize.X, 3.4f), StreetColor);
+        Patch(scene, null, "Kerb", new Vector3(0f, 0f, 13.2f), new Vector2(FloorSize.X, 0.25f), WallColor, 0.008f);
+        for (var x = -14; x <= 14; x += 4)
+            Patch(scene, null, "Street Line", new Vector3(x, 0f, 15f), new Vector2(1.6f, 0.15f), Color.White, 0.01f);
+        var grid = scene.CreateObject("Walkable Grid");
+        grid.Transform.Position = GridCenter;
+        var graph = grid.AddComponent<SceneGridGraph>();
+        graph._width = (int)(GridSize.X / GraphNodeSize);
+        graph._depth = (int)(GridSize.Y / GraphNodeSize);
+        graph._obstacleMask = 1 << ObstacleLayer;
+        graph._groundMask = 1 << GroundLayer;
+    }
+
+    /// <summary>The visitors' way in: markers from the street's east end to its middle.</summary>
+    private static void Street(Scene scene)
+    {
+        var go = scene.CreateObject("Street Path");
+        go.AddComponent<StreetEnterPath>();
+        for (var i = 0; i < StreetPath.Length; i++)
+            new GameObject("Point " + i, go.Transform).Transform.Position = StreetPath[i];
     }
 
     private static void Cameras(Scene scene, GameObject character)
@@ -106,7 +148,7 @@ public static class IdleArcadeTestScene
         main.AddComponent<Camera>().FieldOfView = 50f;
         main.AddComponent<CameraBrain>();
         main.AddComponent<MainCameraRef>();
-        main.Transform.Position = CharacterStart + new Vector3(0f, 12.6f, -11.4f);
+        main.Transform.Position = CharacterStart + new Vector3(0f, 14.9f, -13.4f);
         main.Transform.Rotation = Quat.Euler(48f, 0f, 0f);
 
         var follow = scene.CreateObject("VCam Follow");
@@ -115,8 +157,9 @@ public static class IdleArcadeTestScene
         vcam.FieldOfView = 50f;
         vcam.Follow = character.Transform;
         var framing = follow.AddComponent<FramingBody>();
-        framing.CameraDistance = 17f;
-        framing.Offset = new Vector3(0f, 0.5f, 0f);
+        framing.CameraDistance = 20f;
+        // Aimed a little ahead of the character, so more of the shop than of the grass behind it is in view.
+        framing.Offset = new Vector3(0f, 0.5f, 2f);
         follow.AddComponent<VirtualCameraLink>()._idConfig = new VirtualCameraIdDataConfig { id = "Main" };
     }
 
@@ -151,11 +194,16 @@ public static class IdleArcadeTestScene
         sensor.Radius = SensorRadius;
         sensor.IsTrigger = true;
         sensorGo.AddComponent<SurroundInteractorCharacterSensorModule>()._sensor = sensor;
+        var paying = new GameObject("Paying", modules.Transform).AddComponent<DefaultMainCharacterPayingAnimationModule>();
+        var billsFrom = new GameObject("Bills From", go.Transform);
+        billsFrom.Transform.LocalPosition = new Vector3(0f, 1f, 0.2f);
+        paying._graduallyPaymentSpawnPoint = billsFrom.Transform;
 
         var stackGo = new GameObject("Carry Stack", go.Transform);
         stackGo.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.75f);
         var stack = stackGo.AddComponent<InteractorCharacterProductsCarrier>();
-        stack._childrenArranger = Column(stackGo, CarryCapacity, 0.47f);
+        // Slots for the biggest bag the carry upgrade gives.
+        stack._childrenArranger = Column(stackGo, CarryCapacity + CarryPerUpgrade * (UpgradeMaxLevel - 1), 0.47f);
         stack._capacity = CarryCapacity;
         stack._acceptableDataConfigs = [crate, orb];
 
@@ -170,8 +218,8 @@ public static class IdleArcadeTestScene
         var go = scene.CreateObject("Crate Shelf");
         go.SetActive(false);
         go.Transform.Position = ShelfPosition;
-        Shape(scene, go, PrimitiveType.Cube, "Board", new Vector3(0f, 0.1f, 0f), new Vector3(2.4f, 0.2f, 1f), WoodColor);
-        Zone(scene, go);
+        Solid(scene, go, "Board", new Vector3(0f, 0.1f, 0f), new Vector3(2.4f, 0.2f, 1f), WoodColor);
+        Zone(scene, go, new Vector3(0f, 0f, -1.8f), new Vector2(2f, 1.6f), ZoneColor);
         var slots = new GameObject("Slots", go.Transform);
         slots.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         var shelf = go.AddComponent<LimitedProductStorage>();
@@ -190,9 +238,9 @@ public static class IdleArcadeTestScene
         var go = scene.CreateObject("Orb Box");
         go.SetActive(false);
         go.Transform.Position = BoxPosition;
-        Shape(scene, go, PrimitiveType.Cube, "Crate", new Vector3(0f, 0.4f, 0f), new Vector3(1.2f, 0.8f, 1.2f), OrbColor * 0.6f + Color.Black * 0.4f);
+        Solid(scene, go, "Crate", new Vector3(0f, 0.4f, 0f), new Vector3(1.2f, 0.8f, 1.2f), OrbColor * 0.6f + Color.Black * 0.4f);
         Shape(scene, go, PrimitiveType.Sphere, "Sample", new Vector3(0f, 0.95f, 0f), new Vector3(0.42f), OrbColor);
-        Zone(scene, go);
+        Zone(scene, go, new Vector3(0f, 0f, -1.8f), new Vector2(2f, 1.6f), ZoneColor);
         var box = go.AddComponent<InfiniteProductStorage>();
         box._dataConfig = orb;
         box._gettingOutDelay = GettingOutDelay;
@@ -203,41 +251,7 @@ public static class IdleArcadeTestScene
         go.SetActive(true);
     }
 
-    private static void Unit(Scene scene, ProductDataConfig crate)
-    {
-        var go = scene.CreateObject(UnitName);
-        go.SetActive(false);
-        go.Transform.Position = UnitPosition;
-        Shape(scene, go, PrimitiveType.Cube, "Counter", new Vector3(0f, 0.35f, 0f), new Vector3(2f, 0.7f, 1f), UnitColor);
-        Shape(scene, go, PrimitiveType.Cube, "Sign", new Vector3(0f, 1.6f, 0.45f), new Vector3(0.6f, 0.6f, 0.1f), CrateColor);
-        Zone(scene, go);
-        var stackGo = new GameObject("Stack", go.Transform);
-        stackGo.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
-        var stack = stackGo.AddComponent<ArrangeChildrenProductsCarrier>();
-        stack._childrenArranger = Grid(stackGo, stackGo, UnitCapacity);
-        stack._capacity = UnitCapacity;
-        stack._acceptableDataConfigs = [crate];
-        var module = go.AddComponent<CollectingModule>();
-        module._productsCarriers = [stack];
-        module._takingOutDelay = UnitTakingOutDelay;
-        var handIn = go.AddComponent<HandInUnitInteractItem>();
-        handIn._continued = true;
-        handIn._instant = true;
-        go.AddComponent<GameObjectContext>().Installers.Add(go.AddComponent<HandInUnitInstaller>());
-        go.SetActive(true);
-    }
-
-    /// <summary>The trigger zone in front of an object where the character stops to use it, drawn as a pale mat.</summary>
-    private static void Zone(Scene scene, GameObject owner)
-    {
-        var zone = Shape(scene, owner, PrimitiveType.Plane, "Zone", new Vector3(0f, 0.01f, -1.8f), new Vector3(0.2f, 1f, 0.16f), ZoneColor);
-        var trigger = zone.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(10f, 2f, 10f);
-        trigger.Center = new Vector3(0f, 1f, 0f);
-    }
-
-    private static void SceneContext(Scene scene)
+    private static void SceneContext(Scene scene, VisitorPrefabsDataConfig visitors)
     {
         var go = scene.CreateObject("SceneContext");
         go.SetActive(false);
@@ -246,72 +260,16 @@ public static class IdleArcadeTestScene
         context.Installers.Add(go.AddComponent<IdleArcadeSceneInstaller>());
         context.Installers.Add(go.AddComponent<ProductsInstaller>());
         context.Installers.Add(go.AddComponent<JoystickInstaller>());
+        context.Installers.Add(go.AddComponent<QueltCoreVFXStackInstaller>());
+        context.Installers.Add(go.AddComponent<MiniGamesInstaller>());
+        var visitorsInstaller = go.AddComponent<VisitorsInstaller>();
+        visitorsInstaller.visitorPrefabsConfig = visitors;
+        // Visitors go from the street straight to a counter's line (the router), not to wait spots first, and wait
+        // there as long as it takes: patience timers belong to levels, and this scene has none.
+        visitorsInstaller._enableWaiting = false;
+        visitorsInstaller._enableLeave = false;
+        context.Installers.Add(visitorsInstaller);
+        context.Installers.Add(go.AddComponent<IdleArcadeTestVisitorsInstaller>());
         go.SetActive(true);
-    }
-
-    /// <summary>A product kind whose view is a coloured primitive; the template is cloned by the product pool.</summary>
-    private static ProductDataConfig Product(string id, PrimitiveType shape, Color color, Vector3 size)
-    {
-        var template = GameObject.CreateTemplate("Product_" + id, true);
-        var look = Primitives.Create(shape, "Look");
-        look.Transform.SetParent(template.Transform, false);
-        look.Transform.LocalScale = size;
-        look.Transform.LocalPosition = new Vector3(0f, size.Y / 2f, 0f);
-        look.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(id) { Color = color };
-        var config = new ProductDataConfig { id = id, icon = Swatch(id, color) };
-        var view = template.AddComponent<ProductView>();
-        view._dataConfig = config;
-        config.viewPrefab = view;
-        return config;
-    }
-
-    /// <summary>A one-colour icon for the products panel.</summary>
-    private static Sprite Swatch(string id, Color color)
-    {
-        var texture = new Texture2D(1, 1) { Name = id };
-        texture.SetPixel(0, 0, color);
-        texture.Apply();
-        return Sprite.Create(texture, new Rect(0f, 0f, 1f, 1f), new Vector2(0.5f), 1f);
-    }
-
-    /// <summary>A straight column of slots going up, <paramref name="gap"/> apart, laying out its own "Items".</summary>
-    private static PredefinedChildrenArranger Column(GameObject owner, int slots, float gap)
-    {
-        var points = new GameObject("Slots", owner.Transform);
-        for (var i = 0; i < slots; i++) new GameObject("Slot" + i, points.Transform).Transform.LocalPosition = new Vector3(0f, i * gap, 0f);
-        return Arranger(owner, points.Transform);
-    }
-
-    /// <summary>Slots in rows of three across, 0.6 apart, then layers 0.5 up.</summary>
-    private static PredefinedChildrenArranger Grid(GameObject owner, GameObject parent, int slots)
-    {
-        var points = new GameObject("Slots", parent.Transform);
-        for (var i = 0; i < slots; i++)
-        {
-            var across = i % 3 - 1;
-            var layer = i / 3;
-            new GameObject("Slot" + i, points.Transform).Transform.LocalPosition = new Vector3(across * 0.6f, layer / 2 * 0.5f, layer % 2 * 0.4f - 0.2f);
-        }
-        return Arranger(owner, points.Transform);
-    }
-
-    private static PredefinedChildrenArranger Arranger(GameObject owner, Transform points)
-    {
-        var arranger = owner.AddComponent<PredefinedChildrenArranger>();
-        arranger.SetPointsContainer(points);
-        arranger._enableContainer = true;
-        arranger._container = new GameObject("Items", points.Parent ?? owner.Transform).Transform;
-        arranger._container.LocalPosition = points.LocalPosition;
-        return arranger;
-    }
-
-    private static GameObject Shape(Scene scene, GameObject? parent, PrimitiveType type, string name, Vector3 localPosition, Vector3 scale, Color color)
-    {
-        var go = parent is null ? Primitives.Create(scene, type, name) : Primitives.Create(type, name);
-        if (parent is not null) go.Transform.SetParent(parent.Transform, false);
-        go.Transform.LocalPosition = localPosition;
-        go.Transform.LocalScale = scale;
-        go.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(name) { Color = color };
-        return go;
     }
 }

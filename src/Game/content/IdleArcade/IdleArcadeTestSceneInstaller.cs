@@ -4,13 +4,16 @@ using QueltCore.Game.Misc;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Tools.EventCatcherService;
 using QueltCore.Tools.Extensions;
+using QueltCore.Game.Controllers;
+using QueltSDK.Modules.IdleArcade.Controllers.MiniGames;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
 
 namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
 /// The test scene's own bindings over the framework's scene services: the scene's event catcher and routine host,
-/// the joystick's size and one storages collection for the whole (roomless) floor.
+/// the joystick's size, one storages collection for the whole floor, the upgrades (when the project has none) and
+/// the mini games' exit button.
 /// The idle-arcade module's installers sit beside it on the scene context.
 /// </summary>
 public class IdleArcadeTestSceneInstaller : QueltCoreSceneInstaller
@@ -24,5 +27,9 @@ public class IdleArcadeTestSceneInstaller : QueltCoreSceneInstaller
         Container.Bind<RoutineHost>().FromComponentInHierarchy(true).AsSingle();
         Container.BindInstance(new JoystickSettings { radius = IdleArcadeTestTuning.JoystickRadius, followWhenOutside = true });
         Container.BindDefault<ProductStoragesCollection>();
+        // The project binds the upgrades only when the core settings enable them; the carry upgrade needs them here.
+        if (!Container.HasBinding<UpgradesControllerOvsolete>()) Container.BindDefault<UpgradesControllerOvsolete>();
+        if (!Container.HasBinding<UpgradesAvailabilityWatchController>()) Container.BindDefault<UpgradesAvailabilityWatchController>();
+        Container.Bind<ButtonExitMiniGame>().FromComponentInHierarchy(true).AsSingle();
     }
 }

@@ -7,7 +7,11 @@ using QueltCore.Game.Tools.EventCatcherService;
 using QueltCore.Game.Views.UI.Blockers;
 using QueltCore.Game.Views.UI.Containers;
 using QueltCore.Game.Views.UI.Controls;
+using QueltCore.Game.Enums;
+using QueltCore.Game.Views.UI.Controls.Currencies.Displays;
 using QueltSDK.Modules.IdleArcade.Components.Products;
+using QueltSDK.Modules.IdleArcade.Controllers.MiniGames;
+using QueltSDK.QueltCore.Plugins.Tools.QueltTools.LittleHelpers;
 using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSDK.Modules.IdleArcade.UI;
 using static QueltCore.Content.IdleArcade.IdleArcadeTestTuning;
@@ -16,13 +20,19 @@ namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
 /// The idle-arcade test scene's screen: one scaled canvas holding a full-screen event catcher (the floating
-/// joystick's touch area), the joystick (hidden until pressed), the products panel at the top left and the pop-up
-/// layers over everything, in that drawing order.
+/// joystick's touch area), the layer of labels pinned over the world, the joystick (hidden until pressed), the
+/// products panel at the top left, the coin display at the top right, the mini games' exit button (hidden), the window layer
+/// and the pop-up layers over everything, in that drawing order.
 /// </summary>
 public static class IdleArcadeTestSceneUi
 {
-    /// <summary>The canvas with its references, the catcher, the joystick, the products panel over the carried stack and the pop-up layers.</summary>
-    public static void Build(Scene scene, ProductsCarrier carried, params ProductDataConfig[] kinds)
+    public static readonly Color PillColor = new(0.08f, 0.09f, 0.13f, 0.85f);
+
+    /// <summary>What the scene builder fills in later: the layer world labels go on.</summary>
+    public readonly record struct Parts(Canvas canvas, RectTransform labels, SoftCurrencyDisplay coins);
+
+    /// <summary>The canvas with its references, the catcher, the labels layer, the joystick, the products panel over the carried stack, the coins and the pop-up layers.</summary>
+    public static Parts Build(Scene scene, ProductsCarrier carried, params ProductDataConfig[] kinds)
     {
         var go = scene.CreateObject("UI");
         var canvas = go.AddComponent<Canvas>();
@@ -38,14 +48,58 @@ public static class IdleArcadeTestSceneUi
         catcher.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
         catcher.GameObject.AddComponent<EventCatcher>();
 
+        var labels = Stretch(canvas, "World Labels");
         Joystick(canvas);
         ProductsPanel(canvas, carried, kinds);
+        var coins = Coins(canvas);
+        ExitButton(canvas);
+        // Windows (the rewarded-video offer of a pay spot) open under the pop-up layers.
+        Stretch(canvas, nameof(WindowContainer)).GameObject.AddComponent<WindowContainer>();
         Stretch(canvas, nameof(PopUpContainerUnderMenu)).GameObject.AddComponent<PopUpContainerUnderMenu>();
         Stretch(canvas, nameof(PopUpContainerOverMenu)).GameObject.AddComponent<PopUpContainerOverMenu>();
         var blocker = Stretch(canvas, nameof(WindowBlockOverlay));
         blocker.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
         blocker.GameObject.AddComponent<WindowBlockOverlay>();
         Stretch(canvas, nameof(PopUpContainerOverWindow)).GameObject.AddComponent<PopUpContainerOverWindow>();
+        return new Parts(canvas, labels, coins);
+    }
+
+    /// <summary>The mini games' exit: a red "LEAVE" button at the bottom centre, hidden until a game plays.</summary>
+    private static void ExitButton(Canvas canvas)
+    {
+        var rt = Element(canvas, "Exit Mini Game", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(260f, 90f));
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Color = new Color(0.85f, 0.2f, 0.2f, 0.95f);
+        var button = rt.GameObject.AddComponent<Button>();
+        var label = Element(rt, "Label", new Vector2(0.5f), Vector2.Zero, new Vector2(260f, 90f)).GameObject.AddComponent<Text>();
+        label.Value = "LEAVE";
+        label.FontSize = 44;
+        label.Color = Color.White;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        rt.GameObject.AddComponent<ButtonExitMiniGame>()._btn = button;
+    }
+
+    /// <summary>The balance: a dark pill at the top right with a green bill icon and the amount.</summary>
+    private static SoftCurrencyDisplay Coins(Canvas canvas)
+    {
+        var pill = Element(canvas, "Coins", Vector2.One, new Vector2(-150f, -70f), new Vector2(260f, 90f));
+        pill.GameObject.AddComponent<Image>().Color = PillColor;
+        pill.GameObject.AddComponent<CooldownPulseAnimation>();
+        var display = pill.GameObject.AddComponent<SoftCurrencyDisplay>();
+        display._type = GameCurrencyDisplayType.Total;
+        var visual = Element(pill, "Visual", new Vector2(0.5f), Vector2.Zero, new Vector2(260f, 90f)).GameObject.AddComponent<CurrencyVisualPanel>();
+        var icon = Element(visual, "Icon", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(60f, 34f));
+        visual._icon = icon.GameObject.AddComponent<Image>();
+        visual._icon.Color = IdleArcadeTestTuning.BillColor;
+        visual._icon.RaycastTarget = false;
+        var amount = Element(visual, "Amount", new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(160f, 90f));
+        visual._txtAmount = amount.GameObject.AddComponent<Text>();
+        visual._txtAmount.FontSize = 52;
+        visual._txtAmount.Color = Color.White;
+        visual._txtAmount.Alignment = TextAnchor.MiddleLeft;
+        visual._txtAmount.RaycastTarget = false;
+        return display;
     }
 
     private static void Joystick(Canvas canvas)

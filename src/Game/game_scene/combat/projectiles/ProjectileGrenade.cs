@@ -58,8 +58,11 @@ public class ProjectileGrenade : ProjectileBase, IPoolable<IMemoryPool>
     private void Throw()
     {
         Transform.LocalScale = Vector3.One;
-        var ground = Vec3.Normalized((_target - Transform.Position) with { Y = 0f });
+        // Along the ground means along the planet's surface here: the aim with its part along the local up taken
+        // out (dropping the world Y would aim into the planet or the sky anywhere but at the top).
         var up = Vec3.Normalized(Transform.Position);
+        var aim = _target - Transform.Position;
+        var ground = Vec3.Normalized(aim - Vector3.Dot(aim, up) * up);
         if (_rb)
         {
             _rb!.Velocity = ground * _throwForce.X + up * _throwForce.Y;

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Audio;
 using Engine.Injection;
 using Engine.Mathematics;
+using Engine.Storage;
 using Engine.Tweening;
 using QueltCore.Game.Levels;
 using QueltCore.Game.Misc;
@@ -13,9 +14,9 @@ using QueltCore.Game.Tiny.Arrange.Children;
 using QueltCore.Plugins.Tools.QueltTools.LittleHelpers;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.PayingAnimations;
 using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
-using QueltSDK.Modules.IdleArcade.Settings;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.PopUps;
+using QueltSDK.Modules.IdleArcade.Settings;
 using QueltSignals;
 
 namespace QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
@@ -135,8 +136,12 @@ public class MoneyStorage : LevelItem
         var module = interactor.view ? interactor.view.GetModule<MainCharacterPayingAnimationModule>(false) : null;
         var target = module?.graduallyPaymentSpawnPoint;
         bool fly = target is not null && _allMoney.Count > 0;
-        playerSoftCurrencyCollectModel.Earn(earned, ResourceType, _id, !fly);
-        amountCollectedSaveProperty!.value = 0;
+        // The balance and the emptied pile are written together, so a kill between them can't double the money.
+        using (SaveFile.BeginBatch())
+        {
+            playerSoftCurrencyCollectModel.Earn(earned, ResourceType, _id, !fly);
+            amountCollectedSaveProperty!.value = 0;
+        }
         if (!fly)
         {
             foreach (var bill in _allMoney) { Tween.Kill(bill); Despawn(bill, 0); }

@@ -6,6 +6,7 @@ using Engine.Coroutines;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Mathematics;
+using Engine.Storage;
 using Engine.Tweening;
 using QueltCore.Game.API;
 using QueltCore.Game.Components.GameCurrencies._3DViews;
@@ -17,8 +18,8 @@ using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Misc;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.PayingAnimations;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
 using QueltSDK.Modules.IdleArcade.Misc;
-using QueltSDK.Modules.IdleArcade.PopUps;
 using QueltSDK.Modules.IdleArcade.Models;
+using QueltSDK.Modules.IdleArcade.PopUps;
 using QueltSDK.Modules.IdleArcade.Settings;
 using QueltSDK.Modules.IdleArcade.Signals;
 
@@ -207,8 +208,10 @@ public class GraduallyPayingController : ControllerInternal
         else _inFlightByTarget.Remove(target);
     }
 
+    /// <summary>Takes the bill from the balance and gives it to the section in one write, so a kill between them can't lose it.</summary>
     private void Credit(int amount, Action<int> onPay, Action saveCallback, string resourceId)
     {
+        using var batch = SaveFile.BeginBatch();
         playerSoftCurrencyCollectModel.Use(amount, IAStr.Res_GraduallyPaying, resourceId, true);
         onPay(amount);
         saveCallback();

@@ -1,0 +1,43 @@
+using Engine.Hosting;
+using QueltCore.Content;
+using QueltCore.Content.IdleArcade;
+using QueltCore.Game.Models.GameCurrencies;
+using QueltCore.Game.SaveProperties.Api;
+using QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
+using QueltSDK.Modules.IdleArcade.SaveData;
+
+namespace App.Tests;
+
+/// <summary>
+/// What the idle-arcade test scene left on disk in a data folder, read as a new run would (caches cleared, a host of
+/// its own): the balance, the locked counter's record, both piles and the counters' stock. <see cref="paid"/> is what
+/// the player has put into the orb counter: its whole price once it is open (the record's partial amount is no
+/// longer read then). Money is the sum a player owns anywhere: balance, paid, and what lies on the piles.
+/// </summary>
+internal sealed record IdleArcadeSaves(double balance, bool open, int paid, int cratePile, int orbPile, int crateStock, int orbStock)
+{
+    public double money => balance + paid + cratePile + orbPile;
+
+    public static IdleArcadeSaves Read(string dataFolder)
+    {
+        TempDataFolder.Restart();
+        using var host = new HeadlessHost(dataPath: dataFolder);
+        SettingsContent.Register();
+        using var coins = new PlayerSoftCurrencyCollectModel();
+        var opening = new SingleUnitOpeningSaveData(IdleArcadeTestScene.LockedUnitName, null, null);
+        var stock = Stock(IdleArcadeTestScene.UnitName);
+        var orbStock = Stock(IdleArcadeTestScene.LockedUnitName);
+        var saves = new IdleArcadeSaves(coins.total, opening.value.open, opening.value.open ? IdleArcadeTestTuning.OrbCounterPrice : opening.value.payed,
+            Pile(IdleArcadeTestScene.UnitName), Pile(IdleArcadeTestScene.LockedUnitName), stock, orbStock);
+        TempDataFolder.Restart();
+        return saves;
+    }
+
+    private static int Stock(string unit)
+    {
+        var key = unit + HandInUnitController.SaveSuffix;
+        return new ProductsSaveData(key).value.GetAmount(key);
+    }
+
+    private static int Pile(string unit) => new TheSaveProperty<int>(unit + MoneyStorage.SaveSuffix, 0).value;
+}
