@@ -19,16 +19,19 @@ internal sealed class LevelContentScope : IDisposable
     private readonly GameCoreSettings.Controls _controls;
     private readonly PopUpsGCSModule? _popUps;
     private readonly LevelsGCSModule? _levels;
+    private readonly SoftCurrencyGCSModule? _soft;
 
     public LevelContentScope()
     {
         SettingsContent.Register();
         var core = GameCoreSettings.def!;
         var modules = GameCoreNewSettings.def!;
-        (_controls, _popUps, _levels) = (core.controls, modules._popUps, modules._levels);
+        (_controls, _popUps, _levels, _soft) = (core.controls, modules._popUps, modules._levels, modules._softCurrency);
         core.controls = SettingsContent.Core().controls;
         modules._popUps = PopUpsSettingsContent.Module();
         modules._levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() };
+        // Other tests switch the soft currency off; the level's pay spots and money need it as shipped.
+        modules._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
         GameSceneBuilder.Register();
     }
 
@@ -36,7 +39,7 @@ internal sealed class LevelContentScope : IDisposable
     {
         var core = GameCoreSettings.def!;
         var modules = GameCoreNewSettings.def!;
-        (core.controls, modules._popUps, modules._levels) = (_controls, _popUps, _levels);
+        (core.controls, modules._popUps, modules._levels, modules._softCurrency) = (_controls, _popUps, _levels, _soft);
         // The level's screens are registered on first call only; tests of the screens register their own.
         foreach (var id in GameSceneUiContent.Ids) Resources.Unregister(GameSceneUiContent.Path + id);
     }
