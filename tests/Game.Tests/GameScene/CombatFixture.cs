@@ -57,6 +57,19 @@ internal sealed class CombatFixture
         return weapon;
     }
 
+    /// <summary>A beam on the owner with one ray under a holder, as its template has.</summary>
+    public WeaponBeam Beam(WeaponDataBeam data)
+    {
+        var beam = new GameObject("Beam").AddComponent<WeaponBeam>();
+        var holder = new GameObject("Holder");
+        holder.Transform.SetParent(beam.Transform, false);
+        var ray = new GameObject("Ray");
+        ray.Transform.SetParent(holder.Transform, false);
+        beam._particles.Add(ray.AddComponent<Engine.Rendering.ParticleSystem>());
+        beam.Init(data, Owner, Factory, null, null);
+        return beam;
+    }
+
     private static GameObject Template<T>(string name, bool trigger) where T : ProjectileBase
     {
         var template = GameObject.CreateTemplate(name);

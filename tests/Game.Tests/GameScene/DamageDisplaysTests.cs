@@ -168,6 +168,31 @@ public sealed class DamageDisplaysTests : IDisposable
         Assert.Equal(0f, pool.Out[0].Alpha, 4);
     }
 
+    // "hit" or "heal", amount, floating text ("" when none floats)
+    [Theory]
+    [InlineData("hit", 12.9f, "-12")]
+    [InlineData("hit", 1f, "-1")]
+    [InlineData("hit", 0.99f, "")]
+    [InlineData("hit", 250f, "-250")]
+    [InlineData("heal", 50f, "+50")]
+    [InlineData("heal", 0.4f, "")]
+    [InlineData("heal", 7.6f, "+7")]
+    public void A_number_floats_the_amount_truncated_and_nothing_below_one(string kind, float amount, string text)
+    {
+        var module = _enemy.Unit.GameObject.AddComponent<DamageDrawModule>();
+        var c = new DiContainer();
+        c.Bind<DamageReceiverBase>().FromInstance(_enemy.Receiver);
+        c.BindInstance(new GameCore.GameScene.Configs.DamageDrawData());
+        var pool = NumberPool.Bind(c);
+        c.Inject(module);
+        _enemy.Receiver.DealDamage(40f, default, null, null);
+        pool.Out.Clear();
+
+        if (kind == "hit") _enemy.Receiver.DealDamage(amount, default, null, null);
+        else _enemy.Receiver.Heal(amount);
+        Assert.Equal(text.Length == 0 ? [] : new[] { text }, pool.Out.Select(n => n.text.Value));
+    }
+
     private static void Near(Color expected, Color actual)
     {
         Assert.Equal(expected.R, actual.R, 4);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Diagnostics;
+using GameCore.GameScene.Floor;
 using static Game.Tests.GameScene.WavesFixture;
 
 namespace Game.Tests.GameScene;
@@ -112,6 +114,20 @@ public sealed class EnemyWavesTests
         flier.DmgReceiver.DealDamage(100f, default, null, null);
         Assert.Empty(f.Deaths);
         Assert.Equal(0, f.Kills);
+    }
+
+    [Fact]
+    public void A_floor_gone_before_the_character_appears_leaves_no_wait_behind_and_starts_no_waves()
+    {
+        using var f = new WavesFixture(Wave(5f, Entry(Config(), 2, 0.5f)));
+        f.Seconds(0.5f);
+        GameObject.Destroy(f.World.Container.Resolve<EnemiesSpawnPointsProvider>().GameObject);
+        f.Seconds(0.1f);
+        f.AddCharacter();
+        f.Seconds(10f);
+        Assert.Empty(f.WaveStarts);
+        Assert.Empty(f.Enemies.Made);
+        Assert.DoesNotContain(Log.Collector.GetEntries(), e => e.IsError);
     }
 
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

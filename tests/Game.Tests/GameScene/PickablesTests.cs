@@ -26,12 +26,13 @@ public sealed class PickablesTests : IDisposable
     {
         Log.Collector.Clear();
         _world = new DigWorld().Build();
-        foreach (var kind in new[] { "Heal", "Magnet", "Gloves", "Gold" })
+        foreach (var kind in new[] { "Heal", "Magnet", "Gloves", "Gold", "Plain" })
             _world.Products.Kinds[kind] = kind switch
             {
                 "Heal" => () => Pickup<HealProductView>("Heal"),
                 "Magnet" => () => Pickup<MagnetView>("Magnet"),
                 "Gloves" => () => Pickup<GlovesProductView>("Gloves"),
+                "Plain" => () => Pickup<PickableProductView>("Plain"),
                 _ => () => Pickup<OreProductView>("Gold"),
             };
         foreach (var kind in _world.Experience.ExperienceProducts.Values)
@@ -97,6 +98,7 @@ public sealed class PickablesTests : IDisposable
     [InlineData("ExpRed", 20, 70f, 0)]
     [InlineData("Heal", 0, 95f, 0)]
     [InlineData("Gold", 0, 70f, 1)]
+    [InlineData("Plain", 0, 70f, 0)]   // none of the kinds: credits nothing, still goes back
     public void An_arriving_product_credits_its_kind_then_goes_back_with_particles_and_sound(string id, int xp, float hp, int ore)
     {
         _player.DmgReceiver.DealDamage(30f, default, null, null);
@@ -174,6 +176,30 @@ public sealed class PickablesTests : IDisposable
         Assert.Equal([true, true, false], products.Select(p => p.IsCollecting));
         _host.Step(1);
         Assert.Equal([true, true, true], products.Select(p => p.IsCollecting));
+    }
+
+    [Fact]
+    public void A_queued_crystal_that_a_magnet_brought_in_first_is_neither_flown_nor_credited_again()
+    {
+        // Twenty touches ahead of it, so its turn in the queue comes long after the magnet's flight ends.
+        var ahead = Enumerable.Range(0, 20).Select(i => Spawn("Gold", new Vector3(1f, 5f, 0.1f * i))).ToList();
+        var queued = (ExperienceProductView)Spawn("ExpBlue", new Vector3(2f, 5f, 0f));
+        queued.InitCost(1);
+        queued._flySideTime = 0f;
+        queued._flyInTime = 0f;
+        foreach (var product in ahead) _collect.OnTriggerEnter(product._collider!);
+        _collect.OnTriggerEnter(queued._collider!);
+        Assert.Equal(20, _collect.Queued);
+        queued.Collect(_collect.TrackTrs, _collect.ExpCollectComplete, true);
+        Arrive(queued);
+        Assert.Equal(1, _world.Xp.CurXp);
+        Assert.True(_collect.Queued > 0, "the crystal should still wait in the queue");
+
+        Assert.True(_host.StepUntil(() => _collect.Queued == 0, 120), "the queue should drain");
+        _host.Step(30);
+        Assert.False(queued.IsCollecting);
+        Assert.False(queued.GameObject.ActiveSelf);
+        Assert.Equal(1, _world.Xp.CurXp);
     }
 
     [Fact]

@@ -161,6 +161,30 @@ public sealed class PlayerWeaponsTests : IDisposable
         Assert.True(_weapons.HasWeapon(_start));
     }
 
+    [Fact]
+    public void A_weapon_unlocked_by_a_level_up_is_offered_by_a_reroll_of_that_draw_not_by_the_draw_itself()
+    {
+        var laser = Gun("Laser");
+        _open._weaponsByLevel[2] = laser;
+        var c = _combat.Container;
+        c.Bind<IRewardPlayer>().FromInstance(_player);
+        // Bound with the level scene, so it hears the level-up before the weapons started at the landing.
+        var rewards = c.Instantiate<LvlRewardController>();
+        _weapons.StartWork();
+
+        _experience.AddExp(RewardFixture.Pickup(1));
+        Assert.Empty(rewards.rewardData);
+        Assert.Equal([laser], _weapons.WeaponsToOpen);
+
+        rewards.GenerateReward();
+        var open = Assert.IsType<WeaponOpenRewardData>(Assert.Single(rewards.rewardData));
+        Assert.Same(laser, open.WeaponData);
+        rewards.RewardSelected(open);
+        Assert.True(_weapons.HasWeapon(laser));
+        Assert.Empty(_weapons.WeaponsToOpen);
+        Log.Collector.Clear();
+    }
+
     // key, maximum health added
     [Theory]
     [InlineData("Hp", 20f)]

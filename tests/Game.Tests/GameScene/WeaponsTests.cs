@@ -134,17 +134,7 @@ public sealed class WeaponsTests : IDisposable
         _reloadTime = 1f, _enemiesMask = new LayerMask(Physics.AllLayers),
     };
 
-    private WeaponBeam BeamWeapon(WeaponDataBeam data)
-    {
-        var beam = new GameObject("Beam").AddComponent<WeaponBeam>();
-        var holder = new GameObject("Holder");
-        holder.Transform.SetParent(beam.Transform, false);
-        var ray = new GameObject("Ray");
-        ray.Transform.SetParent(holder.Transform, false);
-        beam._particles.Add(ray.AddComponent<ParticleSystem>());
-        beam.Init(data, _combat.Owner, _combat.Factory, null, null);
-        return beam;
-    }
+    private WeaponBeam BeamWeapon(WeaponDataBeam data) => _combat.Beam(data);
 
     private static float[] Angles(WeaponBeam beam) =>
         [.. beam._particles.Select(p => MathF.Round((MathF.Atan2(p.Transform.Forward.Z, p.Transform.Forward.X) * 180f / MathF.PI + 360f) % 360f))];

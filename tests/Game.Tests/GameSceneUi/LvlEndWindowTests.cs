@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Game.Tests.GameScene;
 using GameCore.GameScene.UI;
 
 namespace Game.Tests.GameSceneUi;
@@ -116,6 +117,45 @@ public sealed class LvlEndWindowTests : IDisposable
         _world.Frames(5);
         Assert.Equal(MenuSceneExit.MenuScene, SceneManager.ActiveScene.Name);
         Assert.NotNull(GameObject.Find("MenuMarker"));
+    }
+
+    // how the level ended
+    [Theory]
+    [InlineData("death")]
+    [InlineData("fail")]
+    [InlineData("win")]
+    public void A_level_up_after_the_end_offers_nothing_and_leaves_the_game_slowed(string outcome)
+    {
+        int offers = 0;
+        _world.Rewards.OnProvideReward.On(offer => offers += offer.Count > 0 ? 1 : 0);
+        Raise(outcome);
+        _world.RealSeconds(2.8f);
+        Assert.Equal(LvlEndWindow.SlowScale, Time.TimeScale, 4);
+
+        // A crystal still in flight when the character died or boarded reaches it afterwards.
+        _world.Xp.AddExp(RewardFixture.Pickup(10));
+        Assert.Equal(2, _world.Xp.CurLvl);
+        Assert.Equal(0, offers);
+        Assert.False(_world.Ui.Reward._holder.ActiveSelf);
+        _world.RealSeconds(1f);
+        Assert.Equal(LvlEndWindow.SlowScale, Time.TimeScale, 5);
+        Assert.Equal(LvlEndWindow.SlowScale / 50f, Time.FixedDeltaTime, 6);
+    }
+
+    [Fact]
+    public void An_offer_open_when_a_win_shows_keeps_the_game_slowed_after_the_pick()
+    {
+        _world.Xp.AddExp(RewardFixture.Pickup(10));
+        var offer = _world.Rewards.rewardData;
+        Assert.NotEmpty(offer);
+        _world.RealSeconds(0.2f);
+        _world.ExtractionSignals.OnExtractionSucces.Dispatch();
+        _world.RealSeconds(2.8f);
+        _world.Rewards.RewardSelected(offer[0]);
+        _world.RealSeconds(1f);
+        Assert.Single(_world.RewardPlayer.Upgrades);
+        Assert.Equal(LvlEndWindow.SlowScale, Time.TimeScale, 5);
+        Assert.Equal(LvlEndWindow.SlowScale / 50f, Time.FixedDeltaTime, 6);
     }
 
     private void Raise(string outcome)

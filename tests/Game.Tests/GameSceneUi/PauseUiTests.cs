@@ -59,6 +59,21 @@ public sealed class PauseUiTests : IDisposable
     }
 
     [Fact]
+    public void Pausing_while_time_ramps_back_after_a_reward_pick_keeps_the_game_stopped()
+    {
+        _world.Xp.AddExp(Game.Tests.GameScene.RewardFixture.Pickup(10));
+        _world.RealSeconds(0.6f);
+        Assert.Equal(0f, Time.TimeScale);
+        _world.Rewards.RewardSelected(_world.Rewards.rewardData[0]);
+        _world.RealSeconds(0.2f);
+        Pause._pauseBtn.OnClick.Invoke();
+        _world.RealSeconds(0.6f);
+        Assert.Equal(0f, Time.TimeScale);
+        Pause._resumeBtn.OnClick.Invoke();
+        Assert.Equal((1f, 0.02f), (Time.TimeScale, Time.FixedDeltaTime));
+    }
+
+    [Fact]
     public void A_game_stopped_with_a_zero_fixed_step_runs_no_fixed_steps_and_frames_still_end()
     {
         LevelTime.Set(0f);

@@ -19,10 +19,11 @@ namespace GameCore.GameScene.Drops;
 
 /// <summary>
 /// The character's pick-up. A pickable product on <see cref="_mask"/> that touches the trigger flies in; at most one
-/// flight starts per frame, the rest wait in arrival order. Arrival credits by the product's kind (experience, ore,
-/// heal, magnet, gloves; none for any other product), plays the particles and the collect sound and returns the
-/// product to the spawner. It also keeps the "PlayerCenterTrack" point upright on the character and swings the main
-/// virtual camera's "CamHolder" around the planet after it; both routines run on the player and end with it.
+/// flight starts per frame, the rest wait in arrival order, and one taken meanwhile (by a magnet) is skipped at its
+/// turn. Arrival credits by the product's kind (experience, ore, heal, magnet, gloves; none for any other product),
+/// plays the particles and the collect sound and returns the product to the spawner. It also keeps the
+/// "PlayerCenterTrack" point upright on the character and swings the main virtual camera's "CamHolder" around the
+/// planet after it; both routines run on the player and end with it.
 /// </summary>
 public class PickableObjectsCollectModule : InjCoreBehaviour, ITriggerEnterHandler
 {
@@ -81,7 +82,15 @@ public class PickableObjectsCollectModule : InjCoreBehaviour, ITriggerEnterHandl
 
     public void CheckQueue()
     {
-        if (_objectsQueue.Count > 0) StartCollecting(_objectsQueue.Dequeue());
+        // A queued product may have been taken meanwhile (a magnet's flight, back in its pool); flying it again
+        // would credit it twice, so the first one still lying there starts.
+        while (_objectsQueue.Count > 0)
+        {
+            var product = _objectsQueue.Dequeue();
+            if (!product || !product.GameObject.ActiveInHierarchy || product.IsCollecting) continue;
+            StartCollecting(product);
+            return;
+        }
     }
 
     public void ExpCollectComplete(PickableProductView obj)

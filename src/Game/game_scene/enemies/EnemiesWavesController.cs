@@ -21,8 +21,8 @@ namespace GameCore.GameScene.Enemies;
 /// <c>MaxInScene</c> of its enemies alive, one spawn per <c>SpawnPeriod</c>; after the wave's duration its spawn
 /// routines are cut off (their enemies stay) and the next wave begins at once. A counted enemy's death drops
 /// experience by chance, counts a kill and raises <see cref="OnEnemyDeath"/>, also after its wave ended; an enemy that
-/// flies off the planet is let go: it frees its slot and its later deaths are not counted. Routines live with the
-/// player's object.
+/// flies off the planet is let go: it frees its slot and its later deaths are not counted. The wait for the character
+/// lives with the floor (its spawn points), the waves and spawns with the player's object.
 /// </summary>
 public class EnemiesWavesController : ControllerInternal, IEnemyWavesSignals
 {
@@ -38,7 +38,6 @@ public class EnemiesWavesController : ControllerInternal, IEnemyWavesSignals
     [Inject] private ExperienceData _experienceData = null!;
     [Inject] private GlobalExperienceController _globalExperienceController = null!;
     [Inject] private VfxStack _vfxStack = null!;
-    [Inject] private CoroutineRunner _runner = null!;
 
     private Transform _playerTrs = null!;
     private Behaviour _playerHost = null!;
@@ -63,7 +62,8 @@ public class EnemiesWavesController : ControllerInternal, IEnemyWavesSignals
 
     public override void Construct()
     {
-        _runner.Run(this, _InitWait());
+        // The wait belongs to the floor: a floor gone before its character appears must not start waves later.
+        _enemiesSpawnPoints.StartCoroutine(_InitWait());
         base.Construct();
     }
 

@@ -17,6 +17,8 @@ namespace GameCore.GameScene.Rewards;
 /// content yields nothing more the offer is shorter, so a thin content can never hang the draw. Picking a reward
 /// ramps time back to 1 and applies it; opening a weapon that is already held adds nothing.
 /// Time ramps over 0.5 s of real time, and the fixed physics step follows the time scale (scale / 50).
+/// Once the level has ended (<see cref="EndLevel"/>) time belongs to the end screen: level-ups offer nothing, and an
+/// offer still open is picked or rerolled without touching time.
 /// </summary>
 public class LvlRewardController : ControllerInternal
 {
@@ -34,19 +36,20 @@ public class LvlRewardController : ControllerInternal
 
     private readonly List<WeaponDataBase> _toOpen = new();
     private TweenHandle _timeTween;
+    private bool _levelOver;
 
     /// <summary>The current offer, after each draw; the list is the one <see cref="rewardData"/> refills.</summary>
     public TheSignal<List<RewardDataBase>> OnProvideReward { get; } = new();
 
     public override void Construct()
     {
-        _experienceController.OnLvlUp.On(GenerateReward);
+        _experienceController.OnLvlUp.On(LevelUp);
         base.Construct();
     }
 
     public void GenerateReward()
     {
-        ToggleTime(false);
+        if (!_levelOver) ToggleTime(false);
         rewardData.Clear();
         for (int i = 0; i < OfferSize; i++)
         {
@@ -65,7 +68,7 @@ public class LvlRewardController : ControllerInternal
     public void RewardSelected(RewardDataBase reward)
     {
         _haptic.LightImpact();
-        ToggleTime(true);
+        if (!_levelOver) ToggleTime(true);
         switch (reward.Type)
         {
             case RewardType.PlayerUpgrade:
@@ -86,18 +89,20 @@ public class LvlRewardController : ControllerInternal
         }
     }
 
-    /// <summary>Ramps the time scale to 1 (<paramref name="isEnable"/>) or 0, replacing a ramp still running.</summary>
-    public void ToggleTime(bool isEnable)
+    /// <summary>The level's end: stops a time ramp still running and leaves time alone from now on.</summary>
+    public void EndLevel()
     {
+        _levelOver = true;
         _timeTween.Kill();
-        var tween = Tween.Virtual(Time.TimeScale, isEnable ? 1f : 0f, TimeRampSeconds, SetTimeScale).SetEase(Ease.Linear).SetUpdate(true);
-        _timeTween = new TweenHandle(tween);
     }
 
-    private static void SetTimeScale(float scale)
+    /// <summary>Ramps the time scale to 1 (<paramref name="isEnable"/>) or 0, replacing a ramp still running.</summary>
+    public void ToggleTime(bool isEnable) => _timeTween = GameCore.GameScene.UI.LevelTime.Ramp(isEnable ? 1f : 0f, TimeRampSeconds);
+
+    // A crystal that reaches the character after the level ended still raises its level, but offers nothing.
+    private void LevelUp()
     {
-        Time.TimeScale = scale;
-        Time.FixedDeltaTime = Time.TimeScale / 50f;
+        if (!_levelOver) GenerateReward();
     }
 
     private RewardDataBase? GetReward()

@@ -1,14 +1,20 @@
 using Engine.Core;
+using Engine.Tweening;
 
 namespace GameCore.GameScene.UI;
 
 /// <summary>
 /// The level's time scale with the fixed physics step following it (scale / 50, so 50 steps per real second);
-/// a scale of 0 stops fixed steps. The level's screens change time only through here.
+/// a scale of 0 stops fixed steps. The level's screens and rewards change time only through here.
+/// At most one ramp runs: a new ramp, <see cref="Stop"/> and <see cref="Normal"/> end the one before, so a pause
+/// pressed while time ramps back after a reward stays paused. The ramp handle is static; one left from an earlier
+/// host is inert (its tween is versioned by the pool), so nothing needs resetting.
 /// </summary>
 public static class LevelTime
 {
     public const float StepsPerSecond = 50f;
+
+    private static TweenHandle s_ramp;
 
     public static void Set(float scale)
     {
@@ -16,9 +22,25 @@ public static class LevelTime
         Time.FixedDeltaTime = scale / StepsPerSecond;
     }
 
+    /// <summary>Ramps linearly to <paramref name="scale"/> over <paramref name="seconds"/> of real time, replacing a ramp still running.</summary>
+    public static TweenHandle Ramp(float scale, float seconds)
+    {
+        s_ramp.Kill();
+        s_ramp = new TweenHandle(Tween.Virtual(Time.TimeScale, scale, seconds, Set).SetEase(Ease.Linear).SetUpdate(true));
+        return s_ramp;
+    }
+
     /// <summary>Normal speed: scale 1 and the fixed step 0.02 s.</summary>
-    public static void Normal() => Set(1f);
+    public static void Normal()
+    {
+        s_ramp.Kill();
+        Set(1f);
+    }
 
     /// <summary>Stops the game; the fixed step is left alone, so <see cref="Normal"/> or <see cref="Set"/> restarts it.</summary>
-    public static void Stop() => Time.TimeScale = 0f;
+    public static void Stop()
+    {
+        s_ramp.Kill();
+        Time.TimeScale = 0f;
+    }
 }

@@ -16,7 +16,8 @@ namespace GameCore.GameScene.UI;
 /// player's death it shows the matching banner, slows the game to <see cref="SlowScale"/>, fades in the backdrop,
 /// unfolds the statistics (level, damage, kills, collected products) and credits <see cref="LvlEndMoney"/> once;
 /// the continue button, after <see cref="ContinueDelay"/> s, returns to the menu. Only the level's first outcome
-/// runs: a failure or death after a success (or the other way round) changes nothing. Its tweens end with its object.
+/// runs: a failure or death after a success (or the other way round) changes nothing. From the outcome on, the level's
+/// rewards leave time to this window. Its tweens end with its object.
 /// </summary>
 public class LvlEndWindow : InjCoreBehaviour
 {
@@ -47,6 +48,7 @@ public class LvlEndWindow : InjCoreBehaviour
     [Inject] private SavesController _savesController = null!;
     [Inject] private ILevelUiWaves _wavesController = null!;
     [Inject] private MenuSceneExit _exit = null!;
+    [Inject(Optional = true)] private LvlRewardController? _rewards = null;
 
     private LvlEndOutcome _outcome;
 
@@ -119,7 +121,7 @@ public class LvlEndWindow : InjCoreBehaviour
 
     /// <summary>Ramps the time scale to <see cref="SlowScale"/> over <see cref="SlowSeconds"/> s of real time, the fixed step following.</summary>
     public static void SlowDownTime() =>
-        Tween.Virtual(Time.TimeScale, SlowScale, SlowSeconds, LevelTime.Set).SetEase(Ease.Linear).SetUpdate(true);
+        LevelTime.Ramp(SlowScale, SlowSeconds);
 
     public void LoadMenuScene() => _exit.Leave();
 
@@ -128,6 +130,7 @@ public class LvlEndWindow : InjCoreBehaviour
     {
         if (_outcome != LvlEndOutcome.Playing) return false;
         _outcome = outcome;
+        _rewards?.EndLevel();
         return true;
     }
 
