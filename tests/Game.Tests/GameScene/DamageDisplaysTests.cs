@@ -190,7 +190,7 @@ public sealed class DamageDisplaysTests : IDisposable
 
         if (kind == "hit") _enemy.Receiver.DealDamage(amount, default, null, null);
         else _enemy.Receiver.Heal(amount);
-        Assert.Equal(text.Length == 0 ? [] : new[] { text }, pool.Out.Select(n => n.text.Value));
+        Assert.Equal(text.Length == 0 ? [] : new[] { text }, pool.Out.Select(n => n.Value));
     }
 
     private static void Near(Color expected, Color actual)
