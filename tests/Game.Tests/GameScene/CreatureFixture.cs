@@ -8,6 +8,7 @@ using GameCore.GameScene.Enemies;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCore.Tools.InjectionAddons;
+using QueltSignals;
 
 namespace Game.Tests.GameScene;
 
@@ -69,10 +70,22 @@ internal static class CreatureFixture
 
     private static CharacterDamagePayloadApplier Finish(DiContainer c, CreatureBase creature)
     {
+        BindUnitParts(c, creature);
         c.Inject(creature);
         var applier = c.Resolve<CharacterDamagePayloadApplier>();
         applier.Initialize();
         return applier;
+    }
+
+    /// <summary>
+    /// What a creature's own context and its scene give every creature besides its receiver: the scene hub (unless
+    /// one is bound already) and a health bar on the creature's object (unless the context binds one).
+    /// </summary>
+    internal static void BindUnitParts(DiContainer c, CreatureBase creature)
+    {
+        if (!c.HasBinding<SignalHub>()) c.BindInstance(new SignalHub("Scene"));
+        if (!c.HasLocalBinding(typeof(HpModuleBase)))
+            c.Bind<HpModuleBase>().FromInstance(creature.GameObject.AddComponent<HpModuleEnemy>());
     }
 
     internal static GameObject EffectTemplate(string name)

@@ -132,7 +132,7 @@ public sealed class DamageDisplaysTests : IDisposable
         public static NumberPool Bind(DiContainer c)
         {
             var template = GameObject.CreateTemplate("Number");
-            template.AddComponent<DamageVisualItem>().text = template.AddComponent<Text>();
+            template.AddComponent<DamageVisualItem>();
             c.BindMemoryPool<DamageVisualItem, LevelUnitPool<DamageVisualItem>>().FromComponentInNewPrefab(template);
             var factory = new NumberPool { Pool = c.Resolve<LevelUnitPool<DamageVisualItem>>() };
             c.Bind<DamageFactory>().FromInstance(factory);
@@ -155,9 +155,9 @@ public sealed class DamageDisplaysTests : IDisposable
         Assert.Empty(pool.Out);
         _enemy.Receiver.DealDamage(12.9f, default, null, null);
         _enemy.Receiver.Heal(50f);
-        Assert.Equal(["-12", "+50"], pool.Out.Select(n => n.text.Value));
-        Assert.Equal(data.dmgColor.R, pool.Out[0].text.Color.R);
-        Assert.Equal(data.healColor.G, pool.Out[1].text.Color.G);
+        Assert.Equal(["-12", "+50"], pool.Out.Select(n => n.Value));
+        Assert.Equal(data.dmgColor.R, pool.Out[0].Color.R);
+        Assert.Equal(data.healColor.G, pool.Out[1].Color.G);
         Assert.Same(_enemy.Unit.Transform, pool.Out[0].Transform.Parent);
 
         _host.Step(9, 0.05f);
@@ -165,7 +165,7 @@ public sealed class DamageDisplaysTests : IDisposable
         Assert.Equal(0, pool.Pool.NumInactive);
         _host.Step(2, 0.05f);
         Assert.Equal(2, pool.Pool.NumInactive);
-        Assert.Equal(0f, pool.Out[0].text.Alpha, 4);
+        Assert.Equal(0f, pool.Out[0].Alpha, 4);
     }
 
     private static void Near(Color expected, Color actual)

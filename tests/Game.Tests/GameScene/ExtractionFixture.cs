@@ -126,6 +126,7 @@ internal sealed class ExtractionFixture : IDisposable
         c.BindInterfacesAndSelfTo<PlayerDamageReceiver>().AsSingle();
         c.Bind<DamageReceiverBase>().To<PlayerDamageReceiver>().FromResolve();
         c.BindInterfacesAndSelfTo<PlayerWeaponController>().AsSingle();
+        CreatureFixture.BindUnitParts(c, player);
         c.Inject(player);
         return player;
     }

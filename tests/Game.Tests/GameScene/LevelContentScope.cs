@@ -1,5 +1,6 @@
 using Engine.Assets;
 using QueltCore.Content;
+using QueltCore.Content.Currencies;
 using QueltCore.Content.GameSceneUi;
 using QueltCore.Content.Levels;
 using QueltCore.Content.LevelScene;
@@ -19,16 +20,19 @@ internal sealed class LevelContentScope : IDisposable
     private readonly GameCoreSettings.Controls _controls;
     private readonly PopUpsGCSModule? _popUps;
     private readonly LevelsGCSModule? _levels;
+    private readonly SoftCurrencyGCSModule? _softCurrency;
 
     public LevelContentScope()
     {
         SettingsContent.Register();
         var core = GameCoreSettings.def!;
         var modules = GameCoreNewSettings.def!;
-        (_controls, _popUps, _levels) = (core.controls, modules._popUps, modules._levels);
+        (_controls, _popUps, _levels, _softCurrency) = (core.controls, modules._popUps, modules._levels, modules._softCurrency);
         core.controls = SettingsContent.Core().controls;
         modules._popUps = PopUpsSettingsContent.Module();
         modules._levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() };
+        // The level's pay sections take coins; other tests switch the shared module off.
+        modules._softCurrency = CurrencySettingsContent.Soft();
         GameSceneBuilder.Register();
     }
 
@@ -36,7 +40,7 @@ internal sealed class LevelContentScope : IDisposable
     {
         var core = GameCoreSettings.def!;
         var modules = GameCoreNewSettings.def!;
-        (core.controls, modules._popUps, modules._levels) = (_controls, _popUps, _levels);
+        (core.controls, modules._popUps, modules._levels, modules._softCurrency) = (_controls, _popUps, _levels, _softCurrency);
         // The level's screens are registered on first call only; tests of the screens register their own.
         foreach (var id in GameSceneUiContent.Ids) Resources.Unregister(GameSceneUiContent.Path + id);
     }

@@ -57,6 +57,7 @@ public sealed class PlayerWeaponsTests : IDisposable
         c.BindInterfacesAndSelfTo<PlayerDamageReceiver>().AsSingle();
         c.Bind<DamageReceiverBase>().To<PlayerDamageReceiver>().FromResolve();
         c.BindInterfacesAndSelfTo<PlayerWeaponController>().AsSingle();
+        CreatureFixture.BindUnitParts(c, _player);
         c.Inject(_player);
         _weapons = c.Resolve<PlayerWeaponController>();
         _experience = c.Resolve<ExperienceController>();

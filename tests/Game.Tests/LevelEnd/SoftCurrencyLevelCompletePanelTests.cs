@@ -20,17 +20,19 @@ public sealed class SoftCurrencyLevelCompletePanelTests : IDisposable
     private readonly CountingSound _sound = new();
     private PlayerSoftCurrencyCollectModel _soft = null!;
     private int _continues;
+    private readonly SoftCurrencyGCSModule? _softBefore;
 
     public SoftCurrencyLevelCompletePanelTests()
     {
         if (!Resources.Exists(Settings<GameCoreNewSettings>.resourcePath))
             Resources.Register(Settings<GameCoreNewSettings>.resourcePath, () => new GameCoreNewSettings());
+        _softBefore = GameCoreNewSettings.def!._softCurrency;
         GameCoreNewSettings.def!._softCurrency = new SoftCurrencyGCSModule();
     }
 
     public void Dispose()
     {
-        GameCoreNewSettings.def!._softCurrency = null;
+        GameCoreNewSettings.def!._softCurrency = _softBefore;
         _world.Dispose();
         _data.Dispose();
     }

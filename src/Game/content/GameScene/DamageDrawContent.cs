@@ -40,12 +40,11 @@ public static class DamageDrawContent
         var root = GameObject.CreateTemplate("DamageNumber", false);
         var rt = root.AddComponent<RectTransform>();
         rt.SizeDelta = new Vector2(220f, 70f);
-        var text = root.AddComponent<Text>();
+        var text = root.AddComponent<DamageVisualItem>();
         text.FontSize = 46f;
         text.FontStyle = FontStyle.Bold;
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
-        root.AddComponent<DamageVisualItem>().text = text;
         return root;
     }
 }

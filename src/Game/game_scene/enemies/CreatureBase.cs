@@ -1,19 +1,22 @@
 using Engine.Injection;
 using GameCore.GameScene.Combat.Damage;
-using QueltCore.Game.Core;
+using QueltSDK.Modules.IdleArcade.Components.Units;
 
 namespace GameCore.GameScene.Enemies;
 
 /// <summary>
 /// A living unit of the level (the player's character, an enemy, the boss): the scene object that hosts its timed
-/// routines and effects, and its one damage receiver, bound in the creature's own context. Every death of the
-/// receiver calls <see cref="Death"/>.
+/// routines and effects, its one damage receiver and its health bar, both bound in the creature's own context. Every
+/// death of the receiver calls <see cref="Death"/>.
 /// </summary>
-public abstract class CreatureBase : InjCoreBehaviour
+public abstract class CreatureBase : UnitView
 {
     [Inject] private DamageReceiverBase _dmgReceiver = null!;
+    [Inject] private HpModuleBase _hpModule = null!;
 
     public DamageReceiverBase DmgReceiver => _dmgReceiver;
+
+    public HpModuleBase HpModule => _hpModule;
 
     public override void Construct()
     {

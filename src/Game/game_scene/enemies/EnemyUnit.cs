@@ -98,16 +98,16 @@ public class EnemyUnit : CreatureBase, IPoolable<IMemoryPool>
         ReturnToPool();
     }
 
-    public void OnSpawned(IMemoryPool pool)
-    {
-        GameObject.SetActive(true);
-        _pool = pool;
-    }
-
-    public void OnDespawned()
+    public virtual void OnDespawned()
     {
         if (_aiPath) _aiPath!.Enabled = false;
         GameObject.SetActive(false);
+    }
+
+    public virtual void OnSpawned(IMemoryPool pool)
+    {
+        GameObject.SetActive(true);
+        _pool = pool;
     }
 
     private void ReturnToPool()

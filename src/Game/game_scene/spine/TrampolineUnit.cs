@@ -1,12 +1,12 @@
 using Engine.Injection;
-using QueltCore.Game.Levels;
 using QueltCore.Game.Misc;
+using QueltSDK.Modules.IdleArcade.Components.Units;
 using QueltSDK.Modules.IdleArcade.Models;
 
 namespace GameCore.GameScene.Spine;
 
 /// <summary>A trampoline: when the main character uses it, the character's trampoline module jumps and the trampoline plays its bounce.</summary>
-public class TrampolineUnit : LevelItem
+public class TrampolineUnit : UnitView
 {
     public TrampolineInteractItem? _interactItem;
     public AnimatorParameterApplier? _jumpAnim;

@@ -36,17 +36,17 @@ public class DamageDrawModule : InjCoreBehaviour
         t.SetParent(Transform, false);
         t.LocalPosition = Vector3.Zero;
         t.LocalRotation = Quaternion.Identity;
-        item.text.Value = (isHeal ? "+" : "-") + value.ToString(CultureInfo.CurrentCulture);
-        item.text.Color = isHeal ? _data.healColor : _data.dmgColor;
+        item.Value = (isHeal ? "+" : "-") + value.ToString(CultureInfo.CurrentCulture);
+        item.Color = isHeal ? _data.healColor : _data.dmgColor;
 
         var target = t.LocalPosition + Vector3.UnitY * _data.flyUpAmount + Rand.InsideUnitSphere * _data.moveRandomValue;
         t.TweenLocalMove(target, _data.flyUpTime).SetEase(_data.flyEase).SetLink(GameObject);
-        item.text.Alpha = _data.startAlpha;
-        item.text.TweenFade(1f, _data.appearAlphaTime).SetEase(Ease.Linear).SetLink(GameObject);
+        item.Alpha = _data.startAlpha;
+        item.TweenFade(1f, _data.appearAlphaTime).SetEase(Ease.Linear).SetLink(GameObject);
         t.LocalScale = Vector3.One;
         t.TweenScale(1f + _data.addScaleValue, _data.addScaleTime).SetEase(Ease.OutSine).SetLoops(2, LoopType.Yoyo).SetLink(GameObject);
         t.TweenShakeRotation(0.5f, Vector3.UnitZ * _data.shakeAmount, 15, 90f, true).SetLink(GameObject);
-        item.text.TweenFade(0f, _data.disappearAlphaTime).SetDelay(_data.delayBeforeDisappear).SetEase(_data.alphaDisappearEase)
+        item.TweenFade(0f, _data.disappearAlphaTime).SetDelay(_data.delayBeforeDisappear).SetEase(_data.alphaDisappearEase)
             .SetLink(GameObject).OnComplete(item.Despawn);
     }
 

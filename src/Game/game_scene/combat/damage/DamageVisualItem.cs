@@ -10,11 +10,10 @@ namespace GameCore.GameScene.Combat.Damage;
 /// that spawned it and goes back there on <see cref="Despawn"/>; a despawned item waits unparented far below the
 /// planet, at (0, -999, 0).
 /// </summary>
-public class DamageVisualItem : Behaviour, IPoolable<IMemoryPool>
+public class DamageVisualItem : Text, IPoolable<IMemoryPool>
 {
     public static readonly Vector3 ParkedPosition = new(0f, -999f, 0f);
 
-    public Text text = null!;
     private IMemoryPool? _pool;
 
     public void OnSpawned(IMemoryPool pool)

@@ -1,11 +1,11 @@
 using Engine.Cameras;
-using QueltCore.Game.Core;
+using QueltCore.Game.Levels;
 using QueltSignals;
 
 namespace QueltSDK.Modules.IdleArcade.Components.MiniGames;
 
 /// <summary>A mini game placed in the scene. Play and Stop announce only real changes of <see cref="playing"/>.</summary>
-public class MiniGameView : CoreView
+public class MiniGameView : LevelItem
 {
     public VirtualCamera? _vCam;
     public bool hideCharacterAtPlay = true;
