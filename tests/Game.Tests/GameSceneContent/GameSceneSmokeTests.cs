@@ -88,10 +88,6 @@ public sealed class GameSceneSmokeTests : IDisposable
         Assert.True(Vector3.Distance(landing[landingPoint].Position, extractor!.Transform.Position) < 0.5f, "the extractor stands at the picked landing point");
         var body = player.GetComponent<Engine.Physics.Rigidbody>();
         var at = extractor!.Transform.Position;
-        // The ship may come down where the character already stands; boarding needs the character to step onto it.
-        player.Transform.Position = -at;
-        if (body) body!.Position = -at;
-        _host.Step(3);
         player.Transform.Position = at;
         if (body) body!.Position = at;
         Assert.True(_host.StepUntil(() => won, 300), "boarding the extractor did not win the level");
