@@ -136,7 +136,7 @@ internal sealed class ExtractionFixture : IDisposable
         public readonly List<ExtractorUnitView> Made = new();
     }
 
-    /// <summary>Makes a ship per call: a seat 1 above its origin, an exit point 2 to its side and a hatch, with a flame and engine audio.</summary>
+    /// <summary>Makes a ship per call: a seat 1 above its origin, an exit point 2 to its side and a hatch, with a flame, engine audio and a boarding trigger.</summary>
     internal sealed class ShipFactory : IFactory<ExtractorUnitView>
     {
         [Inject] private ShipLog _log = null!;
@@ -147,6 +147,9 @@ internal sealed class ExtractionFixture : IDisposable
             var go = new GameObject("Extractor");
             var ship = go.AddComponent<ExtractorUnitView>();
             var item = go.AddComponent<ExtractorInteractItem>();
+            var trigger = go.AddComponent<Engine.Physics.SphereCollider>();
+            trigger.IsTrigger = true;
+            trigger.Radius = 1.5f;
             ship._playerHolderPos = Child(go, "Seat", new Vector3(0f, 1f, 0f));
             ship._playerExitPos = Child(go, "Exit", new Vector3(2f, 0f, 0f));
             ship._hatch = Child(go, "Hatch", Vector3.Zero);

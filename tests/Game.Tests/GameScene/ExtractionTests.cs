@@ -87,6 +87,24 @@ public sealed class ExtractionTests : IDisposable
         Assert.Equal(won, f.Player.Transform.Parent is not null);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_boarding_trigger_is_live_only_while_the_ship_waits_for_the_character(bool boards)
+    {
+        var f = Fixture();
+        var trigger = f.Ship.GetComponent<Engine.Physics.SphereCollider>()!;
+        Assert.False(trigger.Enabled);
+        f.Seconds(8f);
+        Assert.False(trigger.Enabled);
+
+        f.KillBoss();
+        Assert.True(trigger.Enabled);
+        if (boards) f.Board();
+        else f.Seconds(ExtractionFixture.Countdown + 0.5f);
+        Assert.False(trigger.Enabled);
+    }
+
     [Fact]
     public void Boarding_after_a_lost_countdown_stays_lost_and_does_not_take_the_character()
     {

@@ -150,6 +150,41 @@ public sealed class InteractionControllerTests : IDisposable
     }
 
     [Fact]
+    public void An_instant_item_entering_just_after_a_stop_is_used_once_and_again_when_it_comes_back()
+    {
+        WalkAndStop();
+        var hatch = Put("hatch", instant: true, at: new Vector3(0.5f, 0f, 1f));
+        hatch._continued = false;
+        _w.Advance(0.05f);
+        Assert.Equal(["hatch.Interact"], _log);
+
+        // Past the late-entry window, still standing: each new entry is a new use.
+        _w.Advance(0.5f);
+        hatch.Transform.Position = new Vector3(10f, 0f, 0f);
+        _w.Advance(0.05f);
+        hatch.Transform.Position = new Vector3(0.5f, 0f, 1f);
+        _w.Advance(0.05f);
+        Assert.Equal(["hatch.Interact", "hatch.Interact"], _log);
+    }
+
+    [Fact]
+    public void An_item_used_on_a_stop_is_used_again_when_it_enters_anew_while_the_character_stands()
+    {
+        var hatch = Put("hatch", instant: true);
+        hatch._continued = false;
+        _w.Advance(0.05f);
+        WalkAndStop();
+        Assert.Equal(["hatch.Interact", "hatch.Stop", "hatch.Interact"], _log);
+
+        _w.Advance(0.5f);
+        hatch.Transform.Position = new Vector3(10f, 0f, 0f);
+        _w.Advance(0.05f);
+        hatch.Transform.Position = new Vector3(0.5f, 0f, 1f);
+        _w.Advance(0.05f);
+        Assert.Equal(["hatch.Interact", "hatch.Stop", "hatch.Interact", "hatch.Interact"], _log);
+    }
+
+    [Fact]
     public void A_stop_no_farther_than_the_offset_from_the_start_triggers_nothing()
     {
         Put("fast", instant: true);

@@ -22,7 +22,11 @@ namespace GameCore.GameScene.Extraction;
 /// out to the exit point in <see cref="JumpOutDuration"/> s, lets it walk, starts its weapons and flies away, ending
 /// inactive. Extraction (<see cref="InitExtraction"/>): it stands at a landing point at once and takes the character
 /// aboard on its first use of the interaction item (<see cref="OnPlayerEnter"/>, then the lift-off).
-/// <see cref="CancelExtraction"/> flies off without the character and stops taking it aboard. Both flights in
+/// <see cref="CancelExtraction"/> flies off without the character and stops taking it aboard. The boarding trigger
+/// (the collider of the interaction item, when it has one) is live only while the ship waits: it is off through the
+/// entrance, so the seated character never enters the ship that brings it, and off again once the character boards
+/// or the extraction is cancelled; each extraction switches it on afresh, so a character already within its reach
+/// when the ship starts waiting is taken as stepping in. Both flights in
 /// switch the ship's object on, so a ship made inactive shows up. Every tween is tied
 /// to the ship's object, and a new flight first stops the ship's running one. Without a main virtual camera the
 /// camera steps are skipped; missing template parts (flame, audio, hatch, animations) are skipped too.
@@ -74,6 +78,7 @@ public class ExtractorUnitView : UnitView
         SetMainCameraActive(false);
         if (_particles) _particles!.Play();
         if (_flyAudio) _flyAudio!.Play();
+        SetBoardingTrigger(false);
         StandAt(position, _landingStartHeight);
         SeatPlayer();
         if (_landingAnim) _landingAnim!.Apply();
@@ -86,6 +91,9 @@ public class ExtractorUnitView : UnitView
         StandAt(targetPos, _landOffset);
         _interactItem.onInteract.Once(_playerEnter ??= PlayerEnter);
         IsWaitingForPlayer = true;
+        // Off, then on: overlaps from before the wait end, and whoever stands in reach now enters at the next step.
+        SetBoardingTrigger(false);
+        SetBoardingTrigger(true);
         if (_landingAnim) _landingAnim!.Apply();
     }
 
@@ -113,6 +121,13 @@ public class ExtractorUnitView : UnitView
     {
         IsWaitingForPlayer = false;
         if (_playerEnter is not null) _interactItem.onInteract.Off(_playerEnter);
+        SetBoardingTrigger(false);
+    }
+
+    private void SetBoardingTrigger(bool live)
+    {
+        var trigger = _interactItem.GetComponent<Collider>();
+        if (trigger) trigger!.Enabled = live;
     }
 
     private void Landed()

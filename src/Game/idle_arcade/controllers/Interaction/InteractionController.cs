@@ -85,11 +85,13 @@ public class InteractionController : ControllerInternal
         if (!interactor.allowInteractions || _movingModule.isMoving) return;
         if (Time.ScaledTime - _movingModule.stopMovingTime > LateEnterWindow) return;
         var item = GetItemFromCollider(other);
-        if (item is null || !IsValidItem(item)) return;
+        // An instant item that is not continued was used on this very entry already.
+        if (item is null || !IsValidItem(item) || (item.instant && !item.continued)) return;
         _interactItemsResult.Clear();
         _interactItemsResult.Add(item);
         FilterItems(_interactItemsResult);
         ProcessItems(_interactItemsResult);
+        _interactItemsResult.Clear();
     }
 
     private void OnEnterNotify(Collider other)
@@ -151,6 +153,8 @@ public class InteractionController : ControllerInternal
         TryFindInteractItemsInSurroundings();
         FilterItems(_interactItemsResult);
         ProcessItems(_interactItemsResult);
+        // The candidates live for one gathering: left behind, they would read as taken to every later entry.
+        _interactItemsResult.Clear();
     }
 
     private void TryFindInteractItemsInSurroundings()
