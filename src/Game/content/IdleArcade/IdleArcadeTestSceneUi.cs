@@ -2,9 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
-using QueltCore.Game.Misc.Refs;
-using QueltCore.Game.Tools.EventCatcherService;
-using QueltCore.Game.Views.UI.Blockers;
+using QueltCore.Content.Windows;
 using QueltCore.Game.Views.UI.Containers;
 using QueltCore.Game.Views.UI.Controls;
 using QueltCore.Game.Enums;
@@ -34,33 +32,15 @@ public static class IdleArcadeTestSceneUi
     /// <summary>The canvas with its references, the catcher, the labels layer, the joystick, the products panel over the carried stack, the coins and the pop-up layers.</summary>
     public static Parts Build(Scene scene, ProductsCarrier carried, params ProductDataConfig[] kinds)
     {
-        var go = scene.CreateObject("UI");
-        var canvas = go.AddComponent<Canvas>();
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.MatchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
-        var refs = go.AddComponent<CanvasesRef>();
-        refs._mainCanvas = canvas;
-        refs._eventCatcherCanvas = canvas;
-
-        var catcher = Stretch(canvas, "Event Catcher");
-        catcher.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
-        catcher.GameObject.AddComponent<EventCatcher>();
-
-        var labels = Stretch(canvas, "World Labels");
-        Joystick(canvas);
+        var canvas = SceneCanvas.Create(scene);
+        var labels = SceneCanvas.Layer(canvas, "World Labels");
+        SceneCanvas.Joystick(canvas, JoystickRadius);
         ProductsPanel(canvas, carried, kinds);
         var coins = Coins(canvas);
         ExitButton(canvas);
         // Windows (the rewarded-video offer of a pay spot) open under the pop-up layers.
-        Stretch(canvas, nameof(WindowContainer)).GameObject.AddComponent<WindowContainer>();
-        Stretch(canvas, nameof(PopUpContainerUnderMenu)).GameObject.AddComponent<PopUpContainerUnderMenu>();
-        Stretch(canvas, nameof(PopUpContainerOverMenu)).GameObject.AddComponent<PopUpContainerOverMenu>();
-        var blocker = Stretch(canvas, nameof(WindowBlockOverlay));
-        blocker.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
-        blocker.GameObject.AddComponent<WindowBlockOverlay>();
-        Stretch(canvas, nameof(PopUpContainerOverWindow)).GameObject.AddComponent<PopUpContainerOverWindow>();
+        SceneCanvas.Layer(canvas, nameof(WindowContainer)).GameObject.AddComponent<WindowContainer>();
+        SceneCanvas.PopUpLayers(canvas);
         return new Parts(canvas, labels, coins);
     }
 
@@ -102,21 +82,6 @@ public static class IdleArcadeTestSceneUi
         return display;
     }
 
-    private static void Joystick(Canvas canvas)
-    {
-        var root = Element(canvas, "Joystick", new Vector2(0.5f), Vector2.Zero, new Vector2(JoystickRadius * 2f));
-        var ring = root.GameObject.AddComponent<Image>();
-        ring.Color = new Color(1f, 1f, 1f, 0.25f);
-        ring.RaycastTarget = false;
-        var knob = Element(root, "Knob", new Vector2(0.5f), Vector2.Zero, new Vector2(JoystickRadius * 0.8f));
-        var knobImage = knob.GameObject.AddComponent<Image>();
-        knobImage.Color = new Color(1f, 1f, 1f, 0.8f);
-        knobImage.RaycastTarget = false;
-        var view = root.GameObject.AddComponent<JoystickView>();
-        view._pointer = knob;
-        root.GameObject.SetActive(false);
-    }
-
     private static void ProductsPanel(Canvas canvas, ProductsCarrier carried, ProductDataConfig[] kinds)
     {
         var panelRt = Element(canvas, "Products Panel", new Vector2(0f, 1f), new Vector2(150f, -70f), new Vector2(260f, 110f));
@@ -141,14 +106,6 @@ public static class IdleArcadeTestSceneUi
         feeder._kinds = [.. kinds];
     }
 
-    private static RectTransform Stretch(Component parent, string name)
-    {
-        var rt = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.SizeDelta = Vector2.Zero;
-        return rt;
-    }
 
     private static RectTransform Element(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

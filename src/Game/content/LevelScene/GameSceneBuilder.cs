@@ -16,6 +16,7 @@ using GameCore.GameScene.Floor;
 using GameCore.GameScene.Spine;
 using GameCore.GameScene.UI;
 using QueltCore.Content.GameScene;
+using QueltCore.Content.IdleArcade;
 using QueltCore.Content.GameSceneUi;
 using QueltCore.Content.Windows;
 using QueltCore.Game.DataConfigs;
@@ -23,15 +24,8 @@ using QueltCore.Game.Installers.SceneContext;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Misc.Refs;
 using QueltCore.Game.Misc.VirtualCamera;
-using QueltCore.Game.Tools.EventCatcherService;
-using QueltCore.Game.Views.UI.Blockers;
-using QueltCore.Game.Views.UI.Containers;
-using QueltCore.Game.Views.UI.Controls;
 using QueltCore.Game.Views.UI.Windows.Menus;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
-using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Movings;
-using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Sensors;
-using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Speeds;
 using QueltSDK.Modules.IdleArcade.Components.Characters.WalkerControllers;
 using QueltSDK.Modules.IdleArcade.Installers;
 using static Engine.Rendering.PrimitiveType;
@@ -172,34 +166,25 @@ public static class GameSceneBuilder
         hp._hptext.RaycastTarget = false;
         CreatureParts.DamageNumbers(go.Transform, 1.7f);
 
-        var modules = new GameObject("Modules", go.Transform);
-        new GameObject("Moving", modules.Transform).AddComponent<LocomotionCharacterMovingModule>();
-        var speed = new GameObject("Speed", modules.Transform).AddComponent<MainCharacterSpeedModule>();
-        speed._runningSpeed = RunSpeed;
-        speed._walkingSpeed = WalkSpeed;
-        var sensorGo = new GameObject("Sensor", modules.Transform);
-        var sensor = sensorGo.AddComponent<SphereCollider>();
-        sensor.Radius = SensorRadius;
-        sensor.IsTrigger = true;
-        sensorGo.AddComponent<SurroundInteractorCharacterSensorModule>()._sensor = sensor;
-        var dig = new GameObject("Dig", modules.Transform).AddComponent<CharacterDigModule>();
+        var modules = MainCharacterParts.Modules(go, RunSpeed, WalkSpeed, SensorRadius);
+        var dig = new GameObject("Dig", modules).AddComponent<CharacterDigModule>();
         dig._walkerController = walker;
         dig._drillRotators.Add(drill);
-        var swim = new GameObject("Swim", modules.Transform).AddComponent<CharacterSwimmingModule>();
+        var swim = new GameObject("Swim", modules).AddComponent<CharacterSwimmingModule>();
         swim._scanMask = GameSceneLayers.LiquidMask;
         dig._swimmingModule = swim;
-        new GameObject("Trampoline", modules.Transform).AddComponent<CharacterTrampolineModule>()._walkerController = walker;
-        var gloves = new GameObject("Gloves", modules.Transform).AddComponent<GlovesBoostModule>();
+        new GameObject("Trampoline", modules).AddComponent<CharacterTrampolineModule>()._walkerController = walker;
+        var gloves = new GameObject("Gloves", modules).AddComponent<GlovesBoostModule>();
         gloves._drills.Add(drillRoot);
-        var pickGo = new GameObject("Pick", modules.Transform);
+        var pickGo = new GameObject("Pick", modules);
         var pick = pickGo.AddComponent<SphereCollider>();
         pick.Radius = PickRadius;
         pick.IsTrigger = true;
         var collect = pickGo.AddComponent<PickableObjectsCollectModule>();
         collect._collider = pick;
         collect._mask = new LayerMask(1 << GameSceneLayers.Pickable);
-        new GameObject("Anim Events", modules.Transform).AddComponent<CreatureAnimationCatcher>();
-        new GameObject("Poses", modules.Transform).AddComponent<CharacterAnimsApplier>();
+        new GameObject("Anim Events", modules).AddComponent<CreatureAnimationCatcher>();
+        new GameObject("Poses", modules).AddComponent<CharacterAnimsApplier>();
 
         go.AddComponent<GameObjectContext>().Installers.AddRange(
             [go.AddComponent<MainCharacterInstaller>(), go.AddComponent<MainCharacterCMFInstaller>(), go.AddComponent<PlayerInstaller>()]);
@@ -218,43 +203,12 @@ public static class GameSceneBuilder
     /// <summary>The base canvas (touch surface, joystick, start window, window layers) and the level's screens above it.</summary>
     private static void Ui(Scene scene)
     {
-        var go = scene.CreateObject("UI");
-        var canvas = go.AddComponent<Canvas>();
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.MatchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
-        var refs = go.AddComponent<CanvasesRef>();
-        refs._mainCanvas = canvas;
-        refs._eventCatcherCanvas = canvas;
-
-        var catcher = UiBuild.Stretch(new GameObject("Event Catcher", canvas.Transform).AddComponent<RectTransform>());
-        catcher.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
-        catcher.GameObject.AddComponent<EventCatcher>();
-        Joystick(canvas);
+        var canvas = SceneCanvas.Create(scene);
+        SceneCanvas.Joystick(canvas, JoystickRadius);
         StartWindow(canvas);
-        UiBuild.Stretch(new GameObject(nameof(PopUpContainerUnderMenu), canvas.Transform).AddComponent<RectTransform>()).GameObject.AddComponent<PopUpContainerUnderMenu>();
-        UiBuild.Stretch(new GameObject(nameof(PopUpContainerOverMenu), canvas.Transform).AddComponent<RectTransform>()).GameObject.AddComponent<PopUpContainerOverMenu>();
-        var blocker = UiBuild.Stretch(new GameObject(nameof(WindowBlockOverlay), canvas.Transform).AddComponent<RectTransform>());
-        blocker.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
-        blocker.GameObject.AddComponent<WindowBlockOverlay>();
-        UiBuild.Stretch(new GameObject(nameof(PopUpContainerOverWindow), canvas.Transform).AddComponent<RectTransform>()).GameObject.AddComponent<PopUpContainerOverWindow>();
+        SceneCanvas.PopUpLayers(canvas);
 
         LevelScreens(scene);
-    }
-
-    private static void Joystick(Canvas canvas)
-    {
-        var root = UiBuild.Element(canvas, "Joystick", Vector2.Zero, new Vector2(JoystickRadius * 2f), new Vector2(0.5f));
-        var ring = root.GameObject.AddComponent<Image>();
-        ring.Color = new Color(1f, 1f, 1f, 0.25f);
-        ring.RaycastTarget = false;
-        var knob = UiBuild.Element(root, "Knob", Vector2.Zero, new Vector2(JoystickRadius * 0.8f), new Vector2(0.5f));
-        var knobImage = knob.GameObject.AddComponent<Image>();
-        knobImage.Color = new Color(1f, 1f, 1f, 0.8f);
-        knobImage.RaycastTarget = false;
-        root.GameObject.AddComponent<JoystickView>()._pointer = knob;
-        root.GameObject.SetActive(false);
     }
 
     /// <summary>The start window: a light dim with the call to play; the first touch hides it and the level plays.</summary>
