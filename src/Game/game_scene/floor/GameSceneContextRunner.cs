@@ -1,35 +1,22 @@
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Services.Publisher;
 using GameCore.GameScene.Spine;
-using QueltCore.Game.Contexts;
 using QueltCore.Game.Levels;
 
 namespace GameCore.GameScene.Floor;
 
 /// <summary>
-/// Starts the level scene's context on its own object: initialises the pre-project context, chooses the floor
+/// Starts the level scene's context on its own object as every level scene does, and first chooses the floor
 /// (<see cref="LevelFloorChoice"/>, from the saved last floor) unless the level manager already has a requested
 /// level, asks the manager to load it next, reports a regular level start with the saved target floor index, then
 /// hands the context to the level manager, which instantiates the floor and runs the context. The context must be
 /// built with <see cref="SceneContext.AutoRun"/> off. Without shipped gameplay settings or floors it logs an error
 /// and starts the scene without a floor.
 /// </summary>
-public class GameSceneContextRunner : Behaviour
+public class GameSceneContextRunner : SceneContextRunner
 {
-    protected override void Start()
-    {
-        var context = GetComponent<SceneContext>();
-        if (!context)
-        {
-            Log.Error("[GameSceneContextRunner] No SceneContext on " + GameObject.Name + ".");
-            return;
-        }
-        PreProjectContext.instance.Initialize();
-        ValidateLevel(ProjectContext.Instance.Container);
-        LevelManager.instance.StartScene(context!);
-    }
+    protected override void BeforeStartScene(DiContainer project) => ValidateLevel(project);
 
     private static void ValidateLevel(DiContainer project)
     {
