@@ -37,6 +37,23 @@ public sealed class HapticServiceTests
         Assert.Equal(1, HapticPlugin.TotalRequests);
     }
 
+    [Fact]
+    public void Repeated_impacts_are_all_counted_but_each_kind_is_logged_once()
+    {
+        Engine.Diagnostics.Log.Collector.Clear();
+        var service = new HapticService();
+        for (int i = 0; i < 50; i++)
+        {
+            service.HeavyImpact();
+            service.MediumImpact();
+        }
+        Assert.Equal((50, 50), (HapticPlugin.Count(HapticType.HeavyImpact), HapticPlugin.Count(HapticType.MediumImpact)));
+        var lines = Engine.Diagnostics.Log.Collector.GetEntries().Where(e => e.Message.StartsWith("[Haptic]")).Select(e => e.Message).ToArray();
+        Assert.Equal(2, lines.Length);
+        Assert.Contains(lines, l => l.Contains("HeavyImpact"));
+        Assert.Contains(lines, l => l.Contains("MediumImpact"));
+    }
+
     [Theory]
     [InlineData(HapticType.Warning)]
     [InlineData(HapticType.RigidImpact)]

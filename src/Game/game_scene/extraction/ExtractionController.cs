@@ -86,7 +86,7 @@ public class ExtractionController : ControllerInternal
 
     public void ProvideExtraction()
     {
-        if (!TrySetState(ExtractionState.Extraction) || _extractor is null) return;
+        if (_extractor is null || !TrySetState(ExtractionState.Extraction)) return;
         _extractor.InitExtraction(PickLandPoint());
         _timerRoutine = _extractor.StartCoroutine(_Timer());
         OnStartExtraction.Dispatch(_extractor);

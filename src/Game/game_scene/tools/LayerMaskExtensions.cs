@@ -3,14 +3,15 @@ using Engine.Mathematics;
 
 namespace GameCore.GameScene.Tools;
 
-/// <summary>Layer membership of masks. Layer numbers are taken modulo 32, as the engine's masks do; none is in no mask.</summary>
+/// <summary>
+/// Layer membership of masks. Layer numbers are taken modulo 32, as the engine's masks do; none is in no mask. A
+/// layer number itself is tested by the mask's own <see cref="LayerMask.Contains(int)"/>.
+/// </summary>
 public static class LayerMaskExtensions
 {
     public static void Add(ref this LayerMask mask, int layer) => mask = new LayerMask(mask.Value | Bit(layer));
 
     public static void Remove(ref this LayerMask mask, int layer) => mask = new LayerMask(mask.Value & ~Bit(layer));
-
-    public static bool Contains(this LayerMask mask, int layer) => (mask.Value & Bit(layer)) != 0;
 
     public static bool Contains(this LayerMask mask, GameObject? gameObject) => gameObject is not null && gameObject && mask.Contains(gameObject.Layer);
 
