@@ -1,5 +1,6 @@
 using App.Demo;
 using QueltCore.Content.IdleArcade;
+using QueltCore.Content.LevelScene;
 
 namespace App;
 
@@ -8,7 +9,7 @@ public static class AppScenes
 {
     public const string Default = DemoScene.Name;
 
-    public static readonly IReadOnlyList<string> Names = [DemoScene.Name, IdleArcadeTestScene.Name];
+    public static readonly IReadOnlyList<string> Names = [DemoScene.Name, IdleArcadeTestScene.Name, GameSceneBuilder.Name];
 
     public static bool IsKnown(string name) => Names.Contains(name, StringComparer.Ordinal);
 
@@ -17,5 +18,6 @@ public static class AppScenes
     {
         DemoScene.Register();
         IdleArcadeTestScene.Register();
+        GameSceneBuilder.Register();
     }
 }

@@ -36,7 +36,8 @@ internal static class SubContainers
     /// Like <see cref="ByNewPrefab"/>, but the copy's context is given its installer here: a new
     /// <paramref name="installerType"/> component is added to the copy's root and appended to its
     /// <see cref="GameObjectContext"/> (added first when the template has none), before anything in the copy is
-    /// injected. The template itself is left as it is.
+    /// injected; a context that already lists an installer of that type is left as it is. The template itself is
+    /// never changed.
     /// </summary>
     public static object ByNewPrefabInstaller(DiContainer owner, GameObject template, Transform? parent, Type installerType, InjectArg[]? args, Type contract, object? id)
     {
@@ -47,6 +48,9 @@ internal static class SubContainers
         {
             var context = go.GetComponent<GameObjectContext>() ?? go.AddComponent<GameObjectContext>();
             if (args is { Length: > 0 }) context.Installers.Insert(0, new ArgumentInstaller(args));
+            // A template whose context already lists this installer keeps its own; a second would bind everything twice.
+            foreach (var listed in context.Installers)
+                if (listed.GetType() == installerType) return;
             context.Installers.Add((IInstaller)go.AddComponent(installerType));
         });
         copy.Name = template.Name;

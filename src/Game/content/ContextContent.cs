@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.Injection;
+using GameCore.GameScene.Spine;
 using QueltCore.Game.Contexts;
 using QueltCore.Game.Facades;
 using QueltCore.Game.Installers.ProjectContext;
@@ -10,8 +11,9 @@ namespace QueltCore.Content;
 
 /// <summary>
 /// The context templates the game ships: the pre-project context at "PreProjectContext" and the project context
-/// at "ProjectContext", which the project context is copied from. Call <see cref="Register"/> once at start-up,
-/// beside the settings, before the first scene loads.
+/// at "ProjectContext", which the project context is copied from, with the project signal bus and, when the level
+/// content is registered (its settings installer exists), the level's data assets and project services. Call
+/// <see cref="Register"/> once at start-up, beside the settings, before the first scene loads.
 /// </summary>
 public static class ContextContent
 {
@@ -48,6 +50,15 @@ public static class ContextContent
         context.Installers.Add(template.AddComponent<QueltProjectInstaller>());
         context.Installers.Add(template.AddComponent<AdsProjectInstaller>());
         context.Installers.Add(new HapticServiceProjectInstaller());
+        context.Installers.Add(new SignalsInstaller());
+        // The level's project services come with the level content: its data assets first, then what reads them.
+        if (SOInstaller.def is { } levelData)
+        {
+            context.Installers.Add(levelData);
+            var features = template.AddComponent<ProjectFeaturesInstaller>();
+            features._soundData = levelData._soundData;
+            context.Installers.Add(features);
+        }
         return template;
     }
 }

@@ -171,6 +171,13 @@ public sealed class SubContainerTests : IDisposable
         Assert.NotNull(made.GameObject.GetComponent<BrainInstaller>());
         Assert.Null(template.GetComponent<GameObjectContext>());
         Assert.Null(template.GetComponent<BrainInstaller>());
+
+        var prepared = GameObject.CreateTemplate("Prepared");
+        prepared.AddComponent<Enemy>();
+        prepared.AddComponent<GameObjectContext>().Installers.Add(prepared.AddComponent<BrainInstaller>());
+        c.BindFactory<int, Enemy, EnemyFactory>().WithId("prepared").FromSubContainerResolveByNewPrefabInstaller<BrainInstaller>(prepared);
+        var own = c.ResolveId<EnemyFactory>("prepared").Create(2);
+        Assert.Single(own.GameObject.GetComponents<BrainInstaller>());
     }
 
     [Fact]

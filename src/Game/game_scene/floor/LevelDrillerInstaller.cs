@@ -14,7 +14,9 @@ using QueltCore.Tools.Extensions;
 namespace GameCore.GameScene.Floor;
 
 /// <summary>
-/// The floor's object-context installer, on the floor root beside <see cref="LevelDriller"/>. It binds, in this
+/// The floor's installer, on the floor root beside <see cref="LevelDriller"/> and the floor's level: the level
+/// manager installs a level root's installers into the scene context, so the floor's bindings are the scene's and
+/// the player and the screens reach the floor's controllers and factories; it works in an object context too. It binds, in this
 /// order: the floor's scene objects (<see cref="_sceneBindObjects"/>, from the floor's hierarchy), its controllers
 /// (<see cref="_bindObjects"/>), the enemy factories over one pool per kind, the projectile and footstep pools, the
 /// extractor factory and the damage-number pool; all of them end with the floor.
@@ -44,7 +46,7 @@ public class LevelDrillerInstaller : ComponentInstaller
     public DamageDrawData? _damageDrawData;
     public FootstepsData? _footstepsData;
 
-    /// <summary>The floor's controllers, each bound as a plain single object made at start.</summary>
+    /// <summary>The floor's controllers, each bound as a single object made at start, under its own type and its interfaces (the waves' signals, for one).</summary>
     public readonly List<Type> _bindObjects =
     [
         typeof(DigStonesController),
@@ -69,7 +71,7 @@ public class LevelDrillerInstaller : ComponentInstaller
         foreach (var type in _sceneBindObjects)
             Container.Bind(type).FromComponentInHierarchy(true).AsSingle().NonLazy();
         foreach (var type in _bindObjects)
-            Container.Bind(type).AsSingle().NonLazy();
+            Container.Bind([type, .. type.GetInterfaces()]).To(type).AsSingle().NonLazy();
         BindEnemies();
         BindProjectiles();
         BindOthers();

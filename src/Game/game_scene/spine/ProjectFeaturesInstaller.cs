@@ -4,6 +4,7 @@ using Engine.Services.Publisher;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Progression;
 using GameCore.GameScene.Sound;
+using QueltCore.Game.Controllers;
 using QueltCore.Tools.Extensions;
 
 namespace GameCore.GameScene.Spine;
@@ -12,7 +13,7 @@ namespace GameCore.GameScene.Spine;
 /// The game's project-wide services shared by the level and menu scenes: the saves controller (ahead of every
 /// other service), account experience, energy, the global inventory and the level's pooled sounds. Its data assets come from the project's
 /// <see cref="SOInstaller"/>, which must install first.
-/// Decide: the saved floor progress (<see cref="GameSaveData"/>), the analytics sink and the publisher SDK are bound
+/// Decide: the saved floor progress (<see cref="GameSaveData"/>), the analytics sink, the publisher SDK and a project routine runner are bound
 /// here too when no earlier context bound them, so the level scene runs in a project without a pre-project
 /// installer of its own; an earlier binding always wins.
 /// </summary>
@@ -26,6 +27,8 @@ public class ProjectFeaturesInstaller : ComponentInstaller
     {
         if (!Container.HasBinding<GameSaveData>()) Container.BindDefault<GameSaveData>();
         if (!Container.HasBinding<AnalyticsSink>()) Container.Bind<AnalyticsSink>().FromMethod(_ => new AnalyticsSink()).AsSingle();
+        // The energy refill runs for the whole run, not for one scene: it needs a routine runner of the project.
+        if (!Container.HasLocalBinding(typeof(CoroutineRunner))) Container.Bind<CoroutineRunner>().AsSingle();
         if (!Container.HasBinding<PublisherSdk>()) Container.Bind<PublisherSdk>().FromMethod(c => new PublisherSdk(c.Resolve<AnalyticsSink>())).AsSingle();
         Container.BindDefault<SavesController>();
         Container.BindExecutionOrder<SavesController>(SavesExecutionOrder);
