@@ -68,6 +68,8 @@ public class ExtractorUnitView : UnitView
 
     public void InitEntrance(Vector3 position)
     {
+        // The template is kept inactive; the seated character would go inactive with it and lose its routines.
+        GameObject.SetActive(true);
         SetMainCameraActive(false);
         if (_particles) _particles!.Play();
         if (_flyAudio) _flyAudio!.Play();

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Mathematics;
+using Engine.UI;
+using GameCore.GameScene.Combat;
+using GameCore.GameScene.Enemies;
+using GameCore.GameScene.Extraction;
+using GameCore.GameScene.Progression;
+using GameCore.GameScene.Rewards;
+using GameCore.GameScene.Spine;
+using GameCore.GameScene.UI;
+using QueltCore.Content;
+using QueltCore.Content.LevelScene;
+using QueltCore.Game.Settings;
+
+namespace Game.Tests.GameScenePlay;
+
+/// <summary>
+/// The level scene "GameScene" played headless by a scripted player on one data folder: the scene is loaded as the
+/// App loads it, the player touches the screen to land, steers only by dragging the floating joystick and picks a
+/// reward card by clicking it whenever a level-up stops the game. <see cref="Restart"/> disposes the host and loads
+/// the scene again on the same folder, as a second run of the App would. The core controls are put back as shipped
+/// while the player runs and restored afterwards.
+/// </summary>
+public sealed class LevelPlayer : IDisposable
+{
+    public const float Step = 0.02f;
+
+    /// <summary>Where the finger goes down: the middle of the lower half, clear of the HUD's bars and buttons.</summary>
+    public static readonly Vector2 Press = new(270f, 330f);
+
+    public const float DragLength = 150f;
+
+    private readonly TempDataFolder _data = new();
+    private GameCoreSettings.Controls? _controlsBefore;
+    private bool _held;
+
+    public LevelPlayer() => Start();
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    public DiContainer Scene => GameObject.FindFirstObjectByType<SceneContext>()!.Container;
+
+    public Player Player => Scene.Resolve<Player>();
+
+    public ExtractionController Extraction => Scene.Resolve<ExtractionController>();
+
+    public EnemiesWavesController Waves => Scene.Resolve<EnemiesWavesController>();
+
+    public ExperienceController Experience => Scene.Resolve<ExperienceController>();
+
+    public SavesController Saves => Scene.Resolve<SavesController>();
+
+    public GlobalInventoryController Inventory => Scene.Resolve<GlobalInventoryController>();
+
+    public GameSaveData.InternalSaveData Progress => Scene.Resolve<GameSaveData>().value;
+
+    public LvlRewardUI RewardWindow => GameObject.FindFirstObjectByType<LvlRewardUI>(true)!;
+
+    public LvlEndWindow EndWindow => GameObject.FindFirstObjectByType<LvlEndWindow>(true)!;
+
+    public Vector3 Position => Player.Transform.Position;
+
+    /// <summary>Rewards picked so far in this run, by the card clicked.</summary>
+    public int RewardsPicked { get; private set; }
+
+    public static string[] Errors() => Log.Collector.GetEntries().Where(e => e.IsError).Select(e => e.Message).ToArray();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
+        _data.Dispose();
+    }
+
+    public void Restart()
+    {
+        Host.Dispose();
+        Start();
+    }
+
+    private void Start()
+    {
+        Log.Collector.Clear();
+        _held = false;
+        Host = new HeadlessHost(dataPath: _data.Path);
+        SettingsContent.Register();
+        _controlsBefore ??= GameCoreSettings.def!.controls;
+        GameCoreSettings.def!.controls = SettingsContent.Core().controls;
+        GameSceneBuilder.Register();
+        SceneManager.LoadScene(GameSceneBuilder.Name);
+        Assert.True(Host.StepUntil(() => GameObject.FindFirstObjectByType<SceneContext>()?.Container?.HasBinding(typeof(ExtractionController)) == true, 300, Step),
+            $"the level scene loaded its floor: {string.Join("; ", Errors())}");
+    }
+
+    /// <summary>The first touch hides the start window; the extractor then brings the character down and lets it out.</summary>
+    public void TouchToLand()
+    {
+        Host.Click(Press);
+        Assert.True(Host.StepUntil(() => Extraction.State != ExtractionState.Entrance, 600, Step),
+            $"the extractor let the character out (state {Extraction.State}): {string.Join("; ", Errors())}");
+    }
+
+    /// <summary>
+    /// Plays frame by frame until <paramref name="done"/> holds or <paramref name="seconds"/> of game time pass: each
+    /// frame <paramref name="steer"/> gives the wanted ground direction (none: the finger is lifted and the character
+    /// stands), which the finger turns into a drag as the player sees it on screen; a reward offer is answered first.
+    /// </summary>
+    public bool PlayUntil(Func<bool> done, float seconds, Func<Vector3?> steer)
+    {
+        // Game time, not frames: a level-up stops the game while the player picks, the end window slows it down.
+        float played = 0f;
+        int frameCap = (int)(seconds / Step) * 3 + 2000;
+        for (int frame = 0; frame < frameCap && played < seconds; frame++)
+        {
+            if (done()) { Lift(); return true; }
+            if (RewardWindow.IsOpen)
+            {
+                Lift();
+                PickReward();
+                continue;
+            }
+            // After a pick the time ramps back up on real time; the finger waits for the game to run again.
+            if (Time.TimeScale >= 0.5f)
+            {
+                var want = steer();
+                if (want is { } direction && direction.LengthSquared() > 1e-6f) Drag(direction);
+                else Lift();
+            }
+            played += Step * Time.TimeScale;
+            Host.Step(1, Step);
+        }
+        Lift();
+        return done();
+    }
+
+    public bool StandUntil(Func<bool> done, float seconds) => PlayUntil(done, seconds, () => null);
+
+    /// <summary>Steers toward <paramref name="target"/> over the planet's surface; stops steering when close.</summary>
+    public Func<Vector3?> Toward(Func<Vector3> target, float near = 0.3f) => () =>
+    {
+        var d = target() - Position;
+        return d.Length() < near ? null : d;
+    };
+
+    /// <summary>Steers away from <paramref name="threat"/>, running round the planet from it.</summary>
+    public Func<Vector3?> AwayFrom(Func<Vector3> threat) => () => Position - threat();
+
+    private void Drag(Vector3 worldDirection)
+    {
+        var camera = GameObject.Find("Main Camera")!.Transform;
+        var up = Vector3.Normalize(Position);
+        var right = OnPlane(camera.Right, up);
+        var forward = OnPlane(camera.Forward, up);
+        var onScreen = new Vector2(Vector3.Dot(worldDirection, right), Vector3.Dot(worldDirection, forward));
+        if (onScreen.LengthSquared() < 1e-8f) return;
+        if (!_held)
+        {
+            Host.PointerDown(Press);
+            Host.Step(1, Step);
+            _held = true;
+        }
+        Host.PointerMove(Press + Vector2.Normalize(onScreen) * DragLength);
+    }
+
+    private void Lift()
+    {
+        if (!_held) return;
+        Host.PointerUp();
+        _held = false;
+    }
+
+    private static Vector3 OnPlane(Vector3 v, Vector3 normal)
+    {
+        var flat = v - normal * Vector3.Dot(v, normal);
+        return flat.LengthSquared() < 1e-8f ? Vector3.Zero : Vector3.Normalize(flat);
+    }
+
+    /// <summary>Waits for the cards to grow in on real time, then clicks the first card where it is drawn.</summary>
+    private void PickReward()
+    {
+        var window = RewardWindow;
+        Host.Step(50, Step);
+        var button = window._cells[0]._btn.GetComponent<RectTransform>()!;
+        var rect = button.GetScreenRect();
+        Host.Click(new Vector2(rect.Center.X, rect.Center.Y));
+        Host.Step(2, Step);
+        Assert.False(window.IsOpen, $"the click at {rect.Center} picked the first card");
+        RewardsPicked++;
+    }
+}
