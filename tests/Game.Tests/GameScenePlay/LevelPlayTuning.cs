@@ -9,8 +9,8 @@ namespace Game.Tests.GameScenePlay;
 /// value back on dispose (the content lives for the whole test process). The waves before the boss last
 /// <paramref name="leadWaveSeconds"/> each instead of half a minute or more, so the boss comes within seconds; the
 /// start gun's damage per shot is multiplied by <paramref name="gunDamageFactor"/>, so a lone character brings the
-/// boss down in seconds instead of the minute a full arsenal needs. Everything else (enemies, the boss wave, the
-/// countdown, drops) is as shipped.
+/// boss down in seconds instead of the minute a full arsenal needs; a countdown, when given, replaces the shipped
+/// one. Everything else (enemies, the boss wave, drops) is as shipped.
 /// </summary>
 public sealed class LevelPlayTuning : IDisposable
 {
@@ -18,8 +18,11 @@ public sealed class LevelPlayTuning : IDisposable
     private readonly WaveDataStruct[] _wavesBefore;
     private readonly WeaponDataBase _gun;
     private readonly float _gunDamageBefore;
+    private readonly ExtractorData _extractor;
+    private readonly float _countdownBefore;
 
-    public LevelPlayTuning(float leadWaveSeconds, float gunDamageFactor)
+    /// <param name="countdownSeconds">The extraction countdown; none keeps the shipped one.</param>
+    public LevelPlayTuning(float leadWaveSeconds, float gunDamageFactor, float? countdownSeconds = null)
     {
         GameSceneBuilder.Register();
         var assets = GameSceneContent.Registered!.Assets;
@@ -30,7 +33,13 @@ public sealed class LevelPlayTuning : IDisposable
         _gun = assets.weapons.Burst;
         _gunDamageBefore = _gun._damage;
         _gun._damage *= gunDamageFactor;
+        _extractor = assets.extractorData;
+        _countdownBefore = _extractor._extractioinTime;
+        if (countdownSeconds is { } countdown) _extractor._extractioinTime = countdown;
     }
+
+    /// <summary>The countdown in play from the boss's death to the ship's departure.</summary>
+    public float ExtractionSeconds => GameSceneContent.Registered!.Assets.extractorData.ExtractioinTime;
 
     /// <summary>Index of the boss wave: the waves completed when the boss comes.</summary>
     public int BossWave => _waves.FindIndex(w => w.WithBoss);
@@ -39,5 +48,6 @@ public sealed class LevelPlayTuning : IDisposable
     {
         for (int i = 0; i < _wavesBefore.Length; i++) _waves[i] = _wavesBefore[i];
         _gun._damage = _gunDamageBefore;
+        _extractor._extractioinTime = _countdownBefore;
     }
 }

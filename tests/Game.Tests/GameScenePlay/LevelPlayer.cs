@@ -38,7 +38,18 @@ public sealed class LevelPlayer : IDisposable
     private GameCoreSettings.Controls? _controlsBefore;
     private bool _held;
 
-    public LevelPlayer() => Start();
+    private readonly Action? _beforeFirstLoad;
+    private readonly int _seed;
+    private readonly RandomSource _randomBefore = Rand.Source;
+
+    /// <param name="seed">Seeds the shared random source at each start, so a run's spawns, drops and landings repeat.</param>
+    /// <param name="beforeFirstLoad">Runs once the first host is up and before the scene first loads: what the save held before this run.</param>
+    public LevelPlayer(int seed, Action? beforeFirstLoad = null)
+    {
+        _seed = seed;
+        _beforeFirstLoad = beforeFirstLoad;
+        Start(true);
+    }
 
     public HeadlessHost Host { get; private set; } = null!;
 
@@ -73,16 +84,17 @@ public sealed class LevelPlayer : IDisposable
     {
         Host.Dispose();
         if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
+        Rand.Source = _randomBefore;
         _data.Dispose();
     }
 
     public void Restart()
     {
         Host.Dispose();
-        Start();
+        Start(false);
     }
 
-    private void Start()
+    private void Start(bool first)
     {
         Log.Collector.Clear();
         _held = false;
@@ -91,6 +103,8 @@ public sealed class LevelPlayer : IDisposable
         _controlsBefore ??= GameCoreSettings.def!.controls;
         GameCoreSettings.def!.controls = SettingsContent.Core().controls;
         GameSceneBuilder.Register();
+        if (first) _beforeFirstLoad?.Invoke();
+        Rand.Source = new RandomSource(_seed);
         SceneManager.LoadScene(GameSceneBuilder.Name);
         Assert.True(Host.StepUntil(() => GameObject.FindFirstObjectByType<SceneContext>()?.Container?.HasBinding(typeof(ExtractionController)) == true, 300, Step),
             $"the level scene loaded its floor: {string.Join("; ", Errors())}");
@@ -114,6 +128,8 @@ public sealed class LevelPlayer : IDisposable
         // Game time, not frames: a level-up stops the game while the player picks, the end window slows it down.
         float played = 0f;
         int frameCap = (int)(seconds / Step) * 3 + 2000;
+        var lastPosition = Position;
+        int stuckFrames = 0;
         for (int frame = 0; frame < frameCap && played < seconds; frame++)
         {
             if (done()) { Lift(); return true; }
@@ -127,7 +143,18 @@ public sealed class LevelPlayer : IDisposable
             if (Time.TimeScale >= 0.5f)
             {
                 var want = steer();
-                if (want is { } direction && direction.LengthSquared() > 1e-6f) Drag(direction);
+                if (want is { } direction && direction.LengthSquared() > 1e-6f)
+                {
+                    // A character that stands still under a held finger: lift it and put it down again, as a player does.
+                    stuckFrames = Vector3.DistanceSquared(lastPosition, Position) < 1e-6f ? stuckFrames + 1 : 0;
+                    lastPosition = Position;
+                    if (stuckFrames > 25)
+                    {
+                        Lift();
+                        stuckFrames = 0;
+                    }
+                    else Drag(direction);
+                }
                 else Lift();
             }
             played += Step * Time.TimeScale;
@@ -189,6 +216,8 @@ public sealed class LevelPlayer : IDisposable
         Host.Click(new Vector2(rect.Center.X, rect.Center.Y));
         Host.Step(2, Step);
         Assert.False(window.IsOpen, $"the click at {rect.Center} picked the first card");
+        // The cards shrink away on real time; a finger put down on one meanwhile would not reach the joystick.
+        Assert.True(Host.StepUntil(() => !window._holder.ActiveSelf, 100, Step), "the reward window closed after the pick");
         RewardsPicked++;
     }
 }
