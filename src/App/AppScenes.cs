@@ -4,10 +4,10 @@ using QueltCore.Content.LevelScene;
 
 namespace App;
 
-/// <summary>The scenes the App can open by name, the engine demo first (the default); names match exactly.</summary>
+/// <summary>The scenes the App can open by name; the level scene is the default; names match exactly.</summary>
 public static class AppScenes
 {
-    public const string Default = DemoScene.Name;
+    public const string Default = GameSceneBuilder.Name;
 
     public static readonly IReadOnlyList<string> Names = [DemoScene.Name, IdleArcadeTestScene.Name, GameSceneBuilder.Name];
 

@@ -39,7 +39,8 @@ public sealed class AppCommandLineTests
 
     [Theory]
     // command line, scene opened (null: refused with one line and exit code 2)
-    [InlineData("", "Demo")]
+    [InlineData("", "GameScene")]
+    [InlineData("--scene|GameScene", "GameScene")]
     [InlineData("--scene|IdleArcadeTest", "IdleArcadeTest")]
     [InlineData("--scene=Demo", "Demo")]
     [InlineData("--scene|idlearcadetest", null)]

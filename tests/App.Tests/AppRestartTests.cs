@@ -26,7 +26,7 @@ public sealed class AppRestartTests : IDisposable
 
     private void Run()
     {
-        var result = AppProcess.Run(["--headless", "--frames", $"{Frames}", "--data-dir", _data.Path], _data.Path);
+        var result = AppProcess.Run(["--headless", "--frames", $"{Frames}", "--scene", "Demo", "--data-dir", _data.Path], _data.Path);
         Assert.True(result.ExitCode == 0, $"The App failed:\n{result}");
         Assert.DoesNotContain("[Exception]", result.Output);
     }

@@ -17,7 +17,7 @@ public sealed class DemoScreenshot : IDisposable
             return;
         }
         Png = Path.Combine(_dir, "shot.png");
-        (ExitCode, Output) = WindowSmokeTest.RunApp($"--frames 60 --screenshot \"{Png}\" --data-dir \"{Path.Combine(_dir, "data")}\"");
+        (ExitCode, Output) = WindowSmokeTest.RunApp($"--scene Demo --frames 60 --screenshot \"{Png}\" --data-dir \"{Path.Combine(_dir, "data")}\"");
     }
 
     public string? SkipReason { get; }

@@ -100,7 +100,9 @@ public sealed class BoostersInstallerTests : IDisposable
         });
 
         var stack = c.Resolve<VfxStack>();
-        Assert.Equal(ids, string.Join(",", stack.all.Select(p => p.id)));
+        // Content registered by other tests (the level's effects) may share the folder: look at this test's pools.
+        string[] mine = ["Dust", "Spark", "Smoke"];
+        Assert.Equal(ids, string.Join(",", stack.all.Select(p => p.id).Where(mine.Contains)));
         if (!all) return;
         var effect = stack.Spawn("Spark", System.Numerics.Vector3.Zero)!;
         Assert.Equal("Spark", effect.GameObject.Name);

@@ -160,6 +160,8 @@ internal sealed class ExtractionFixture : IDisposable
             sub.BindInstance(item);
             sub.Inject(ship);
             _log.Made.Add(ship);
+            // As the shipped template does: a ship comes out of the factory switched off.
+            go.SetActive(false);
             return ship;
         }
 

@@ -30,6 +30,8 @@ public sealed class ExtractionTests : IDisposable
         var f = Fixture();
         var ship = f.Ship;
         Assert.Equal(ExtractionState.Entrance, f.Extraction.State);
+        Assert.True(ship.GameObject.ActiveSelf);
+        Assert.True(ship._flyAudio!.IsPlaying);
         Assert.Equal(Ground + 20f, Height(ship), 3);
         Assert.Same(ship._playerHolderPos, f.Player.Transform.Parent);
         Assert.False(f.Player.WalkerController.moveAvailable);

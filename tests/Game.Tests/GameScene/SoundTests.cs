@@ -39,7 +39,7 @@ public sealed class SoundTests : IDisposable
         Assert.Empty(Log.Collector.GetEntries(LogType.Exception));
     }
 
-    private static SoundObject[] Playing() => GameObject.FindObjectsByType<SoundObject>().Where(s => s.GameObject.ActiveSelf).ToArray();
+    private SoundObject[] Playing() => GameObject.FindObjectsByType<SoundObject>().Where(s => _pool.IsOut(s)).ToArray();
 
     [Fact]
     public void The_pool_starts_with_ten_idle_objects_under_the_SFX_group()
@@ -77,6 +77,7 @@ public sealed class SoundTests : IDisposable
         _host.StepSeconds(0.2f, 0.05f);
         Assert.Equal(0, _pool.NumActive);
         Assert.Empty(Playing());
+        Assert.All(GameObject.FindObjectsByType<SoundObject>(), s => Assert.False(s.Source.IsPlaying));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class LevelBalanceTests
         const float startHealth = 160f;
         float strongest = s_assets.enemyConfigs.Where(c => c.Type != EnemyType.Boss_SkeletonGiant).Max(c => c.Damage);
         Assert.InRange(startHealth / strongest, 6f, 40f);
-        Assert.InRange(startHealth / s_assets.Enemy(EnemyType.Boss_SkeletonGiant).Damage, 3f, 10f);
+        Assert.InRange(startHealth / s_assets.Enemy(EnemyType.Boss_SkeletonGiant).Damage, 4f, 15f);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ using GameCore.GameScene.Floor;
 using GameCore.GameScene.Spine;
 using QueltCore.Content.GameScene;
 using QueltCore.Game.Installers.SceneContext;
+using QueltCore.Game.Settings;
 using QueltCore.Tools.InjectionAddons;
 
 namespace Game.Tests.LevelContent;
@@ -47,13 +48,26 @@ public sealed class LevelContentTests : IDisposable
         Assert.True(Content.Floors.Count >= 2);
         Assert.Equal(Content.Floors.Count, Content.Floors.Select(f => f.id).Distinct().Count());
         var registered = GameSceneContent.Register();
-        foreach (var floor in registered.Floors)
+        try
         {
-            var template = Resources.Load<GameObject>(floor.floorReference.RuntimeKey);
-            Assert.NotNull(template);
-            Assert.Equal(floor, template!.GetComponent<LevelDriller>()!._config);
+            foreach (var floor in registered.Floors)
+            {
+                var template = Resources.Load<GameObject>(floor.floorReference.RuntimeKey);
+                Assert.NotNull(template);
+                Assert.Equal(floor, template!.GetComponent<LevelDriller>()!._config);
+            }
+            Assert.True(Resources.Exists(Settings<GameplaySettings>.resourcePath));
+            Assert.True(Resources.Exists(Settings<SOInstaller>.resourcePath));
+            Assert.Contains(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + EnemyUnit.DeathVfx, registered.RegisteredPaths);
+            Assert.Same(registered, GameSceneContent.Registered);
         }
-        Assert.Same(registered.Gameplay, GameplaySettings.def);
+        finally
+        {
+            registered.Unregister();
+        }
+        Assert.All(registered.Floors, f => Assert.False(Resources.Exists(f.floorReference.RuntimeKey)));
+        Assert.DoesNotContain(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == EnemyUnit.DeathVfx);
+        Assert.Null(GameSceneContent.Registered);
         Assert.Equal(0, Log.Collector.ErrorCount);
     }
 
@@ -121,6 +135,13 @@ public sealed class LevelContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_block_kind_has_one_hand_tool()
+    {
+        var listed = StoneKinds.ToolsByKind().Values.SelectMany(v => v).ToArray();
+        Assert.Equal(Enum.GetValues<StoneType>().Order(), listed.Order());
+    }
+
+    [Fact]
     public void The_floors_between_them_hold_every_liquid()
     {
         var types = s_floors.Value.SelectMany(f => f.GetComponentsInChildren<SwimmingZone>(true)).Select(z => z._type).ToHashSet();
@@ -174,8 +195,8 @@ public sealed class LevelContentTests : IDisposable
             Assert.NotNull(template.GetComponentInChildren<DamageDrawModule>(true));
             Assert.NotNull(template.GetComponent<CreatureHitVisualisationModule>()!._targetRenderer);
             Assert.Equal(GameSceneLayers.Enemy, template.Layer);
-            var installers = template.GetComponent<GameObjectContext>()!.Installers;
-            Assert.Equal(type == EnemyType.Boss_SkeletonGiant ? typeof(BossInstaller) : typeof(EnemyInstaller), Assert.Single(installers).GetType());
+            // The floor's pool gives each copy its context and installer; one on the template would install twice.
+            Assert.Null(template.GetComponent<GameObjectContext>());
         }
         var sizes = EnemiesContent.Kinds.Select(k => k.size).ToArray();
         Assert.Equal(EnemiesContent.Kinds.Count, sizes.Distinct().Count());
@@ -294,6 +315,7 @@ public sealed class LevelContentTests : IDisposable
         {
             var view = (PickableProductView)product.viewPrefab!;
             Assert.Same(product, view._dataConfig);
+            Assert.NotNull(product.icon);
             Assert.Equal(GameSceneLayers.Pickable, view.GameObject.Layer);
             Assert.True(view._collider!.IsTrigger);
         }
@@ -326,12 +348,19 @@ public sealed class LevelContentTests : IDisposable
     [MemberData(nameof(SpawnedEffectIds))]
     public void Every_effect_the_level_spawns_is_registered_as_a_pool_item_that_reports_its_stop(string id)
     {
-        EffectsContent.Register();
-        var template = Resources.Load<GameObject>(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + id);
-        Assert.NotNull(template);
-        Assert.NotNull(template!.GetComponent<ParticleSystemMemoryPoolItem>());
-        Assert.Equal(ParticleSystemStopAction.Callback, template.GetComponent<ParticleSystem>()!.Main.StopAction);
-        Assert.Contains(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == id);
+        var paths = EffectsContent.Register();
+        try
+        {
+            var template = Resources.Load<GameObject>(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + id);
+            Assert.NotNull(template);
+            Assert.NotNull(template!.GetComponent<ParticleSystemMemoryPoolItem>());
+            Assert.Equal(ParticleSystemStopAction.Callback, template.GetComponent<ParticleSystem>()!.Main.StopAction);
+            Assert.Contains(Resources.LoadAll<ParticleSystemMemoryPoolItem>(QueltCoreVFXStackInstaller.ResourcesFolder), item => item.GameObject.Name == id);
+        }
+        finally
+        {
+            foreach (var path in paths) Resources.Unregister(path);
+        }
     }
 
     [Fact]

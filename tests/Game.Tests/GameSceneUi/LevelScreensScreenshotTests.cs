@@ -135,6 +135,32 @@ public sealed class LevelScreensScreenshotTests : IDisposable
         Assert.True(ground > 10000, $"The planet shows only {ground} sampled pixels: the HUD hides the scene.");
     }
 
+    [SkippableFact]
+    public void The_pause_window_unfolds_over_the_stopped_game()
+    {
+        Skip.IfNot(WindowTests.CanOpen(out var reason), reason);
+        var path = Shot("level-pause");
+        using (var host = new DesktopHost(540, 960, "level pause"))
+        using (var world = new LevelUiWorld(false))
+        {
+            Backdrop();
+            var pause = world.Hud<GameCore.GameScene.UI.PauseUI>();
+            pause._pauseBtn.OnClick.Invoke();
+            for (int i = 0; i < 40; i++) host.Loop.Frame(0.02f);
+            Assert.Equal(0f, Time.TimeScale);
+            Save(host, path);
+        }
+
+        var image = Load(path);
+        int green = Count(image, c => Near(c, GameSceneUiLook.Green, 45));
+        int red = Count(image, c => Near(c, GameSceneUiLook.Red, 45));
+        int gold = Count(image, c => Near(c, GameSceneUiLook.Gold, 45));
+        AssertLively(image);
+        Assert.True(green > 2000, $"The resume button covers only {green} sampled pixels.");
+        Assert.True(red > 1500, $"The exit button covers only {red} sampled pixels.");
+        Assert.True(gold > 800, $"The panel's frame and title cover only {gold} sampled pixels.");
+    }
+
     private static readonly Color PlanetColor = new(0.55f, 0.42f, 0.3f, 1f);
 
     /// <summary>A small planet under a camera and a light, with stones, ore and the character on top.</summary>

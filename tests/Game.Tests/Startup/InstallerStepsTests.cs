@@ -166,7 +166,9 @@ public sealed class InstallerStepsTests : IDisposable
         installer.InstallBindings(container);
 
         var stack = container.Resolve<VfxStack>();
-        Assert.Equal(ids, string.Join(" ", stack.all.Select(p => p.id)));
+        // Content registered by other tests (the level's effects) may share the folder: look at this test's pools.
+        string[] mine = ["Dust", "Sparks", "Smoke"];
+        Assert.Equal(ids, string.Join(" ", stack.all.Select(p => p.id).Where(mine.Contains)));
         if (fromResources) Assert.Equal("Sparks", stack.Spawn("Sparks", System.Numerics.Vector3.Zero)!.GameObject.Name);
     }
 

@@ -45,10 +45,17 @@ public static class EffectsContent
 
     public static IEnumerable<Spec> All => Fixed.Concat(Stones);
 
-    /// <summary>Registers every effect template at "VFX/" + its id; each load builds a fresh template.</summary>
-    public static void Register()
+    /// <summary>Registers every effect template at "VFX/" + its id (each load builds a fresh template) and returns the paths.</summary>
+    public static IReadOnlyList<string> Register()
     {
-        foreach (var spec in All) Resources.Register(QueltCoreVFXStackInstaller.ResourcesFolder + "/" + spec.id, () => Build(spec));
+        var paths = new List<string>();
+        foreach (var spec in All)
+        {
+            var path = QueltCoreVFXStackInstaller.ResourcesFolder + "/" + spec.id;
+            Resources.Register(path, () => Build(spec));
+            paths.Add(path);
+        }
+        return paths;
     }
 
     public static GameObject Build(Spec spec)

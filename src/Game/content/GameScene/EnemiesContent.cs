@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Physics;
@@ -8,7 +7,6 @@ using Engine.Rendering;
 using GameCore.GameScene.Combat.Damage;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
-using GameCore.GameScene.Floor;
 using static Engine.Rendering.PrimitiveType;
 
 namespace QueltCore.Content.GameScene;
@@ -16,10 +14,12 @@ namespace QueltCore.Content.GameScene;
 /// <summary>
 /// The enemy kinds, their configs and templates. Small fast swarmers (spiders, snakes) give blue crystals, sturdier
 /// blooms and flames green, skeletons red; the giant skeleton boss takes about half a minute of a levelled-up
-/// arsenal. Each template is an inactive object on the "Enemy" layer: the enemy unit walking the planet's surface at
+/// arsenal. Contact damage (every 0.8 s while touching) runs from 2 for a spider to 7 for a skeleton, so a crowd of
+/// four swarmers takes a standing character's 160 health in about fifteen seconds and a moving one rarely loses much.
+/// Each template is an inactive object on the "Enemy" layer: the enemy unit walking the planet's surface at
 /// its speed, a collider for shots and scans, the hit flash on its body, a health bar and the damage-number anchor;
-/// the model is primitives in the kind's colours and size. The root carries the enemy's own context (the boss's
-/// with the boss installer, which adds its digging).
+/// the model is primitives in the kind's colours and size. The floor's enemy pools give each copy its own context and
+/// installer, so the template carries none.
 /// </summary>
 public static class EnemiesContent
 {
@@ -29,13 +29,16 @@ public static class EnemiesContent
 
     public static readonly IReadOnlyList<Kind> Kinds =
     [
-        new(EnemyType.Spider, 28f, 6f, 1, ExpType.Blue, 2.8f, 0.55f),
-        new(EnemyType.Snake, 44f, 8f, 2, ExpType.Blue, 3.1f, 0.45f),
-        new(EnemyType.Bloom, 85f, 10f, 1, ExpType.Green, 1.9f, 0.95f),
-        new(EnemyType.Flame, 60f, 14f, 1, ExpType.Green, 3.5f, 0.85f),
-        new(EnemyType.Skeleton, 160f, 18f, 1, ExpType.Red, 2.3f, 1.3f),
-        new(EnemyType.Boss_SkeletonGiant, 3000f, 35f, 6, ExpType.Red, 1.8f, 3f),
+        new(EnemyType.Spider, 24f, 2f, 1, ExpType.Blue, 2.8f, 0.55f),
+        new(EnemyType.Snake, 40f, 3f, 2, ExpType.Blue, 3.1f, 0.45f),
+        new(EnemyType.Bloom, 85f, 4f, 1, ExpType.Green, 1.9f, 0.95f),
+        new(EnemyType.Flame, 60f, 5f, 1, ExpType.Green, 3.5f, 0.85f),
+        new(EnemyType.Skeleton, 160f, 7f, 1, ExpType.Red, 2.3f, 1.3f),
+        new(EnemyType.Boss_SkeletonGiant, 3000f, 15f, 6, ExpType.Red, 1.8f, 3f),
     ];
+
+    public const float HitRadius = 0.45f;
+    public const float HitHeight = 1.2f;
 
     public static readonly Color SpiderBody = new(0.32f, 0.16f, 0.42f, 1f);
     public static readonly Color SnakeBody = new(0.35f, 0.75f, 0.2f, 1f);
@@ -85,10 +88,11 @@ public static class EnemiesContent
         agent.EndReachedDistance = 0.5f;
         agent.Enabled = false;
         root.AddComponent<DestinationSetter>();
+        // A generous hit volume: shots are small and fast and the low kinds would slip under them otherwise.
         var collider = root.AddComponent<CapsuleCollider>();
-        collider.Radius = kind.size * 0.45f;
-        collider.Height = kind.size;
-        collider.Center = new Vector3(0f, kind.size * 0.5f, 0f);
+        collider.Radius = MathF.Max(HitRadius, kind.size * 0.45f);
+        collider.Height = MathF.Max(HitHeight, kind.size);
+        collider.Center = new Vector3(0f, collider.Height * 0.5f, 0f);
         root.AddComponent<EnemyUnit>();
         var model = new GameObject("Model", root.Transform);
         var body = BuildModel(kind, model.Transform);
@@ -98,8 +102,6 @@ public static class EnemiesContent
         flash._emissionTime = 0.08f;
         CreatureParts.HpBar<HpModuleEnemy>(root.Transform, kind.size + 0.35f, MathF.Min(1.6f, 0.5f + kind.size * 0.4f));
         CreatureParts.DamageNumbers(root.Transform, kind.size + 0.2f);
-        var installer = kind.type == EnemyType.Boss_SkeletonGiant ? root.AddComponent<BossInstaller>() : root.AddComponent<EnemyInstaller>();
-        root.AddComponent<GameObjectContext>().Installers.Add(installer);
         return root;
     }
 

@@ -16,7 +16,7 @@ public static class ExperienceContent
     {
         var data = new ExperienceData { Name = nameof(ExperienceData) };
         data._requiredExperienceByLevel.AddRange(Required());
-        foreach (var (type, cost, chance) in new[] { (ExpType.Blue, 1, 0.85f), (ExpType.Green, 5, 0.9f), (ExpType.Red, 20, 1f) })
+        foreach (var (type, cost, chance) in new[] { (ExpType.Blue, 1, 1f), (ExpType.Green, 5, 0.9f), (ExpType.Red, 20, 1f) })
         {
             data._experienceProducts[type] = products.Experience(type);
             data._experienceCost[type] = cost;

@@ -33,7 +33,8 @@ public static class ExtractorContent
 
     public static GameObject Template()
     {
-        var root = GameObject.CreateTemplate("Extractor", false);
+        // Active: the entrance flies the ship in as made, with the character seated in it.
+        var root = GameObject.CreateTemplate("Extractor");
         var view = root.AddComponent<ExtractorUnitView>();
         view._landingStartHeight = 16f;
         view._landOffset = 0.1f;

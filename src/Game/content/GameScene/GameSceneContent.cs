@@ -42,7 +42,10 @@ public sealed class GameSceneContent
         SettingsInstaller = Assets.SettingsInstaller();
     }
 
-    /// <summary>The content set registered last, for tools and tests that need the very instances the scene reads.</summary>
+    /// <summary>
+    /// The set registered last and not taken back: process-wide, as the shipped settings it registered are, so the
+    /// scene builder and tools reach the very instances the level reads.
+    /// </summary>
     public static GameSceneContent? Registered => s_registered;
 
     public GameSceneAssets Assets { get; }
@@ -55,22 +58,49 @@ public sealed class GameSceneContent
 
     public IReadOnlyList<LevelFloorDataConfig> Floors => Gameplay.levelFloorGroup.items;
 
+    /// <summary>The resource paths <see cref="Register"/> filled for this set; empty until then.</summary>
+    public IReadOnlyList<string> RegisteredPaths => _paths;
+
+    private readonly List<string> _paths = new();
+
     /// <summary>A new template of floor <paramref name="index"/> (play order).</summary>
     public GameObject BuildFloor(int index) => new PlanetFloorBuilder(FloorsContent.Layouts[index], Assets, Floors[index]).Build();
 
+    /// <summary>Registers a new content set (see the type's summary) and returns it; registering again replaces the earlier set.</summary>
     public static GameSceneContent Register()
     {
         GameSceneLayers.Define();
-        EffectsContent.Register();
         var content = new GameSceneContent();
+        content._paths.AddRange(EffectsContent.Register());
         for (int i = 0; i < content.Floors.Count; i++)
         {
             int index = i;
-            Resources.Register(content.Floors[i].floorReference.RuntimeKey, () => content.BuildFloor(index));
+            content.Add(content.Floors[i].floorReference.RuntimeKey, () => content.BuildFloor(index));
         }
-        Resources.Register(Settings<GameplaySettings>.resourcePath, content.Gameplay);
-        Resources.Register(Settings<SOInstaller>.resourcePath, content.SettingsInstaller);
+        content.Add(Settings<GameplaySettings>.resourcePath, () => content.Gameplay);
+        content.Add(Settings<SOInstaller>.resourcePath, () => content.SettingsInstaller);
         s_registered = content;
         return content;
+    }
+
+    /// <summary>
+    /// Takes back every path this set registered, so that folder loads (the effect stack's "VFX") no longer find
+    /// them, and drops this set's settings where their classes cached them as defaults: a cached default outlives
+    /// its registration, so a set registered later would otherwise never be read.
+    /// </summary>
+    public void Unregister()
+    {
+        foreach (var path in _paths) Resources.Unregister(path);
+        _paths.Clear();
+        if (ReferenceEquals(s_registered, this)) s_registered = null;
+        // Destroyed settings are looked up again on the next read, and with nothing registered a class has none.
+        if (ReferenceEquals(GameplaySettings.def, Gameplay)) EngineObject.DestroyImmediate(Gameplay);
+        if (ReferenceEquals(SOInstaller.def, SettingsInstaller)) EngineObject.DestroyImmediate(SettingsInstaller);
+    }
+
+    private void Add(string path, Func<object> build)
+    {
+        Resources.Register(path, build);
+        _paths.Add(path);
     }
 }

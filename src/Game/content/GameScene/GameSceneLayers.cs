@@ -6,8 +6,9 @@ namespace QueltCore.Content.GameScene;
 /// <summary>
 /// The physics layers of the level scene and which of them touch. <see cref="Define"/> names the slots (call it once
 /// at start-up, before masks are read); <see cref="ApplyCollisions"/> sets the active physics world's matrix (call it
-/// after the level scene's world exists). Bullets fly through stones so that enemies walking through the rock stay
-/// hittable, and touch neither the player nor pickables; pickables and liquids only ever act as triggers.
+/// after the level scene's world exists). Shots touch only enemies and the ground: they fly through stones so that
+/// enemies walking through the rock stay hittable, and through the character and everything on the default layer
+/// (its sensors, interaction zones). Pickables and liquids only ever act as triggers.
 /// </summary>
 public static class GameSceneLayers
 {
@@ -36,8 +37,10 @@ public static class GameSceneLayers
 
     public static void ApplyCollisions()
     {
-        foreach (var other in new[] { Stone, Player, Pickable, Liquid, Projectile })
-            Physics.IgnoreLayerCollision(Projectile, other);
+        // Shots end only on enemies and the ground: not on the character's own sensors and triggers (on the default
+        // layer), pickables, liquids, interaction zones or other shots.
+        for (int layer = 0; layer < Layers.Count; layer++)
+            Physics.IgnoreLayerCollision(Projectile, layer, layer != Enemy && layer != Ground);
         foreach (var other in new[] { Enemy, Stone, Ground, Liquid, Pickable })
             Physics.IgnoreLayerCollision(Pickable, other);
         // Enemies crowd the character without shoving it; their hits are distance checks, not contacts.

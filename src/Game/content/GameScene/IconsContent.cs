@@ -10,7 +10,7 @@ namespace QueltCore.Content.GameScene;
 /// </summary>
 public static class IconsContent
 {
-    public enum Glyph { Bullet, Beam, Drone, Grenade, Heart, Boots, Pick }
+    public enum Glyph { Bullet, Beam, Drone, Grenade, Heart, Boots, Pick, Gem, Bar, Magnet, Glove }
 
     private const int Size = 64;
     private static readonly Dictionary<string, Sprite> s_icons = new();
@@ -47,6 +47,12 @@ public static class IconsContent
             || (p.Y < 0.12f && p.Y > -0.45f && MathF.Abs(p.X) < (p.Y + 0.45f) * 0.95f),
         Glyph.Boots => (p.X > -0.3f && p.X < 0.05f && p.Y > -0.3f && p.Y < 0.4f) || (p.X > -0.3f && p.X < 0.4f && p.Y > -0.45f && p.Y < -0.2f),
         Glyph.Pick => MathF.Abs(p.X + p.Y) < 0.1f && MathF.Abs(p.X - p.Y) < 0.9f || (MathF.Abs(p.X - p.Y - 0.3f) < 0.1f && MathF.Abs(p.X + p.Y - 0.3f) < 0.45f),
+        Glyph.Gem => MathF.Abs(p.X) + MathF.Abs(p.Y - 0.05f) * 0.8f < 0.42f,
+        Glyph.Bar => MathF.Abs(p.Y) < 0.17f && MathF.Abs(p.X) < 0.5f - (p.Y + 0.17f) * 0.5f,
+        Glyph.Magnet => (MathF.Abs(p.X) > 0.15f && MathF.Abs(p.X) < 0.38f && p.Y > -0.1f && p.Y < 0.45f)
+            || (p.Y <= -0.1f && p.Length() < 0.38f && p.Length() > 0.15f),
+        Glyph.Glove => (p.X > -0.28f && p.X < 0.28f && p.Y > -0.4f && p.Y < 0.15f) || (p.X > -0.28f && p.X < 0.28f && p.Y >= 0.15f && p.Y < 0.45f && ((int)((p.X + 0.28f) / 0.14f) % 2 == 0))
+            || (p.X < -0.28f && p.X > -0.48f && p.Y > -0.2f && p.Y < 0.1f),
         _ => false,
     };
 }

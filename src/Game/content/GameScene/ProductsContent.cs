@@ -14,7 +14,8 @@ namespace QueltCore.Content.GameScene;
 /// The pickable products of the level: three experience crystals (blue, green, red by worth), the two ores the
 /// blocks yield (gems from pink crystal veins, ingots from gold veins, both kept in the inventory), a heal, a magnet
 /// and gloves. Each config's view template is a small primitive model on the "Pickable" layer with a trigger the
-/// collect module meets and a short trail for the last leg of its flight. Build once per content set: the configs
+/// collect module meets and a short trail for the last leg of its flight; each config has a badge icon for the
+/// inventory and the level screens. Build once per content set: the configs
 /// are the identities the inventory and the pools key on.
 /// </summary>
 public sealed class ProductsContent
@@ -36,19 +37,19 @@ public sealed class ProductsContent
 
     public ProductsContent()
     {
-        ExpBlue = Product<ExperienceProductView>(ExpBlueId, view => Diamond(view, BlueXp, 0.26f));
-        ExpGreen = Product<ExperienceProductView>(ExpGreenId, view => Diamond(view, GreenXp, 0.32f));
-        ExpRed = Product<ExperienceProductView>(ExpRedId, view => Diamond(view, RedXp, 0.38f));
-        Gem = Product<OreProductView>(GemId, view => Diamond(view, GemColor, 0.34f));
-        Ingot = Product<OreProductView>(IngotId, view =>
+        ExpBlue = Product<ExperienceProductView>(ExpBlueId, BlueXp, IconsContent.Glyph.Gem, view => Diamond(view, BlueXp, 0.26f));
+        ExpGreen = Product<ExperienceProductView>(ExpGreenId, GreenXp, IconsContent.Glyph.Gem, view => Diamond(view, GreenXp, 0.32f));
+        ExpRed = Product<ExperienceProductView>(ExpRedId, RedXp, IconsContent.Glyph.Gem, view => Diamond(view, RedXp, 0.38f));
+        Gem = Product<OreProductView>(GemId, GemColor, IconsContent.Glyph.Gem, view => Diamond(view, GemColor, 0.34f));
+        Ingot = Product<OreProductView>(IngotId, GoldColor, IconsContent.Glyph.Bar, view =>
             ContentShapes.Shape(view, Cube, "Ingot", new Vector3(0f, 0.1f, 0f), new Vector3(0.42f, 0.18f, 0.22f), GoldColor));
-        Heal = Product<HealProductView>(HealId, view =>
+        Heal = Product<HealProductView>(HealId, new Color(1f, 0.25f, 0.3f, 1f), IconsContent.Glyph.Heart, view =>
         {
             ContentShapes.Shape(view, Sphere, "Orb", new Vector3(0f, 0.2f, 0f), new Vector3(0.4f), new Color(1f, 0.25f, 0.3f, 1f));
             ContentShapes.Shape(view, Cube, "CrossA", new Vector3(0f, 0.2f, 0f), new Vector3(0.46f, 0.12f, 0.12f), Color.White);
             ContentShapes.Shape(view, Cube, "CrossB", new Vector3(0f, 0.2f, 0f), new Vector3(0.12f, 0.46f, 0.12f), Color.White);
         });
-        Magnet = Product<MagnetView>(MagnetId, view =>
+        Magnet = Product<MagnetView>(MagnetId, new Color(0.9f, 0.15f, 0.15f, 1f), IconsContent.Glyph.Magnet, view =>
         {
             var red = new Color(0.9f, 0.15f, 0.15f, 1f);
             ContentShapes.Shape(view, Cube, "Bow", new Vector3(0f, 0.06f, 0f), new Vector3(0.5f, 0.12f, 0.14f), red);
@@ -57,7 +58,7 @@ public sealed class ProductsContent
             ContentShapes.Shape(view, Cube, "TipL", new Vector3(-0.19f, 0.46f, 0f), new Vector3(0.13f, 0.1f, 0.15f), Color.White);
             ContentShapes.Shape(view, Cube, "TipR", new Vector3(0.19f, 0.46f, 0f), new Vector3(0.13f, 0.1f, 0.15f), Color.White);
         });
-        Gloves = Product<GlovesProductView>(GlovesId, view =>
+        Gloves = Product<GlovesProductView>(GlovesId, new Color(1f, 0.55f, 0.1f, 1f), IconsContent.Glyph.Glove, view =>
         {
             var orange = new Color(1f, 0.55f, 0.1f, 1f);
             ContentShapes.Shape(view, Cube, "Palm", new Vector3(0f, 0.18f, 0f), new Vector3(0.34f, 0.3f, 0.16f), orange);
@@ -85,9 +86,9 @@ public sealed class ProductsContent
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No experience product of that colour."),
     };
 
-    private static ProductDataConfig Product<TView>(string id, Action<Transform> model) where TView : PickableProductView
+    private static ProductDataConfig Product<TView>(string id, Color color, IconsContent.Glyph glyph, Action<Transform> model) where TView : PickableProductView
     {
-        var config = new ProductDataConfig { id = id, Name = id };
+        var config = new ProductDataConfig { id = id, Name = id, icon = IconsContent.Badge(id, color, glyph) };
         var template = GameObject.CreateTemplate(id);
         template.Layer = GameSceneLayers.Pickable;
         var view = template.AddComponent<TView>();

@@ -17,6 +17,9 @@ namespace QueltCore.Content.GameScene;
 /// </summary>
 public static class ProjectilesContent
 {
+    /// <summary>The reach of a shot's trigger: wide enough that a shot moving a third of a unit a physics step cannot skip an enemy.</summary>
+    public const float HitRadius = 0.22f;
+
     public static readonly Color BulletColor = new(1f, 0.92f, 0.45f, 1f);
     public static readonly Color ElectricColor = new(0.45f, 0.9f, 1f, 1f);
     public static readonly Color GrenadeColor = new(0.25f, 0.4f, 0.2f, 1f);
@@ -57,7 +60,7 @@ public static class ProjectilesContent
         root.Layer = GameSceneLayers.Projectile;
         var body = root.AddComponent<Rigidbody>();
         body.UseGravity = false;
-        ContentShapes.Trigger(root, size * 0.75f);
+        ContentShapes.Trigger(root, HitRadius);
         root.AddComponent<T>();
         var glow = ContentShapes.Shape(root.Transform, Sphere, "Glow", Vector3.Zero, new Vector3(size), color);
         glow.GetComponent<MeshRenderer>()!.SharedMaterial = Glowing(name, color);

@@ -34,6 +34,13 @@ public static class StoneKinds
     /// <summary>The thirteen rock kinds in order, softest first.</summary>
     public static readonly IReadOnlyList<Kind> Rocks = All.Where(k => !k.crystal).ToArray();
 
+    /// <summary>The character's hand tool for each kind: the drill for rock, the chainsaw for crystals; every kind is listed once.</summary>
+    public static Dictionary<WeaponType, List<StoneType>> ToolsByKind() => new()
+    {
+        [WeaponType.Drill] = All.Where(k => !k.crystal).Select(k => k.type).ToList(),
+        [WeaponType.Chainsaw] = All.Where(k => k.crystal).Select(k => k.type).ToList(),
+    };
+
     public static Kind Of(StoneType type)
     {
         foreach (var kind in All)

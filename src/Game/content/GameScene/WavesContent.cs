@@ -7,6 +7,8 @@ namespace QueltCore.Content.GameScene;
 /// kinds in from weakest to toughest while the character digs and levels up; the sixth brings the giant boss, whose
 /// death calls the extractor; a last long wave keeps the pressure on while the character runs to it. A level so
 /// lasts about four to five minutes: three of waves, up to a minute for the boss, half a minute of extraction.
+/// Each wave keeps a few more alive than the last and refills them a little faster, always slower than the weapons
+/// the character has opened by then can clear them.
 /// </summary>
 public static class WavesContent
 {
@@ -17,13 +19,13 @@ public static class WavesContent
 
     public static readonly IReadOnlyList<Wave> Waves =
     [
-        new(30f, false, [new(EnemyType.Spider, 6, 1.6f)]),
-        new(35f, false, [new(EnemyType.Spider, 6, 1.2f), new(EnemyType.Snake, 3, 2.5f)]),
-        new(40f, false, [new(EnemyType.Snake, 5, 1.8f), new(EnemyType.Bloom, 3, 3f)]),
-        new(40f, false, [new(EnemyType.Flame, 5, 1.6f), new(EnemyType.Spider, 8, 1f)]),
-        new(45f, false, [new(EnemyType.Skeleton, 3, 4f), new(EnemyType.Bloom, 4, 2.5f), new(EnemyType.Snake, 4, 2f)]),
-        new(60f, true, [new(EnemyType.Spider, 6, 1.5f), new(EnemyType.Flame, 3, 3f)]),
-        new(180f, false, [new(EnemyType.Skeleton, 6, 2.5f), new(EnemyType.Flame, 6, 1.5f), new(EnemyType.Snake, 6, 1.5f)]),
+        new(30f, false, [new(EnemyType.Spider, 4, 2f)]),
+        new(35f, false, [new(EnemyType.Spider, 4, 1.8f), new(EnemyType.Snake, 2, 3.5f)]),
+        new(40f, false, [new(EnemyType.Snake, 4, 2.2f), new(EnemyType.Bloom, 2, 3.5f)]),
+        new(40f, false, [new(EnemyType.Flame, 4, 2f), new(EnemyType.Spider, 6, 1.4f)]),
+        new(45f, false, [new(EnemyType.Skeleton, 2, 5f), new(EnemyType.Bloom, 3, 3f), new(EnemyType.Snake, 4, 2.5f)]),
+        new(60f, true, [new(EnemyType.Spider, 5, 2f), new(EnemyType.Flame, 3, 3f)]),
+        new(180f, false, [new(EnemyType.Skeleton, 4, 3f), new(EnemyType.Flame, 5, 2f), new(EnemyType.Snake, 5, 2f)]),
     ];
 
     public static EnemyWavesDatabase Database(Func<EnemyType, EnemyConfig> configOf)

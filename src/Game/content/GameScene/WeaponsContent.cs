@@ -11,8 +11,10 @@ namespace QueltCore.Content.GameScene;
 
 /// <summary>
 /// The character's guns, their data, upgrade tables and the order they open in. The burst gun is the start weapon
-/// (about 20 damage a second at a 9-unit reach, two to three shots per spider); the drone opens at level 2, the
-/// beam at 4 and the grenade launcher at 6, so each of the first levels of a run offers something new. Weapon
+/// (about 34 damage a second, two shots per spider). Its reach is 6 units: shots fly straight between points half
+/// a unit over the ground, and on a planet of radius 10 a longer straight line dips into the ground halfway. The
+/// drone opens at level 2, the beam at 4 and the grenade launcher at 6, so each of the first levels of a run
+/// offers something new. Weapon
 /// templates are attached to the character's origin: their models sit at hand and shoulder height. Upgrade steps
 /// of the burst gun and the drone are whole numbers because those upgrades truncate their values; their fire
 /// period is left out of the tables, as a whole second off it would make them fire every frame.
@@ -29,8 +31,8 @@ public sealed class WeaponsContent
         Burst = new WeaponDataBurst
         {
             Name = "WeaponBurst", _name = "Blaster", _ico = IconsContent.Badge("Blaster", BurstColor, IconsContent.Glyph.Bullet),
-            _damage = 10f, _firePeriod = 0.22f, _reloadTime = 2.5f, _ammoAmount = 10, _projectileSpeed = 24f,
-            _projectileConfig = bullet, _fireRange = 81f, _prefab = BurstTemplate(),
+            _damage = 12f, _firePeriod = 0.22f, _reloadTime = 1.6f, _ammoAmount = 12, _projectileSpeed = 18f,
+            _projectileConfig = bullet, _fireRange = 36f, _prefab = BurstTemplate(),
             _upgradeData = Table<UpgradeDataBurst, UpgradeTypeBurst>("UpgradeBurst",
                 (UpgradeTypeBurst.Ammo, "+{0} rounds per load", 3f),
                 (UpgradeTypeBurst.Damage, "+{0} damage per shot", 4f),
@@ -39,7 +41,7 @@ public sealed class WeaponsContent
         Drone = new WeaponDataDrone
         {
             Name = "WeaponDrone", _name = "Drone", _ico = IconsContent.Badge("Drone", DroneColor, IconsContent.Glyph.Drone),
-            _damage = 7f, _firePeriod = 0.35f, _reloadTime = 2f, _ammoAmount = 12, _projectileSpeed = 20f,
+            _damage = 7f, _firePeriod = 0.35f, _reloadTime = 2f, _ammoAmount = 12, _projectileSpeed = 16f,
             _damagePayload = new DamageEffectPayload(DamageType.Energy, 4f, 0.5f, 1.5f),
             _projectileConfig = electricity, _fireRange = 64f, _prefab = DroneTemplate(),
             _upgradeData = Table<UpgradeDataBurst, UpgradeTypeBurst>("UpgradeDrone",

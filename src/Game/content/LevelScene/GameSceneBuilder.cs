@@ -56,7 +56,7 @@ public static class GameSceneBuilder
     public const float RunSpeed = 5f;
     public const float WalkSpeed = 3.5f;
     public const float TurnSpeed = 720f;
-    public const float CameraDistance = 16f;
+    public const float CameraDistance = 21f;
     public const float CameraFieldOfView = 50f;
     public const float PickRadius = 1.6f;
     public const float SensorRadius = 0.9f;
@@ -70,11 +70,11 @@ public static class GameSceneBuilder
 
     private static GameSceneContent? s_content;
 
-    /// <summary>Registers the contexts, the level content (once per process) and the scene under <see cref="Name"/>.</summary>
+    /// <summary>Registers the contexts, the level content (one set for the process), its screens and the scene under <see cref="Name"/>.</summary>
     public static void Register()
     {
         ContextContent.Register();
-        s_content ??= GameSceneContent.Registered ?? GameSceneContent.Register();
+        s_content = GameSceneContent.Registered ?? GameSceneContent.Register();
         var assets = s_content.Assets;
         GameSceneUiContent.Register([assets.products.Gem, assets.products.Ingot], assets.enemyWavesDatabase.WavesConfigs[0].Waves.Count);
         SceneManager.Register(Name, Build);
@@ -206,8 +206,16 @@ public static class GameSceneBuilder
 
         go.AddComponent<GameObjectContext>().Installers.AddRange(
             [go.AddComponent<MainCharacterInstaller>(), go.AddComponent<MainCharacterCMFInstaller>(), go.AddComponent<PlayerInstaller>()]);
+        // Every part of the character is on the player's layer: shots pass through it and only pickables reach its collector.
+        OnLayer(go.Transform, GameSceneLayers.Player);
         go.SetActive(true);
         return player;
+    }
+
+    private static void OnLayer(Transform root, int layer)
+    {
+        root.GameObject.Layer = layer;
+        for (int i = 0; i < root.ChildCount; i++) OnLayer(root.GetChild(i), layer);
     }
 
     /// <summary>The base canvas (touch surface, joystick, start window, window layers) and the level's screens above it.</summary>

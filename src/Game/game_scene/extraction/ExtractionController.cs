@@ -24,8 +24,10 @@ namespace GameCore.GameScene.Extraction;
 /// floor unlocked when the target floor is the highest unlocked one, the inventory saved, a completed report);
 /// the end of the countdown loses (the ship flies off, a failed report). The outcome is decided once: after a loss,
 /// by the countdown or by the character's death, boarding wins nothing, and after a win the countdown is gone.
-/// Later bosses change nothing. Failures and successes are announced before anything else happens. The countdown
-/// runs on the ship and ends with it. An empty landing point list is a broken floor and throws.
+/// Later bosses change nothing. Failures and successes are announced before anything else happens; a death is not
+/// announced here (the end window hears the character's receiver itself), it only closes the extraction and sends
+/// a waiting ship off. Reports go to the publisher SDK when one is bound. The countdown runs on the ship and ends
+/// with it. An empty landing point list is a broken floor and throws.
 /// </summary>
 public class ExtractionController : ControllerInternal
 {

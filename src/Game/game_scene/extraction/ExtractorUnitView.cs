@@ -22,7 +22,8 @@ namespace GameCore.GameScene.Extraction;
 /// out to the exit point in <see cref="JumpOutDuration"/> s, lets it walk, starts its weapons and flies away, ending
 /// inactive. Extraction (<see cref="InitExtraction"/>): it stands at a landing point at once and takes the character
 /// aboard on its first use of the interaction item (<see cref="OnPlayerEnter"/>, then the lift-off).
-/// <see cref="CancelExtraction"/> flies off without the character and stops taking it aboard. Every tween is tied
+/// <see cref="CancelExtraction"/> flies off without the character and stops taking it aboard. Both flights in
+/// switch the ship's object on, so a ship made inactive shows up. Every tween is tied
 /// to the ship's object, and a new flight first stops the ship's running one. Without a main virtual camera the
 /// camera steps are skipped; missing template parts (flame, audio, hatch, animations) are skipped too.
 /// </summary>
@@ -68,7 +69,7 @@ public class ExtractorUnitView : UnitView
 
     public void InitEntrance(Vector3 position)
     {
-        // The template is kept inactive; the seated character would go inactive with it and lose its routines.
+        // Ships are made from a template kept inactive; the entrance flight is the ship's first appearance.
         GameObject.SetActive(true);
         SetMainCameraActive(false);
         if (_particles) _particles!.Play();

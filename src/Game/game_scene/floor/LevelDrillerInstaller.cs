@@ -14,15 +14,16 @@ using QueltCore.Tools.Extensions;
 namespace GameCore.GameScene.Floor;
 
 /// <summary>
-/// The floor's installer, on the floor root beside <see cref="LevelDriller"/> and the floor's level: the level
-/// manager installs a level root's installers into the scene context, so the floor's bindings are the scene's and
-/// the player and the screens reach the floor's controllers and factories; it works in an object context too. It binds, in this
-/// order: the floor's scene objects (<see cref="_sceneBindObjects"/>, from the floor's hierarchy), its controllers
+/// The floor's installer, on the floor root beside <see cref="LevelDriller"/> and the floor's level.
+/// Decide: the level manager installs a level root's installers into the scene context, so the floor's bindings are
+/// the scene's (the player's context and the screens are the scene's children and must reach the floor's
+/// controllers and factories) rather than an object context's; the floor lives as long as the scene either way, and
+/// the installer works in an object context too. It binds, in this order: the floor's scene objects (<see cref="_sceneBindObjects"/>, from the floor's hierarchy), its controllers
 /// (<see cref="_bindObjects"/>), the enemy factories over one pool per kind, the projectile and footstep pools, the
 /// extractor factory and the damage-number pool; all of them end with the floor.
 /// Each enemy copy gets its context from here, built by <see cref="EnemyInstaller"/> (the boss's by
-/// <see cref="BossInstaller"/>), each extractor copy by <see cref="ExtractorInstaller"/>; templates need no context of
-/// their own. A database without a kind, or a template missing, is broken set-up and throws when the floor installs.
+/// <see cref="BossInstaller"/>), each extractor copy by <see cref="ExtractorInstaller"/>; a template needs no context
+/// of its own, and one that already lists that installer keeps it. A database without a kind, or a template missing, is broken set-up and throws when the floor installs.
 /// </summary>
 public class LevelDrillerInstaller : ComponentInstaller
 {

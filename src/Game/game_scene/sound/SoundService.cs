@@ -56,17 +56,19 @@ public class SoundService : ISoundService
         if (location) sound.Transform.Position = location!.Position;
     }
 
-    /// <summary>Stops <paramref name="source"/> and returns its sound object to the pool; a source whose object is not out of the pool is ignored.</summary>
+    /// <summary>Returns the sound object of <paramref name="source"/> to the pool, stopping it; a source whose object is not out of the pool is ignored.</summary>
     public void Despawn(SoundType type, AudioSource source)
     {
         if (!source) return;
         var sound = source.GetComponent<SoundObject>();
         if (sound is null || !_pool.IsOut(sound)) return;
-        source.Stop();
         _pool.Despawn(sound);
     }
 
-    /// <summary>Sound objects, inactive while idle in the pool.</summary>
+    /// <summary>
+    /// Sound objects. An idle object stays active with its source stopped: switching objects on and off costs the
+    /// engine's hierarchy work (and memory) on every sound, and a stopped source does nothing.
+    /// </summary>
     public class Pool : MemoryPool<SoundObject>
     {
         private readonly HashSet<SoundObject> _out = new();
@@ -77,20 +79,16 @@ public class SoundService : ISoundService
 
         protected override void OnCreated(SoundObject item)
         {
-            item.GameObject.SetActive(false);
+            item.Source.Stop();
             holder ??= item.Transform.Parent;
         }
 
-        protected override void OnSpawned(SoundObject item)
-        {
-            _out.Add(item);
-            item.GameObject.SetActive(true);
-        }
+        protected override void OnSpawned(SoundObject item) => _out.Add(item);
 
         protected override void OnDespawned(SoundObject item)
         {
             _out.Remove(item);
-            item.GameObject.SetActive(false);
+            item.Source.Stop();
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Injection;
 using Engine.Tweening;
@@ -84,7 +85,7 @@ public class LvlEndWindow : InjCoreBehaviour
     public void ShowStats(bool isWin)
     {
         _statsHolder.GameObject.SetActive(true);
-        _statsHolder.LocalScale = Vector3Zero;
+        _statsHolder.LocalScale = Vector3.Zero;
         // Scaled: it unfolds slowly while the game is slowed down.
         _statsHolder.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).SetLink(GameObject);
         _levelText.Value = _experienceController.CurLvl.ToString();
@@ -112,7 +113,7 @@ public class LvlEndWindow : InjCoreBehaviour
     {
         var button = _continueBtn.Transform;
         button.GameObject.SetActive(true);
-        button.LocalScale = Vector3Zero;
+        button.LocalScale = Vector3.Zero;
         button.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).SetDelay(ContinueDelay).SetUpdate(true).SetLink(GameObject);
     }
 
@@ -133,7 +134,7 @@ public class LvlEndWindow : InjCoreBehaviour
     private void Show(Transform banner)
     {
         banner.GameObject.SetActive(true);
-        banner.LocalScale = Vector3Zero;
+        banner.LocalScale = Vector3.Zero;
         banner.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).SetUpdate(true).SetLink(GameObject);
         SlowDownTime();
         ShowTint();
@@ -141,5 +142,4 @@ public class LvlEndWindow : InjCoreBehaviour
         ShowStats(_outcome == LvlEndOutcome.Won);
     }
 
-    private static System.Numerics.Vector3 Vector3Zero => System.Numerics.Vector3.Zero;
 }
