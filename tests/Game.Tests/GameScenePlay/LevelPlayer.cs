@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Desktop;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Injection;
 using Engine.Mathematics;
 using Engine.UI;
@@ -27,7 +29,7 @@ namespace Game.Tests.GameScenePlay;
 /// </summary>
 public sealed class LevelPlayer : IDisposable
 {
-    public const float Step = 0.02f;
+    public const float StepSeconds = 0.02f;
 
     /// <summary>Where the finger goes down: the middle of the lower half, clear of the HUD's bars and buttons.</summary>
     public static readonly Vector2 Press = new(270f, 330f);
@@ -44,14 +46,21 @@ public sealed class LevelPlayer : IDisposable
 
     /// <param name="seed">Seeds the shared random source at each start, so a run's spawns, drops and landings repeat.</param>
     /// <param name="beforeFirstLoad">Runs once the first host is up and before the scene first loads: what the save held before this run.</param>
-    public LevelPlayer(int seed, Action? beforeFirstLoad = null)
+    /// <param name="window">Plays in a real window (the desktop host draws every frame) instead of headless.</param>
+    public LevelPlayer(int seed, Action? beforeFirstLoad = null, bool window = false)
     {
         _seed = seed;
+        _window = window;
         _beforeFirstLoad = beforeFirstLoad;
         Start(true);
     }
 
-    public HeadlessHost Host { get; private set; } = null!;
+    private readonly bool _window;
+    private HeadlessHost? _headless;
+    private DesktopHost? _desktop;
+
+    /// <summary>The window host when the player plays in a real window, else none.</summary>
+    public DesktopHost? Window => _desktop;
 
     public DiContainer Scene => GameObject.FindFirstObjectByType<SceneContext>()!.Container;
 
@@ -82,23 +91,73 @@ public sealed class LevelPlayer : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        StopHost();
         if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
         Rand.Source = _randomBefore;
         _data.Dispose();
     }
 
+    /// <summary>A second run of the App: the host stops, nothing stays in memory, the scene loads from what is on disk.</summary>
     public void Restart()
     {
-        Host.Dispose();
+        StopHost();
+        TempDataFolder.Restart();
         Start(false);
+    }
+
+    private void StopHost()
+    {
+        _headless?.Dispose();
+        _desktop?.Dispose();
+        (_headless, _desktop) = (null, null);
+    }
+
+    private static InputDevice Device => Engine.Input.Input.Device;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (_headless is not null) _headless.Step(1, StepSeconds);
+            // The window's own input is left out: the scripted finger is the only one.
+            else _desktop!.Loop.Frame(StepSeconds);
+        }
+    }
+
+    public bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    private static void PointerDown(Vector2 at)
+    {
+        Device.SetMousePosition(at);
+        Device.SetMouseButton(0, true);
+    }
+
+    private static void PointerMove(Vector2 at) => Device.SetMousePosition(at);
+
+    private static void PointerUp() => Device.SetMouseButton(0, false);
+
+    private void Click(Vector2 at)
+    {
+        PointerDown(at);
+        Step();
+        PointerUp();
+        Step();
     }
 
     private void Start(bool first)
     {
         Log.Collector.Clear();
         _held = false;
-        Host = new HeadlessHost(dataPath: _data.Path);
+        if (_window) _desktop = new DesktopHost(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "level play");
+        else _headless = new HeadlessHost(dataPath: _data.Path);
         SettingsContent.Register();
         _controlsBefore ??= GameCoreSettings.def!.controls;
         GameCoreSettings.def!.controls = SettingsContent.Core().controls;
@@ -106,15 +165,15 @@ public sealed class LevelPlayer : IDisposable
         if (first) _beforeFirstLoad?.Invoke();
         Rand.Source = new RandomSource(_seed);
         SceneManager.LoadScene(GameSceneBuilder.Name);
-        Assert.True(Host.StepUntil(() => GameObject.FindFirstObjectByType<SceneContext>()?.Container?.HasBinding(typeof(ExtractionController)) == true, 300, Step),
+        Assert.True(StepUntil(() => GameObject.FindFirstObjectByType<SceneContext>()?.Container?.HasBinding(typeof(ExtractionController)) == true, 300),
             $"the level scene loaded its floor: {string.Join("; ", Errors())}");
     }
 
     /// <summary>The first touch hides the start window; the extractor then brings the character down and lets it out.</summary>
     public void TouchToLand()
     {
-        Host.Click(Press);
-        Assert.True(Host.StepUntil(() => Extraction.State != ExtractionState.Entrance, 600, Step),
+        Click(Press);
+        Assert.True(StepUntil(() => Extraction.State != ExtractionState.Entrance, 600),
             $"the extractor let the character out (state {Extraction.State}): {string.Join("; ", Errors())}");
     }
 
@@ -127,7 +186,7 @@ public sealed class LevelPlayer : IDisposable
     {
         // Game time, not frames: a level-up stops the game while the player picks, the end window slows it down.
         float played = 0f;
-        int frameCap = (int)(seconds / Step) * 3 + 2000;
+        int frameCap = (int)(seconds / StepSeconds) * 3 + 2000;
         var lastPosition = Position;
         int stuckFrames = 0;
         for (int frame = 0; frame < frameCap && played < seconds; frame++)
@@ -157,8 +216,8 @@ public sealed class LevelPlayer : IDisposable
                 }
                 else Lift();
             }
-            played += Step * Time.TimeScale;
-            Host.Step(1, Step);
+            played += StepSeconds * Time.TimeScale;
+            Step();
         }
         Lift();
         return done();
@@ -186,17 +245,17 @@ public sealed class LevelPlayer : IDisposable
         if (onScreen.LengthSquared() < 1e-8f) return;
         if (!_held)
         {
-            Host.PointerDown(Press);
-            Host.Step(1, Step);
+            PointerDown(Press);
+            Step();
             _held = true;
         }
-        Host.PointerMove(Press + Vector2.Normalize(onScreen) * DragLength);
+        PointerMove(Press + Vector2.Normalize(onScreen) * DragLength);
     }
 
     private void Lift()
     {
         if (!_held) return;
-        Host.PointerUp();
+        PointerUp();
         _held = false;
     }
 
@@ -210,14 +269,14 @@ public sealed class LevelPlayer : IDisposable
     private void PickReward()
     {
         var window = RewardWindow;
-        Host.Step(50, Step);
+        Step(50);
         var button = window._cells[0]._btn.GetComponent<RectTransform>()!;
         var rect = button.GetScreenRect();
-        Host.Click(new Vector2(rect.Center.X, rect.Center.Y));
-        Host.Step(2, Step);
+        Click(new Vector2(rect.Center.X, rect.Center.Y));
+        Step(2);
         Assert.False(window.IsOpen, $"the click at {rect.Center} picked the first card");
         // The cards shrink away on real time; a finger put down on one meanwhile would not reach the joystick.
-        Assert.True(Host.StepUntil(() => !window._holder.ActiveSelf, 100, Step), "the reward window closed after the pick");
+        Assert.True(StepUntil(() => !window._holder.ActiveSelf, 100), "the reward window closed after the pick");
         RewardsPicked++;
     }
 }
