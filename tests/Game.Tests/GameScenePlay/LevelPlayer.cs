@@ -17,6 +17,7 @@ using GameCore.GameScene.UI;
 using QueltCore.Content;
 using QueltCore.Content.LevelScene;
 using QueltCore.Game.Settings;
+using QueltCore.Game.Views.UI.Windows.Menus;
 
 namespace Game.Tests.GameScenePlay;
 
@@ -83,6 +84,9 @@ public sealed class LevelPlayer : IDisposable
     public LvlEndWindow EndWindow => GameObject.FindFirstObjectByType<LvlEndWindow>(true)!;
 
     public Vector3 Position => Player.Transform.Position;
+
+    /// <summary>Whether an offer is answered at once by clicking its first card (else the offer stays on show).</summary>
+    public bool AutoPickRewards { get; set; } = true;
 
     /// <summary>Rewards picked so far in this run, by the card clicked.</summary>
     public int RewardsPicked { get; private set; }
@@ -172,7 +176,19 @@ public sealed class LevelPlayer : IDisposable
     /// <summary>The first touch hides the start window; the extractor then brings the character down and lets it out.</summary>
     public void TouchToLand()
     {
+        // The level's ordered start runs a moment of real time after the load and brings the ship in; a player
+        // touches the screen once something moves on it.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (Extraction.Extractor is null && DateTime.UtcNow < deadline)
+        {
+            Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(Extraction.Extractor is not null, "the ship came in with the character");
+        Step(10);
+        var start = GameObject.FindFirstObjectByType<LevelStartUIMenuWindow>(true)!;
         Click(Press);
+        Assert.False(start.shown, "the first touch hid the start window");
         Assert.True(StepUntil(() => Extraction.State != ExtractionState.Entrance, 600),
             $"the extractor let the character out (state {Extraction.State}): {string.Join("; ", Errors())}");
     }
@@ -192,7 +208,7 @@ public sealed class LevelPlayer : IDisposable
         for (int frame = 0; frame < frameCap && played < seconds; frame++)
         {
             if (done()) { Lift(); return true; }
-            if (RewardWindow.IsOpen)
+            if (RewardWindow.IsOpen && AutoPickRewards)
             {
                 Lift();
                 PickReward();
