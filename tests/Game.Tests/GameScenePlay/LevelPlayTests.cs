@@ -70,8 +70,10 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
         }
         else
         {
-            // On the way to the ship the player digs some ore; on the other road it stays where it landed.
-            Func<System.Numerics.Vector3?> fight = road == Road.Extract ? p.Toward(() => NearestOre(p), 1.5f) : () => null;
+            // The player digs ore while the waves come; on the countdown road it keeps off every landing clearing, as
+            // a ship that comes down around the character takes it aboard at once.
+            float offLanding = road == Road.MissCountdown ? 5f : 0f;
+            Func<System.Numerics.Vector3?> fight = p.Toward(() => NearestOre(p, offLanding), 1.5f);
             Assert.True(p.PlayUntil(() => p.Extraction.State == ExtractionState.Extraction, 120f, fight),
                 $"the boss came and died within two minutes (wave {p.Waves.CurWave}, health {p.Player.DmgReceiver.Hp}, state {p.Extraction.State})");
             var ship = p.Extraction.Extractor!;
@@ -111,13 +113,16 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(LevelPlayer.Errors());
     }
 
-    private static System.Numerics.Vector3 NearestOre(LevelPlayer p)
+    /// <summary>The nearest ore block still standing, at least <paramref name="offLanding"/> from every landing point.</summary>
+    private static System.Numerics.Vector3 NearestOre(LevelPlayer p, float offLanding)
     {
         var best = p.Position;
         float bestDistance = float.MaxValue;
+        var landing = p.Scene.Resolve<ExtractorLandPoints>().SpawnPoints;
         foreach (var ore in p.Scene.Resolve<OreUnits>().list)
         {
             if (!ore.GameObject.ActiveInHierarchy || ore.Hp <= 0) continue;
+            if (landing.Any(l => System.Numerics.Vector3.Distance(l.Position, ore.Transform.Position) < offLanding)) continue;
             float d = System.Numerics.Vector3.Distance(ore.Transform.Position, p.Position);
             if (d < bestDistance) (best, bestDistance) = (ore.Transform.Position, d);
         }

@@ -184,7 +184,7 @@ public sealed class LevelPlayer : IDisposable
             Step();
             Thread.Sleep(1);
         }
-        Assert.True(Extraction.Extractor is not null, "the ship came in with the character");
+        Assert.True(Extraction.Extractor is not null, $"the ship came in with the character: {string.Join("; ", Errors())}");
         Step(10);
         var start = GameObject.FindFirstObjectByType<LevelStartUIMenuWindow>(true)!;
         Click(Press);

@@ -178,8 +178,6 @@ public static class GameSceneBuilder
         speed._runningSpeed = RunSpeed;
         speed._walkingSpeed = WalkSpeed;
         var sensorGo = new GameObject("Sensor", modules.Transform);
-        // The character's triggers are on its layer, which the bullets pass through; on the default one every shot hit them.
-        sensorGo.Layer = GameSceneLayers.Player;
         var sensor = sensorGo.AddComponent<SphereCollider>();
         sensor.Radius = SensorRadius;
         sensor.IsTrigger = true;
@@ -194,6 +192,7 @@ public static class GameSceneBuilder
         var gloves = new GameObject("Gloves", modules.Transform).AddComponent<GlovesBoostModule>();
         gloves._drills.Add(drillRoot);
         var pickGo = new GameObject("Pick", modules.Transform);
+        // On the character's layer, which bullets pass through: on the default one every shot hit this wide trigger.
         pickGo.Layer = GameSceneLayers.Player;
         var pick = pickGo.AddComponent<SphereCollider>();
         pick.Radius = PickRadius;
