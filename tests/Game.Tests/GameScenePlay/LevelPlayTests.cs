@@ -59,6 +59,7 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
     {
         _tuning = new LevelPlayTuning(LeadWaveSeconds, GunDamageFactor, road == Road.Extract ? WinningCountdown : null);
         var p = _player = new LevelPlayer(Seed, road == Road.Die ? null : () => Preferences.SetString(nameof(UpgradeType.PlayerHp), ToughRecord));
+        _tuning.Apply(p.Scene);
         Assert.Equal((1, 0, 0, 0), (p.Saves.StageLvl.value, p.Saves.Money.value, p.Progress.maxPossiblePlayerFloor, p.Progress.targetLvlIndex));
         p.TouchToLand();
         List<(string id, int amount)>? atWin = null;

@@ -16,7 +16,10 @@ using GameCore.GameScene.Spine;
 using GameCore.GameScene.UI;
 using QueltCore.Content;
 using QueltCore.Content.LevelScene;
+using QueltCore.Content.Levels;
+using QueltCore.Content.PopUps;
 using QueltCore.Game.Settings;
+using QueltCore.Game.Settings.Modules;
 using QueltCore.Game.Views.UI.Windows.Menus;
 
 namespace Game.Tests.GameScenePlay;
@@ -39,6 +42,7 @@ public sealed class LevelPlayer : IDisposable
 
     private readonly TempDataFolder _data = new();
     private GameCoreSettings.Controls? _controlsBefore;
+    private (LevelsGCSModule?, PopUpsGCSModule?)? _modulesBefore;
     private bool _held;
 
     private readonly Action? _beforeFirstLoad;
@@ -97,6 +101,7 @@ public sealed class LevelPlayer : IDisposable
     {
         StopHost();
         if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
+        if (_modulesBefore is var (levels, popUps)) (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps) = (levels, popUps);
         Rand.Source = _randomBefore;
         _data.Dispose();
     }
@@ -165,6 +170,10 @@ public sealed class LevelPlayer : IDisposable
         SettingsContent.Register();
         _controlsBefore ??= GameCoreSettings.def!.controls;
         GameCoreSettings.def!.controls = SettingsContent.Core().controls;
+        // Other tests change the shared settings asset's modules; the scene needs the level and pop-up ones as shipped.
+        _modulesBefore ??= (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps);
+        GameCoreNewSettings.def!._levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() };
+        GameCoreNewSettings.def!._popUps = PopUpsSettingsContent.Module();
         GameSceneBuilder.Register();
         if (first) _beforeFirstLoad?.Invoke();
         Rand.Source = new RandomSource(_seed);
