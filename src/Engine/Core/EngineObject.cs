@@ -75,7 +75,10 @@ public abstract class EngineObject
         }
     }
 
-    /// <summary>Destroys now: runs disable and destroy callbacks and detaches the object.</summary>
+    /// <summary>
+    /// Destroys now: runs disable and destroy callbacks and detaches the object. Any other object (a data asset, a
+    /// mesh) is only marked destroyed, so it compares equal to none and whoever cached it loads it again.
+    /// </summary>
     public static void DestroyImmediate(EngineObject? obj)
     {
         if (obj is null || obj._destroyed) return;
@@ -84,6 +87,7 @@ public abstract class EngineObject
             case GameObject go: go.DestroyNow(); break;
             case Transform t: t.GameObject.DestroyNow(); break;
             case Component c: c.GameObject.RemoveComponentNow(c); break;
+            default: obj._destroyed = true; break;
         }
     }
 

@@ -287,4 +287,22 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new[] { ((string?)"Extra", "Untitled") }, changes);
         Assert.Null(GameObject.Find("E"));
     }
+
+    [Fact]
+    public void Destroying_a_data_object_makes_it_compare_equal_to_none()
+    {
+        var data = new DataObject();
+        EngineObject.Destroy(data);
+        _host.Step();
+        Assert.False(data);
+        Assert.True(data == null);
+        var now = new DataObject();
+        EngineObject.DestroyImmediate(now);
+        Assert.False(now.IsAlive);
+    }
+
+    private sealed class DataObject : EngineObject
+    {
+        public override string Name { get; set; } = "Data";
+    }
 }
