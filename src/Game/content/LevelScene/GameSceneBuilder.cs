@@ -177,6 +177,8 @@ public static class GameSceneBuilder
         var gloves = new GameObject("Gloves", modules).AddComponent<GlovesBoostModule>();
         gloves._drills.Add(drillRoot);
         var pickGo = new GameObject("Pick", modules);
+        // On the character's layer, which bullets pass through: on the default one every shot hit this wide trigger.
+        pickGo.Layer = GameSceneLayers.Player;
         var pick = pickGo.AddComponent<SphereCollider>();
         pick.Radius = PickRadius;
         pick.IsTrigger = true;

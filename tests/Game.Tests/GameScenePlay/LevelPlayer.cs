@@ -1,0 +1,307 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Desktop;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Injection;
+using Engine.Mathematics;
+using Engine.UI;
+using GameCore.GameScene.Combat;
+using GameCore.GameScene.Enemies;
+using GameCore.GameScene.Extraction;
+using GameCore.GameScene.Progression;
+using GameCore.GameScene.Rewards;
+using GameCore.GameScene.Spine;
+using GameCore.GameScene.UI;
+using QueltCore.Content;
+using QueltCore.Content.LevelScene;
+using QueltCore.Content.Levels;
+using QueltCore.Content.PopUps;
+using QueltCore.Game.Settings;
+using QueltCore.Game.Settings.Modules;
+using QueltCore.Game.Views.UI.Windows.Menus;
+
+namespace Game.Tests.GameScenePlay;
+
+/// <summary>
+/// The level scene "GameScene" played headless by a scripted player on one data folder: the scene is loaded as the
+/// App loads it, the player touches the screen to land, steers only by dragging the floating joystick and picks a
+/// reward card by clicking it whenever a level-up stops the game. <see cref="Restart"/> disposes the host and loads
+/// the scene again on the same folder, as a second run of the App would. The core controls are put back as shipped
+/// while the player runs and restored afterwards.
+/// </summary>
+public sealed class LevelPlayer : IDisposable
+{
+    public const float StepSeconds = 0.02f;
+
+    /// <summary>Where the finger goes down: the middle of the lower half, clear of the HUD's bars and buttons.</summary>
+    public static readonly Vector2 Press = new(270f, 330f);
+
+    public const float DragLength = 150f;
+
+    private readonly TempDataFolder _data = new();
+    private GameCoreSettings.Controls? _controlsBefore;
+    private (LevelsGCSModule?, PopUpsGCSModule?)? _modulesBefore;
+    private bool _held;
+
+    private readonly Action? _beforeFirstLoad;
+    private readonly int _seed;
+    private readonly RandomSource _randomBefore = Rand.Source;
+
+    /// <param name="seed">Seeds the shared random source at each start, so a run's spawns, drops and landings repeat.</param>
+    /// <param name="beforeFirstLoad">Runs once the first host is up and before the scene first loads: what the save held before this run.</param>
+    /// <param name="window">Plays in a real window (the desktop host draws every frame) instead of headless.</param>
+    public LevelPlayer(int seed, Action? beforeFirstLoad = null, bool window = false)
+    {
+        _seed = seed;
+        _window = window;
+        _beforeFirstLoad = beforeFirstLoad;
+        Start(true);
+    }
+
+    private readonly bool _window;
+    private HeadlessHost? _headless;
+    private DesktopHost? _desktop;
+
+    /// <summary>The window host when the player plays in a real window, else none.</summary>
+    public DesktopHost? Window => _desktop;
+
+    public DiContainer Scene => GameObject.FindFirstObjectByType<SceneContext>()!.Container;
+
+    public Player Player => Scene.Resolve<Player>();
+
+    public ExtractionController Extraction => Scene.Resolve<ExtractionController>();
+
+    public EnemiesWavesController Waves => Scene.Resolve<EnemiesWavesController>();
+
+    public ExperienceController Experience => Scene.Resolve<ExperienceController>();
+
+    public SavesController Saves => Scene.Resolve<SavesController>();
+
+    public GlobalInventoryController Inventory => Scene.Resolve<GlobalInventoryController>();
+
+    public GameSaveData.InternalSaveData Progress => Scene.Resolve<GameSaveData>().value;
+
+    public LvlRewardUI RewardWindow => GameObject.FindFirstObjectByType<LvlRewardUI>(true)!;
+
+    public LvlEndWindow EndWindow => GameObject.FindFirstObjectByType<LvlEndWindow>(true)!;
+
+    public Vector3 Position => Player.Transform.Position;
+
+    /// <summary>Whether an offer is answered at once by clicking its first card (else the offer stays on show).</summary>
+    public bool AutoPickRewards { get; set; } = true;
+
+    /// <summary>Rewards picked so far in this run, by the card clicked.</summary>
+    public int RewardsPicked { get; private set; }
+
+    public static string[] Errors() => Log.Collector.GetEntries().Where(e => e.IsError).Select(e => e.Message).ToArray();
+
+    public void Dispose()
+    {
+        StopHost();
+        if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
+        if (_modulesBefore is var (levels, popUps)) (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps) = (levels, popUps);
+        Rand.Source = _randomBefore;
+        _data.Dispose();
+    }
+
+    /// <summary>A second run of the App: the host stops, nothing stays in memory, the scene loads from what is on disk.</summary>
+    public void Restart()
+    {
+        StopHost();
+        TempDataFolder.Restart();
+        Start(false);
+    }
+
+    private void StopHost()
+    {
+        _headless?.Dispose();
+        _desktop?.Dispose();
+        (_headless, _desktop) = (null, null);
+    }
+
+    private static InputDevice Device => Engine.Input.Input.Device;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (_headless is not null) _headless.Step(1, StepSeconds);
+            // The window's own input is left out: the scripted finger is the only one.
+            else _desktop!.Loop.Frame(StepSeconds);
+        }
+    }
+
+    public bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    private static void PointerDown(Vector2 at)
+    {
+        Device.SetMousePosition(at);
+        Device.SetMouseButton(0, true);
+    }
+
+    private static void PointerMove(Vector2 at) => Device.SetMousePosition(at);
+
+    private static void PointerUp() => Device.SetMouseButton(0, false);
+
+    private void Click(Vector2 at)
+    {
+        PointerDown(at);
+        Step();
+        PointerUp();
+        Step();
+    }
+
+    private void Start(bool first)
+    {
+        Log.Collector.Clear();
+        _held = false;
+        if (_window) _desktop = new DesktopHost(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "level play");
+        else _headless = new HeadlessHost(dataPath: _data.Path);
+        SettingsContent.Register();
+        _controlsBefore ??= GameCoreSettings.def!.controls;
+        GameCoreSettings.def!.controls = SettingsContent.Core().controls;
+        // Other tests change the shared settings asset's modules; the scene needs the level and pop-up ones as shipped.
+        _modulesBefore ??= (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps);
+        GameCoreNewSettings.def!._levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() };
+        GameCoreNewSettings.def!._popUps = PopUpsSettingsContent.Module();
+        GameSceneBuilder.Register();
+        if (first) _beforeFirstLoad?.Invoke();
+        Rand.Source = new RandomSource(_seed);
+        SceneManager.LoadScene(GameSceneBuilder.Name);
+        Assert.True(StepUntil(() => GameObject.FindFirstObjectByType<SceneContext>()?.Container?.HasBinding(typeof(ExtractionController)) == true, 300),
+            $"the level scene loaded its floor: {string.Join("; ", Errors())}");
+    }
+
+    /// <summary>The first touch hides the start window; the extractor then brings the character down and lets it out.</summary>
+    public void TouchToLand()
+    {
+        // The level's ordered start runs a moment of real time after the load and brings the ship in; a player
+        // touches the screen once something moves on it.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (Extraction.Extractor is null && DateTime.UtcNow < deadline)
+        {
+            Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(Extraction.Extractor is not null, $"the ship came in with the character: {string.Join("; ", Errors())}");
+        Step(10);
+        var start = GameObject.FindFirstObjectByType<LevelStartUIMenuWindow>(true)!;
+        Click(Press);
+        Assert.False(start.shown, "the first touch hid the start window");
+        Assert.True(StepUntil(() => Extraction.State != ExtractionState.Entrance, 600),
+            $"the extractor let the character out (state {Extraction.State}): {string.Join("; ", Errors())}");
+    }
+
+    /// <summary>
+    /// Plays frame by frame until <paramref name="done"/> holds or <paramref name="seconds"/> of game time pass: each
+    /// frame <paramref name="steer"/> gives the wanted ground direction (none: the finger is lifted and the character
+    /// stands), which the finger turns into a drag as the player sees it on screen; a reward offer is answered first.
+    /// </summary>
+    public bool PlayUntil(Func<bool> done, float seconds, Func<Vector3?> steer)
+    {
+        // Game time, not frames: a level-up stops the game while the player picks, the end window slows it down.
+        float played = 0f;
+        int frameCap = (int)(seconds / StepSeconds) * 3 + 2000;
+        var lastPosition = Position;
+        int stuckFrames = 0;
+        for (int frame = 0; frame < frameCap && played < seconds; frame++)
+        {
+            if (done()) { Lift(); return true; }
+            if (RewardWindow.IsOpen && AutoPickRewards)
+            {
+                Lift();
+                PickReward();
+                continue;
+            }
+            // After a pick the time ramps back up on real time; the finger waits for the game to run again.
+            if (Time.TimeScale >= 0.5f)
+            {
+                var want = steer();
+                if (want is { } direction && direction.LengthSquared() > 1e-6f)
+                {
+                    // A character that stands still under a held finger: lift it and put it down again, as a player does.
+                    stuckFrames = Vector3.DistanceSquared(lastPosition, Position) < 1e-6f ? stuckFrames + 1 : 0;
+                    lastPosition = Position;
+                    if (stuckFrames > 25)
+                    {
+                        Lift();
+                        stuckFrames = 0;
+                    }
+                    else Drag(direction);
+                }
+                else Lift();
+            }
+            played += StepSeconds * Time.TimeScale;
+            Step();
+        }
+        Lift();
+        return done();
+    }
+
+    public bool StandUntil(Func<bool> done, float seconds) => PlayUntil(done, seconds, () => null);
+
+    /// <summary>Steers toward <paramref name="target"/> over the planet's surface; stops steering when close.</summary>
+    public Func<Vector3?> Toward(Func<Vector3> target, float near = 0.3f) => () =>
+    {
+        var d = target() - Position;
+        return d.Length() < near ? null : d;
+    };
+
+    /// <summary>Steers away from <paramref name="threat"/>, running round the planet from it.</summary>
+    public Func<Vector3?> AwayFrom(Func<Vector3> threat) => () => Position - threat();
+
+    private void Drag(Vector3 worldDirection)
+    {
+        var camera = GameObject.Find("Main Camera")!.Transform;
+        var up = Vector3.Normalize(Position);
+        var right = OnPlane(camera.Right, up);
+        var forward = OnPlane(camera.Forward, up);
+        var onScreen = new Vector2(Vector3.Dot(worldDirection, right), Vector3.Dot(worldDirection, forward));
+        if (onScreen.LengthSquared() < 1e-8f) return;
+        if (!_held)
+        {
+            PointerDown(Press);
+            Step();
+            _held = true;
+        }
+        PointerMove(Press + Vector2.Normalize(onScreen) * DragLength);
+    }
+
+    private void Lift()
+    {
+        if (!_held) return;
+        PointerUp();
+        _held = false;
+    }
+
+    private static Vector3 OnPlane(Vector3 v, Vector3 normal)
+    {
+        var flat = v - normal * Vector3.Dot(v, normal);
+        return flat.LengthSquared() < 1e-8f ? Vector3.Zero : Vector3.Normalize(flat);
+    }
+
+    /// <summary>Waits for the cards to grow in on real time, then clicks the first card where it is drawn.</summary>
+    private void PickReward()
+    {
+        var window = RewardWindow;
+        Step(50);
+        var button = window._cells[0]._btn.GetComponent<RectTransform>()!;
+        var rect = button.GetScreenRect();
+        Click(new Vector2(rect.Center.X, rect.Center.Y));
+        Step(2);
+        Assert.False(window.IsOpen, $"the click at {rect.Center} picked the first card");
+        // The cards shrink away on real time; a finger put down on one meanwhile would not reach the joystick.
+        Assert.True(StepUntil(() => !window._holder.ActiveSelf, 100), "the reward window closed after the pick");
+        RewardsPicked++;
+    }
+}
