@@ -31,7 +31,9 @@ public sealed class PhysicsWorld : IEngineSystem
     public PhysicsWorld()
     {
         Jitter = new World();
-        Jitter.NarrowPhaseFilter = new ContactFilter(this, Jitter.NarrowPhaseFilter);
+        var filter = new ContactFilter(this, Jitter.NarrowPhaseFilter);
+        Jitter.NarrowPhaseFilter = filter;
+        Jitter.BroadPhaseFilter = filter;
         Contacts = new ContactReporter(this);
         Motion = new BodyMotion(this);
         Sync = new TransformSync(this);

@@ -42,7 +42,7 @@ public sealed class LevelPlayer : IDisposable
 
     private readonly TempDataFolder _data = new();
     private GameCoreSettings.Controls? _controlsBefore;
-    private (LevelsGCSModule?, PopUpsGCSModule?)? _modulesBefore;
+    private (LevelsGCSModule?, PopUpsGCSModule?, SoftCurrencyGCSModule?)? _modulesBefore;
     private bool _held;
 
     private readonly Action? _beforeFirstLoad;
@@ -101,8 +101,10 @@ public sealed class LevelPlayer : IDisposable
     {
         StopHost();
         if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
-        if (_modulesBefore is var (levels, popUps)) (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps) = (levels, popUps);
+        if (_modulesBefore is var (levels, popUps, soft)) (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency) = (levels, popUps, soft);
         Rand.Source = _randomBefore;
+        // The level's screens are registered on first call only; tests of the screens register their own.
+        foreach (var id in QueltCore.Content.GameSceneUi.GameSceneUiContent.Ids) Engine.Assets.Resources.Unregister(QueltCore.Content.GameSceneUi.GameSceneUiContent.Path + id);
         _data.Dispose();
     }
 
@@ -171,9 +173,11 @@ public sealed class LevelPlayer : IDisposable
         _controlsBefore ??= GameCoreSettings.def!.controls;
         GameCoreSettings.def!.controls = SettingsContent.Core().controls;
         // Other tests change the shared settings asset's modules; the scene needs the level and pop-up ones as shipped.
-        _modulesBefore ??= (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps);
+        _modulesBefore ??= (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency);
         GameCoreNewSettings.def!._levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() };
         GameCoreNewSettings.def!._popUps = PopUpsSettingsContent.Module();
+        // Other tests switch the soft currency off; the level's pay spots and money need it as shipped.
+        GameCoreNewSettings.def!._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
         GameSceneBuilder.Register();
         if (first) _beforeFirstLoad?.Invoke();
         Rand.Source = new RandomSource(_seed);
