@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Injection;
 using GameCore.GameScene.Enemies;
 using GameCore.GameScene.Floor;
 using GameCore.GameScene.Spine;
@@ -69,8 +70,7 @@ public sealed class GameSceneSmokeTests : IDisposable
         SceneManager.LoadScene(GameSceneBuilder.Name);
         Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())}");
         var c = LevelManager.instance.sceneContext!.Container;
-        _host.Click(new Vector2(270f, 700f));
-        _host.StepSeconds(5f);
+        Assert.True(TouchUntilLetOut(c), "the entrance let the character out");
 
         var extraction = c.Resolve<GameCore.GameScene.Extraction.ExtractionController>();
         GameCore.GameScene.Extraction.ExtractorUnitView? extractor = null;
@@ -103,8 +103,7 @@ public sealed class GameSceneSmokeTests : IDisposable
         Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())}");
         var c = LevelManager.instance.sceneContext!.Container;
         var extraction = c.Resolve<GameCore.GameScene.Extraction.ExtractionController>();
-        _host.Click(new Vector2(270f, 700f));
-        Assert.True(_host.StepUntil(() => extraction.State == GameCore.GameScene.Extraction.ExtractionState.Fighting, 600), "the entrance let the character out");
+        Assert.True(TouchUntilLetOut(c), "the entrance let the character out");
         var player = c.Resolve<GameCore.GameScene.Combat.Player>().Transform;
         var landing = c.Resolve<GameCore.GameScene.Extraction.ExtractorLandPoints>().SpawnPoints;
         int nearest = Nearest(landing, player.Position);
@@ -169,5 +168,17 @@ public sealed class GameSceneSmokeTests : IDisposable
     {
         for (int seed = 0; ; seed++)
             if (new Engine.Mathematics.RandomSource(seed).Range(0, count) == index) return new Engine.Mathematics.RandomSource(seed);
+    }
+
+    /// <summary>Touches to land, and again if the start window did not take the touch yet, as a player would, until the ship lets the character out.</summary>
+    private bool TouchUntilLetOut(DiContainer c)
+    {
+        var extraction = c.Resolve<GameCore.GameScene.Extraction.ExtractionController>();
+        for (int i = 0; i < 5; i++)
+        {
+            _host!.Click(new Vector2(270f, 700f));
+            if (_host.StepUntil(() => extraction.State == GameCore.GameScene.Extraction.ExtractionState.Fighting, 400)) return true;
+        }
+        return false;
     }
 }
