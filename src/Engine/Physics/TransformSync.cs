@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -67,10 +69,7 @@ internal sealed class TransformSync(PhysicsWorld world)
         if (c.Attached is null)
         {
             if (scale != c.SyncedScale) { _rebuildScratch.Add(c); return; }
-            var body = c.Body!;
-            body.Position = t.Position;
-            body.Orientation = t.Rotation;
-            RefreshTree(body);
+            Place(c.Body!, t);
         }
         else
         {
@@ -86,23 +85,24 @@ internal sealed class TransformSync(PhysicsWorld world)
     {
         var body = rb.Body;
         if (body is null) return;
-        var t = rb.Transform;
-        body.Position = t.Position;
-        body.Orientation = t.Rotation;
+        Place(body, rb.Transform);
         _bodies.Synced(rb);
         rb.MoveTarget = null;
         rb.RotateTarget = null;
-        RefreshTree(body);
         if (body.MotionType != MotionType.Static) body.SetActivationState(true);
     }
 
-    private void RefreshTree(RigidBody body)
+    /// <summary>
+    /// Puts the body where its transform is. The solver refreshes the body's bounds in the broad phase on each write,
+    /// so only what changed is written: a collider that only turned (or only moved) pays one refresh, not two.
+    /// </summary>
+    private static void Place(RigidBody body, Transform t)
     {
-        var shapes = body.Shapes;
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            shapes[i].UpdateWorldBoundingBox(0f);
-            world.Jitter.DynamicTree.Update(shapes[i]);
-        }
+        var position = t.Position;
+        var rotation = t.Rotation;
+        var jp = new JVector(position.X, position.Y, position.Z);
+        var jq = new JQuaternion(rotation.X, rotation.Y, rotation.Z, rotation.W);
+        if (body.Position != jp) body.Position = jp;
+        if (body.Orientation != jq) body.Orientation = jq;
     }
 }

@@ -179,6 +179,27 @@ public sealed class RewardsTests : IDisposable
         Log.Collector.Clear();
     }
 
+    // A weapon with several upgrade kinds gives another upgrade key each time it is asked: the offer still names it once.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_weapon_to_open_is_offered_once_in_a_draw_whatever_its_upgrade_kinds(int seed)
+    {
+        Rand.Seed(seed);
+        var f = new RewardFixture(10).Build();
+        var drone = RewardFixture.Weapon("Drone", UpgradeTypeBurst.Ammo, UpgradeTypeBurst.Damage, UpgradeTypeBurst.ReloadTime);
+        f.Player.UpgradeData = RewardFixture.PlayerOffers(UpgradeTypePlayer.Hp, UpgradeTypePlayer.Speed, UpgradeTypePlayer.MiningSpd);
+        f.Player.ToOpen.Add(drone);
+        for (int i = 0; i < 10; i++)
+        {
+            f.Rewards.GenerateReward();
+            Assert.True(f.Rewards.rewardData.Count(r => r is WeaponOpenRewardData) <= 1,
+                string.Join(", ", f.Rewards.rewardData.Select(r => r.Description)));
+        }
+        Log.Collector.Clear();
+    }
+
     [Fact]
     public void Picking_an_open_reward_for_a_weapon_held_meanwhile_adds_nothing()
     {

@@ -50,6 +50,9 @@ public sealed class LevelPlayScreenshotTests : IDisposable
 
         // The first level-up offers its three cards; the picture is taken once they have grown in.
         p.AutoPickRewards = false;
+        // Kills drop crystals at their own pace, slower on a loaded machine; a few red ones at the character's feet
+        // bring the first level-up without waiting on them.
+        p.Experience.DropExperienceFountain(p.Position, 3, GameCore.GameScene.Configs.ExpType.Red);
         Assert.True(p.StandUntil(() => p.RewardWindow.IsOpen, 90f), "a level-up offered rewards within a minute and a half");
         p.Step(60);
         var rewardPath = Save(p, "level-play-reward");

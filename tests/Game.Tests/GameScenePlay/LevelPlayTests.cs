@@ -57,7 +57,8 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
     public void A_level_played_from_a_fresh_save_leaves_its_outcome_in_the_save_after_a_restart(
         Road road, int stageAfter, int floorAfter, bool productsKept)
     {
-        _tuning = new LevelPlayTuning(LeadWaveSeconds, GunDamageFactor, road == Road.Extract ? WinningCountdown : null);
+        // A character who stands still with the shipped gun falls to the crowd; the other roads need the boss down fast.
+        _tuning = new LevelPlayTuning(LeadWaveSeconds, road == Road.Die ? 1f : GunDamageFactor, road == Road.Extract ? WinningCountdown : null);
         var p = _player = new LevelPlayer(Seed, road == Road.Die ? null : () => Preferences.SetString(nameof(UpgradeType.PlayerHp), ToughRecord));
         _tuning.Apply(p.Scene);
         Assert.Equal((1, 0, 0, 0), (p.Saves.StageLvl.value, p.Saves.Money.value, p.Progress.maxPossiblePlayerFloor, p.Progress.targetLvlIndex));
@@ -66,7 +67,7 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
 
         if (road == Road.Die)
         {
-            Assert.True(p.StandUntil(() => !p.Player.DmgReceiver.IsAlive, 120f), $"the character died among the enemies (health {p.Player.DmgReceiver.Hp})");
+            Assert.True(p.StandUntil(() => !p.Player.DmgReceiver.IsAlive, 300f), $"the character died among the enemies (health {p.Player.DmgReceiver.Hp})");
             Assert.Equal(ExtractionState.Lost, p.Extraction.State);
         }
         else

@@ -170,8 +170,8 @@ public class LvlRewardController : ControllerInternal
                 _toOpen.Add(candidate);
         if (_toOpen.Count == 0) return null;
         var w = _toOpen[Rand.Range(0, _toOpen.Count)];
-        var offered = FirstOpenReward();
-        if (offered is not null && offered.UpgradeData.UpgradeKey == Offer(w).UpgradeKey) return null;
+        // By the weapon itself: its upgrade key is drawn anew on every ask, so two cards could open the same weapon.
+        if (IsOffered(w)) return null;
         return new WeaponOpenRewardData
         {
             Type = RewardType.OpenNewWeapon,
@@ -186,12 +186,12 @@ public class LvlRewardController : ControllerInternal
 
     private static UpgradeDataBase.UpgradeData Offer(WeaponDataBase weapon) => weapon.UpgradeData?.GetUpgradeData() ?? default;
 
-    private RewardDataBase? FirstOpenReward()
+    private bool IsOffered(WeaponDataBase weapon)
     {
         foreach (var reward in rewardData)
-            if (reward.Type == RewardType.OpenNewWeapon)
-                return reward;
-        return null;
+            if (reward is WeaponOpenRewardData open && ReferenceEquals(open.WeaponData, weapon))
+                return true;
+        return false;
     }
 
     /// <summary>True when the upgrade has a key and no reward of <paramref name="type"/> in the offer carries that key yet.</summary>
