@@ -6,6 +6,7 @@ using GameCore.GameScene.Enemies;
 using GameCore.GameScene.UI;
 using QueltCore.Content.GameScene;
 using QueltCore.Content.GameSceneUi;
+using static Game.Tests.GameSceneUi.Picture;
 
 namespace Game.Tests.GameScenePlay;
 
@@ -107,35 +108,4 @@ public sealed class LevelPlayScreenshotTests : IDisposable
         Assert.True(p.Window!.SaveScreenshot(path), "the screenshot was not written");
         return path;
     }
-
-    private static Texture2D Load(string path)
-    {
-        var image = new Texture2D(1, 1);
-        Assert.True(image.LoadImage(File.ReadAllBytes(path)));
-        return image;
-    }
-
-    private static void AssertLively(Texture2D image, int colours)
-    {
-        var distinct = new HashSet<int>();
-        for (var y = 0; y < image.Height; y += 3)
-            for (var x = 0; x < image.Width; x += 3)
-            {
-                var c = image.GetPixel32(x, y);
-                distinct.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
-            }
-        Assert.True(distinct.Count > colours, $"Only {distinct.Count} colours: the picture looks blank or flat.");
-    }
-
-    private static int Count(Texture2D image, Func<Color32, bool> test)
-    {
-        var n = 0;
-        for (var y = 0; y < image.Height; y += 2)
-            for (var x = 0; x < image.Width; x += 2)
-                if (test(image.GetPixel32(x, y))) n++;
-        return n;
-    }
-
-    private static bool Near(Color32 c, Color expected, int tolerance) =>
-        Math.Abs(c.R - expected.R * 255f) < tolerance && Math.Abs(c.G - expected.G * 255f) < tolerance && Math.Abs(c.B - expected.B * 255f) < tolerance;
 }

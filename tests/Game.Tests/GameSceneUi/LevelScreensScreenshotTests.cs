@@ -7,6 +7,7 @@ using Game.Tests.GameScene;
 using GameCore.GameScene.Extraction;
 using GameCore.GameScene.Rewards;
 using QueltCore.Content.GameSceneUi;
+using static Game.Tests.GameSceneUi.Picture;
 
 namespace Game.Tests.GameSceneUi;
 
@@ -52,11 +53,12 @@ public sealed class LevelScreensScreenshotTests : IDisposable
         }
 
         var image = Load(path);
+        Assert.Equal((540, 960), (image.Width, image.Height));
         int gold = Count(image, c => Near(c, GameSceneUiLook.Gold, 45));
         int green = Count(image, c => Near(c, GameSceneUiLook.Green, 45));
         int panel = Count(image, c => Near(c, GameSceneUiLook.Panel, 25));
         int white = Count(image, c => c.R > 235 && c.G > 235 && c.B > 235);
-        AssertLively(image);
+        AssertLively(image, 40);
         Assert.True(gold > 1500, $"The gold frames, coin and money cover only {gold} sampled pixels.");
         Assert.True(green > 3000, $"The success banner and continue button cover only {green} sampled pixels.");
         Assert.True(panel > 15000, $"The results panel covers only {panel} sampled pixels.");
@@ -86,12 +88,13 @@ public sealed class LevelScreensScreenshotTests : IDisposable
         }
 
         var image = Load(path);
+        Assert.Equal((540, 960), (image.Width, image.Height));
         int gold = Count(image, c => Near(c, GameSceneUiLook.Gold, 45));
         int panel = Count(image, c => Near(c, GameSceneUiLook.Panel, 25));
         int blue = Count(image, c => Near(c, GameSceneUiLook.Blue, 45));
         int badge = Count(image, c => Near(c, GameSceneUiLook.Red, 45));
         int white = Count(image, c => c.R > 235 && c.G > 235 && c.B > 235);
-        AssertLively(image);
+        AssertLively(image, 40);
         Assert.True(gold > 3000, $"The card frames, stars and title cover only {gold} sampled pixels.");
         Assert.True(panel > 20000, $"The three cards cover only {panel} sampled pixels.");
         Assert.True(blue > 1500, $"The reroll button covers only {blue} sampled pixels.");
@@ -124,11 +127,12 @@ public sealed class LevelScreensScreenshotTests : IDisposable
         }
 
         var image = Load(path);
+        Assert.Equal((540, 960), (image.Width, image.Height));
         int red = Count(image, c => Near(c, GameSceneUiLook.Red, 45));
         int cyan = Count(image, c => Near(c, GameSceneUiLook.Cyan, 45));
         int purple = Count(image, c => Near(c, GameSceneUiLook.Purple, 45));
         int ground = Count(image, c => Near(c, PlanetColor, 70));
-        AssertLively(image);
+        AssertLively(image, 40);
         Assert.True(red > 300, $"The health bar covers only {red} sampled pixels.");
         Assert.True(cyan > 100, $"The experience fill covers only {cyan} sampled pixels.");
         Assert.True(purple > 300, $"The boss bar covers only {purple} sampled pixels.");
@@ -152,10 +156,11 @@ public sealed class LevelScreensScreenshotTests : IDisposable
         }
 
         var image = Load(path);
+        Assert.Equal((540, 960), (image.Width, image.Height));
         int green = Count(image, c => Near(c, GameSceneUiLook.Green, 45));
         int red = Count(image, c => Near(c, GameSceneUiLook.Red, 45));
         int gold = Count(image, c => Near(c, GameSceneUiLook.Gold, 45));
-        AssertLively(image);
+        AssertLively(image, 40);
         Assert.True(green > 2000, $"The resume button covers only {green} sampled pixels.");
         Assert.True(red > 1500, $"The exit button covers only {red} sampled pixels.");
         Assert.True(gold > 800, $"The panel's frame and title cover only {gold} sampled pixels.");
@@ -199,36 +204,4 @@ public sealed class LevelScreensScreenshotTests : IDisposable
         if (File.Exists(path)) File.Delete(path);
         Assert.True(host.SaveScreenshot(path), "the screenshot was not written");
     }
-
-    private static Texture2D Load(string path)
-    {
-        var image = new Texture2D(1, 1);
-        Assert.True(image.LoadImage(File.ReadAllBytes(path)));
-        Assert.Equal((540, 960), (image.Width, image.Height));
-        return image;
-    }
-
-    private static void AssertLively(Texture2D image)
-    {
-        var distinct = new HashSet<int>();
-        for (var y = 0; y < image.Height; y += 3)
-            for (var x = 0; x < image.Width; x += 3)
-            {
-                var c = image.GetPixel32(x, y);
-                distinct.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
-            }
-        Assert.True(distinct.Count > 40, $"Only {distinct.Count} colours: the picture looks blank or flat.");
-    }
-
-    private static int Count(Texture2D image, Func<Color32, bool> test)
-    {
-        var n = 0;
-        for (var y = 0; y < image.Height; y += 2)
-            for (var x = 0; x < image.Width; x += 2)
-                if (test(image.GetPixel32(x, y))) n++;
-        return n;
-    }
-
-    private static bool Near(Color32 c, Color expected, int tolerance) =>
-        Math.Abs(c.R - expected.R * 255f) < tolerance && Math.Abs(c.G - expected.G * 255f) < tolerance && Math.Abs(c.B - expected.B * 255f) < tolerance;
 }
