@@ -13,7 +13,8 @@ namespace GameCore.GameScene.Dig;
 /// <summary>
 /// The boss's digging: every 0.8 s it strikes each active stone within reach 3 (compared with the squared distance) and shows
 /// its dig effect; it never kills a stone outright and leaves ore alone. The routine runs on the boss's object and
-/// stops at the boss's death or when its object is gone.
+/// stops at the boss's death or when its object is gone. A pooled boss is built inactive, where no routine can
+/// start: the digging then starts when the boss is initialised on its spawn (and again on each later spawn).
 /// </summary>
 public class BossDigModule : CoreController
 {
@@ -31,8 +32,15 @@ public class BossDigModule : CoreController
     public override void Construct()
     {
         _damageReceiver.OnDeath.Once(Death);
-        _routine = _creature.StartCoroutine(_Digging());
+        _creature.OnInited.On(StartDigging);
+        StartDigging();
         base.Construct();
+    }
+
+    private void StartDigging()
+    {
+        if (_routine is { IsRunning: true } || !_creature || !_creature.GameObject.ActiveInHierarchy) return;
+        _routine = _creature.StartCoroutine(_Digging());
     }
 
     public void Death()

@@ -62,4 +62,25 @@ public sealed class BossDigTablesTests : IDisposable
         Assert.False(stone.GameObject.ActiveSelf);
         Assert.Equal([stone], deaths);
     }
+
+    [Fact]
+    public void A_boss_built_inactive_as_its_pool_makes_it_digs_once_it_is_spawned()
+    {
+        var stone = _world.Stone(new Vector3(1f, 0f, 0f));
+        _world.Build();
+        var boss = CreatureFixture.Enemy(10f);
+        boss.Unit.GameObject.SetActive(false);
+        var c = new DiContainer(_world.Container);
+        c.BindInstance(boss.Unit);
+        c.Bind<DamageReceiverBase>().FromInstance(boss.Receiver);
+        c.Instantiate<BossDigModule>();
+        _host.Step(20, 0.05f);
+        Assert.Equal(1000, stone.Hp);
+
+        boss.Unit.GameObject.SetActive(true);
+        boss.Unit.Init(new GameCore.GameScene.Configs.EnemyConfig(), null);
+        _host.Step(17, 0.05f);
+        Assert.Equal(999, stone.Hp);
+        Assert.Empty(Log.Collector.GetEntries().Where(e => e.IsError));
+    }
 }
