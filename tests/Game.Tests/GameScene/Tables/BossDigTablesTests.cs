@@ -81,6 +81,6 @@ public sealed class BossDigTablesTests : IDisposable
         boss.Unit.Init(new GameCore.GameScene.Configs.EnemyConfig(), null);
         _host.Step(17, 0.05f);
         Assert.Equal(999, stone.Hp);
-        Assert.Empty(Log.Collector.GetEntries().Where(e => e.IsError));
+        Assert.DoesNotContain(Log.Collector.GetEntries(), e => e.IsError);
     }
 }
