@@ -91,7 +91,8 @@ public static class Program
     // Written once the host has shut down, so it follows every quit notification of the run.
     private static void LogQuit(int frames) => Log.Info($"[App] Quit after {frames} {(frames == 1 ? "frame" : "frames")}.");
 
-    private static void StartScenes(string scene)
+    /// <summary>Registers the game's content and scenes and loads <paramref name="scene"/> on the running host, as every run does.</summary>
+    public static void StartScenes(string scene)
     {
         QueltCore.Content.SettingsContent.Register();
         AppScenes.Register();

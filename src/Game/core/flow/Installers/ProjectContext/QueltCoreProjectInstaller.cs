@@ -97,7 +97,8 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
     protected virtual void BindMisc()
     {
         Container.Bind<SlowMotionController>().AsSingle();
-        Container.Bind<EngineEventProvider>().FromNewComponentOnNewGameObject().AsSingle();
+        // Active from the start: controllers made while this context installs (inactive) start routines on it.
+        Container.Bind<EngineEventProvider>().FromMethod(_ => EngineEventProvider.CreateKeptAlive()).AsSingle();
         Container.BindDefault<InternetConnectionCheckController>();
     }
 
