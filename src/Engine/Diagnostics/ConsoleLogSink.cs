@@ -1,6 +1,9 @@
 namespace Engine.Diagnostics;
 
-/// <summary>Writes ordinary lines and warnings to standard output, errors and exceptions to standard error. Markup passes through.</summary>
+/// <summary>
+/// Writes ordinary lines and warnings to standard output, errors and exceptions to standard error, as plain text:
+/// rich-text tags are taken out of the message (<see cref="LogEntry.ToPlainString"/>).
+/// </summary>
 public sealed class ConsoleLogSink : ILogSink
 {
     private readonly Lock _gate = new();
@@ -11,7 +14,7 @@ public sealed class ConsoleLogSink : ILogSink
     public void Write(LogEntry entry)
     {
         if (!Enabled) return;
-        string text = entry.ToString();
+        string text = entry.ToPlainString();
         lock (_gate)
         {
             if (entry.IsError) Console.Error.WriteLine(text);

@@ -4,7 +4,7 @@ using System.Text;
 namespace Engine.Diagnostics;
 
 /// <summary>
-/// Appends every entry, time-stamped, to "logs.txt" in a folder given by a look-up (the data folder by default).
+/// Appends every entry, time-stamped and as plain text (rich-text tags taken out of the message), to "logs.txt" in a folder given by a look-up (the data folder by default).
 /// The file is opened on the first entry, flushed after each one, and re-opened in the new folder whenever the
 /// look-up answers a different folder. Other processes may read, copy or delete the file while it is open.
 /// A folder that cannot be written is reported once on standard error and skipped until the folder changes.
@@ -34,7 +34,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         var line = new StringBuilder(entry.Message.Length + entry.StackTrace.Length + 40);
         line.Append(entry.Timestamp.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)).Append(' ');
-        entry.AppendTo(line);
+        entry.AppendTo(line, plain: true);
         string text = line.ToString();
 
         string folder;

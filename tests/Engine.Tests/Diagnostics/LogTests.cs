@@ -139,6 +139,32 @@ public sealed class LogTests : IDisposable
         Assert.StartsWith("[Error] to stderr\n", errors.ToString());
     }
 
+    [Theory]
+    // message as written, what the console and logs.txt show
+    [InlineData("Set state: <b>Start</b>", "Set state: Start")]
+    [InlineData("<color=#FFE04B>[ManualInterstitial]</color> Start", "[ManualInterstitial] Start")]
+    [InlineData("<size=40>Level</size> <sprite name=\"coin\">5", "Level 5")]
+    [InlineData("Dictionary<string, int> and a stray </b> stay", "Dictionary<string, int> and a stray </b> stay")]
+    [InlineData("<b>open bold never closed", "open bold never closed")]
+    public void Console_and_file_show_the_text_without_its_tags_and_the_collector_keeps_them(string message, string shown)
+    {
+        var output = new StringWriter();
+        var savedOut = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            Log.Console.Enabled = true;
+            Log.Warning(message);
+        }
+        finally
+        {
+            Console.SetOut(savedOut);
+        }
+        Assert.Equal($"[Warning] {shown}{Environment.NewLine}", output.ToString());
+        Assert.EndsWith($" [Warning] {shown}", LogFixture.ReadLines(_fixture.LogFile).Single());
+        Assert.Equal(message, Log.Collector.GetEntries().Single().Message);
+    }
+
     [Fact]
     public void Logging_from_many_threads_loses_nothing()
     {
