@@ -47,7 +47,7 @@ public sealed class AppCommandLine
     private readonly Option<string> _input = new("--input")
     {
         HelpName = "FILE",
-        Description = "With --headless, play the pointer moves in FILE, one a line: 'FRAME down X Y', 'FRAME move X Y' or 'FRAME up'.",
+        Description = $"With --headless, play the pointer moves in FILE, one a line: 'FRAME down X Y', 'FRAME move X Y' or 'FRAME up'. A regular file of at most {PointerScript.MaxBytes} bytes, lines of at most {PointerScript.MaxLineLength} characters.",
     };
 
     private readonly Option<bool> _realTime = new("--realtime") { Description = "With --headless, keep to real time: one frame every 1/60 s." };
