@@ -9,7 +9,8 @@ namespace Engine.Storage;
 /// Stored preferences: small int, float and string values by key in "prefs.json" under the persistent
 /// data folder. Every change is written at once and atomically, so no flush is ever needed; an unreadable
 /// file is logged, kept aside as "prefs.json.corrupt" and play goes on from defaults; one that can be neither
-/// read nor moved aside is never written over (the next access tries again).
+/// read nor moved aside is never written over (the next access tries again). A write that fails keeps the values in
+/// memory; the failure is logged once and the next change writes the whole file again.
 /// A key holds one kind of value; asking for another kind gives the default. An entry of the asked kind whose value
 /// can't be read as that kind (a null, a float beyond range such as "1e400") is logged as damaged and gives the
 /// default, so the next write replaces it. Main thread only.
@@ -23,6 +24,7 @@ public static class Preferences
     private const string FloatKind = "float";
     private const string StringKind = "string";
 
+    private static readonly WriteFailureLog WriteFailures = new();
     private static JsonObject? _entries;
     private static string? _loadedPath;
 
@@ -78,13 +80,16 @@ public static class Preferences
             Log.Error($"{Tag}{FileName} not written: the file on disk could not be read.");
             return;
         }
+        var path = _loadedPath!;
         try
         {
-            StorageFiles.WriteAtomically(_loadedPath!, JsonSerializer.SerializeToUtf8Bytes(entries));
+            StorageFiles.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(entries));
+            WriteFailures.Written(path, $"{Tag}{FileName} is written again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{Tag}{FileName} can't be written: {e.Message}");
+            // Every change writes the whole file, so the next one retries what this one could not write.
+            WriteFailures.Failed(path, $"{Tag}{FileName} can't be written: {e.Message}; play goes on and each later change tries again.");
         }
     }
 
@@ -93,6 +98,7 @@ public static class Preferences
     {
         _entries = null;
         _loadedPath = null;
+        WriteFailures.Clear();
     }
 
     private static bool TryGet<T>(string key, string kind, out T? value)

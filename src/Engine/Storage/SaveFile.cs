@@ -11,6 +11,8 @@ namespace Engine.Storage;
 /// "&lt;name&gt;.corrupt" and treated as empty, so play goes on from defaults. When it can be neither read
 /// nor moved aside (locked by another program, say) nothing is cached and nothing is written over it;
 /// the next access tries again.
+/// A file that can't be written (a full or read-only disk) keeps its entries in memory, so play goes on: the failure
+/// is logged once, every later save (of any file) tries that file again, and the first write that succeeds is logged.
 /// Main thread only.
 /// </summary>
 public static class SaveFile
@@ -21,6 +23,10 @@ public static class SaveFile
     private static readonly Dictionary<string, JsonObject> Cache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, SaveFileSettings> Pending = new(StringComparer.Ordinal);
     private static int _batchDepth;
+
+    // Files whose last write failed, retried at every later save until one succeeds.
+    private static readonly Dictionary<string, SaveFileSettings> Unwritten = new(StringComparer.Ordinal);
+    private static readonly WriteFailureLog WriteFailures = new();
 
     /// <summary>The types a file may name.</summary>
     public static SaveTypeRegistry Types { get; } = new();
@@ -96,6 +102,7 @@ public static class SaveFile
         var path = (settings ?? new SaveFileSettings()).FullPath;
         Cache.Remove(path);
         Pending.Remove(path);
+        ForgetUnwritten(path);
         if (StorageFiles.FileSystem.FileExists(path))
             StorageFiles.FileSystem.Delete(path);
     }
@@ -113,6 +120,8 @@ public static class SaveFile
             Cache.Remove(cached);
         foreach (var pending in Pending.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList())
             Pending.Remove(pending);
+        foreach (var unwritten in Unwritten.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+            ForgetUnwritten(unwritten);
         if (!StorageFiles.FileSystem.DirectoryExists(path))
             return false;
         StorageFiles.FileSystem.DeleteDirectory(path);
@@ -142,7 +151,12 @@ public static class SaveFile
     }
 
     /// <summary>Forgets every cached file, so the next access reads the disk again (as a new run would).</summary>
-    public static void ClearCache() => Cache.Clear();
+    public static void ClearCache()
+    {
+        Cache.Clear();
+        Unwritten.Clear();
+        WriteFailures.Clear();
+    }
 
     /// <summary>
     /// Starts a batch of changes that belong together, such as money taken from the balance and given to what it
@@ -245,16 +259,44 @@ public static class SaveFile
             Log.Error($"{Tag}{settings.Path} not written: the file on disk could not be read.");
             return;
         }
+        WriteNow(settings, entries);
+        RetryUnwritten(settings.FullPath);
+    }
+
+    private static void WriteNow(SaveFileSettings settings, JsonObject entries)
+    {
+        var path = settings.FullPath;
         try
         {
             var bytes = JsonSerializer.SerializeToUtf8Bytes(entries, SaveFileJson.Options);
             if (settings.Encryption == SaveEncryption.Aes)
                 bytes = SaveFileCipher.Seal(bytes, settings.Password);
-            StorageFiles.WriteAtomically(settings.FullPath, bytes);
+            StorageFiles.WriteAtomically(path, bytes);
+            Unwritten.Remove(path);
+            WriteFailures.Written(path, $"{Tag}{settings.Path} is written again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{Tag}{settings.Path} can't be written: {e.Message}");
+            Unwritten[path] = settings;
+            WriteFailures.Failed(path, $"{Tag}{settings.Path} can't be written: {e.Message}; play goes on and each later save tries again.");
         }
+    }
+
+    /// <summary>Writes again the files an earlier write failed on, from their entries in memory.</summary>
+    private static void RetryUnwritten(string justWritten)
+    {
+        if (Unwritten.Count == 0) return;
+        // Only while the disk refuses writes: the copy lets a write that succeeds leave the set.
+        foreach (var (path, settings) in Unwritten.ToArray())
+        {
+            if (path != justWritten && Cache.TryGetValue(path, out var entries))
+                WriteNow(settings, entries);
+        }
+    }
+
+    private static void ForgetUnwritten(string path)
+    {
+        Unwritten.Remove(path);
+        WriteFailures.Forget(path);
     }
 }
