@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Desktop;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Storage;
 
 namespace App;
 
@@ -10,11 +11,13 @@ namespace App;
 /// The executable: reads the command line, checks that a window can be opened, makes the data folder, then runs
 /// the game headless or in a window until the frame limit, a closed window, the game's quit or a stop signal.
 /// Exit codes: the game's own (0 normally), 1 when no window can be opened or the screenshot fails, 2 for a bad
-/// command line or a data folder that can't be made. Refusals print one line to standard error and change nothing.
+/// command line or a data folder that can't be made or written, 3 when another App runs on the same data folder.
+/// Refusals print one line to standard error; a refused command line changes nothing.
 /// </summary>
 public static class Program
 {
     public const int StartFailedExitCode = 1;
+    public const int DataFolderInUseExitCode = 3;
 
     public static int Main(string[] args)
     {
@@ -28,14 +31,44 @@ public static class Program
             Console.Error.WriteLine($"Cannot open a window: {reason} Use --headless to run without one.");
             return StartFailedExitCode;
         }
-        try { Application.ConfigureDataPath(options.DataDir); }
+        using var folderLock = TakeDataFolder(options.DataDir, out int refused);
+        if (folderLock is null) return refused;
+        return options.Headless ? RunHeadless(options, stop) : RunWindow(options, stop);
+    }
+
+    /// <summary>
+    /// Makes the data folder, checks that saves can be written in it and locks it for this run; on a refusal, says why
+    /// in one line, gives null and the exit code. Nothing is logged before: the log file lives in that folder.
+    /// </summary>
+    private static DataFolderLock? TakeDataFolder(string? dataDir, out int exitCode)
+    {
+        exitCode = AppCommandLine.UsageErrorExitCode;
+        string folder;
+        try { folder = Application.ConfigureDataPath(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            string folder = Application.ResolveDataPath(options.DataDir, Environment.GetEnvironmentVariable);
+            folder = Application.ResolveDataPath(dataDir, Environment.GetEnvironmentVariable);
             Console.Error.WriteLine($"The data folder '{folder}' can't be made: {e.Message}");
-            return AppCommandLine.UsageErrorExitCode;
+            return null;
         }
-        return options.Headless ? RunHeadless(options, stop) : RunWindow(options, stop);
+        string? problem = StorageProbe.WriteProblem(folder);
+        DataFolderLock? folderLock = null;
+        if (problem is null)
+        {
+            try { folderLock = DataFolderLock.TryTake(folder); }
+            catch (UnauthorizedAccessException e) { problem = e.Message; }
+        }
+        if (problem is not null)
+        {
+            Console.Error.WriteLine($"The data folder '{folder}' can't be written, so nothing would be saved: {problem}");
+            return null;
+        }
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"The data folder '{folder}' is in use by another running {Application.ProductName}; close that one or give this one another --data-dir.");
+            exitCode = DataFolderInUseExitCode;
+        }
+        return folderLock;
     }
 
     /// <summary>

@@ -19,6 +19,7 @@ internal sealed record AppResult(int ExitCode, string Output, string Error)
 internal sealed class AppProcess : IDisposable
 {
     public const int SigInt = 2;
+    public const int SigKill = 9;
     public const int SigTerm = 15;
 
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
