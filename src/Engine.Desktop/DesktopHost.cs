@@ -19,6 +19,9 @@ public sealed class DesktopHost : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
+    /// <summary>Raylib's messages that reach the console: warnings and worse.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     private readonly SceneRenderer _renderer;
     private readonly RaylibInput _raylibInput;
     private readonly RawInputTranslator _translator = new();
@@ -30,7 +33,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(int width = DefaultWidth, int height = DefaultHeight, string? title = null)
     {
         DisplayProbe.EnsureWindowCanOpen();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title ?? Application.ProductName);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is there a display?).");

@@ -7,7 +7,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// Sound through Raylib. Each clip becomes one Raylib sound; every voice plays on an alias of it, so one-shots of
 /// the same clip overlap. Looping voices are restarted when Raylib reports them finished. When no audio device
-/// opens, every call is ignored after one warning.
+/// opens, every call is ignored after one warning, which is then the only line about it: the sound libraries' own
+/// messages (Raylib's, ALSA's) are kept off the console.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend
 {
@@ -19,14 +20,21 @@ public sealed class RaylibAudioBackend : IAudioBackend
     public bool Initialize()
     {
         if (_ready) return true;
+        AlsaErrorSilencer.Silence();
         try
         {
+            // Raylib's own line about a missing device would come before ours; only ours is kept.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
             _ready = Raylib.IsAudioDeviceReady();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException)
         {
             _ready = false;
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(DesktopHost.TraceLevel);
         }
         if (!_ready) Log.Warning("[Audio] No audio device could be opened; the game runs without sound.");
         return _ready;
