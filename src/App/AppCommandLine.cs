@@ -29,7 +29,7 @@ public sealed class AppCommandLine
     private readonly Option<string> _dataDir = new("--data-dir")
     {
         HelpName = "DIR",
-        Description = $"Keep saves and logs.txt in DIR. Default: ${Application.DataDirEnvironmentVariable}, else $XDG_DATA_HOME/Quelt.",
+        Description = $"Keep saves and logs.txt in DIR; one App at a time per folder. Default: ${Application.DataDirEnvironmentVariable}, else $XDG_DATA_HOME/Quelt.",
     };
 
     private readonly Option<string> _screenshot = new("--screenshot")

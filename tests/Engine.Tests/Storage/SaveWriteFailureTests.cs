@@ -95,6 +95,15 @@ public sealed class SaveWriteFailureTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.File(SaveFileSettings.SavesFolder)));
     }
 
+    [Fact]
+    public void The_probe_writes_a_file_of_this_process_so_two_runs_probing_at_once_never_share_one()
+    {
+        var written = new List<string>();
+        using (new StorageWriteWatch(written.Add))
+            Assert.Null(StorageProbe.WriteProblem(_folder.Path));
+        Assert.Equal([_folder.File($"{SaveFileSettings.SavesFolder}/{StorageProbe.FileNamePrefix}{Environment.ProcessId}")], written);
+    }
+
     [Theory]
     // the write step that fails: the durable write of the temporary file, the rename into place
     [InlineData(true, false)]
