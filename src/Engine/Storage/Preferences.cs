@@ -84,12 +84,12 @@ public static class Preferences
         try
         {
             StorageFiles.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(entries));
-            WriteFailures.Written(path, $"{Tag}{FileName} is written again.");
+            if (WriteFailures.Recovered(path)) Log.Info($"{Tag}{FileName} is written again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Every change writes the whole file, so the next one retries what this one could not write.
-            WriteFailures.Failed(path, $"{Tag}{FileName} can't be written: {e.Message}; play goes on and each later change tries again.");
+            if (WriteFailures.Failed(path)) Log.Error($"{Tag}{FileName} can't be written: {e.Message}; play goes on and each later change tries again.");
         }
     }
 

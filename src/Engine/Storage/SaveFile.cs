@@ -273,12 +273,12 @@ public static class SaveFile
                 bytes = SaveFileCipher.Seal(bytes, settings.Password);
             StorageFiles.WriteAtomically(path, bytes);
             Unwritten.Remove(path);
-            WriteFailures.Written(path, $"{Tag}{settings.Path} is written again.");
+            if (WriteFailures.Recovered(path)) Log.Info($"{Tag}{settings.Path} is written again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Unwritten[path] = settings;
-            WriteFailures.Failed(path, $"{Tag}{settings.Path} can't be written: {e.Message}; play goes on and each later save tries again.");
+            if (WriteFailures.Failed(path)) Log.Error($"{Tag}{settings.Path} can't be written: {e.Message}; play goes on and each later save tries again.");
         }
     }
 
