@@ -136,17 +136,34 @@ internal sealed class ExtractionFixture : IDisposable
         public readonly List<ExtractorUnitView> Made = new();
     }
 
-    /// <summary>Makes a ship per call: a seat 1 above its origin, an exit point 2 to its side and a hatch, with a flame, engine audio and a boarding trigger.</summary>
+    /// <summary>
+    /// Makes a ship per call as the floor does, a copy of one template: a seat 1 above its origin, an exit point 2 to
+    /// its side and a hatch, with a flame, engine audio and a boarding trigger.
+    /// </summary>
     internal sealed class ShipFactory : IFactory<ExtractorUnitView>
     {
         [Inject] private ShipLog _log = null!;
         [Inject] private DiContainer _container = null!;
+        private readonly GameObject _template = Template();
 
         public ExtractorUnitView Create()
         {
-            var go = new GameObject("Extractor");
+            var go = EngineObject.Instantiate(_template);
+            var ship = go.GetComponent<ExtractorUnitView>()!;
+            var sub = new DiContainer(_container);
+            sub.BindInstance(go.GetComponent<ExtractorInteractItem>()!);
+            sub.Inject(ship);
+            _log.Made.Add(ship);
+            // As the shipped template does: a ship comes out of the factory switched off.
+            go.SetActive(false);
+            return ship;
+        }
+
+        private static GameObject Template()
+        {
+            var go = GameObject.CreateTemplate("Extractor");
             var ship = go.AddComponent<ExtractorUnitView>();
-            var item = go.AddComponent<ExtractorInteractItem>();
+            go.AddComponent<ExtractorInteractItem>();
             var trigger = go.AddComponent<Engine.Physics.SphereCollider>();
             trigger.IsTrigger = true;
             trigger.Radius = 1.5f;
@@ -160,19 +177,12 @@ internal sealed class ExtractionFixture : IDisposable
             ship._flyAudio.Loop = true;
             ship._landingStartHeight = 20f;
             ship._landOffset = 0.5f;
-            var sub = new DiContainer(_container);
-            sub.BindInstance(item);
-            sub.Inject(ship);
-            _log.Made.Add(ship);
-            // As the shipped template does: a ship comes out of the factory switched off.
-            go.SetActive(false);
-            return ship;
+            return go;
         }
 
         private static Transform Child(GameObject parent, string name, Vector3 local)
         {
-            var child = new GameObject(name);
-            child.Transform.SetParent(parent.Transform, false);
+            var child = new GameObject(name, parent.Transform);
             child.Transform.LocalPosition = local;
             return child.Transform;
         }

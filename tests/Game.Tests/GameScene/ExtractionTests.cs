@@ -106,6 +106,30 @@ public sealed class ExtractionTests : IDisposable
     }
 
     [Fact]
+    public void A_level_left_during_its_countdown_wins_nothing_when_the_next_levels_ship_is_boarded()
+    {
+        var f = Fixture();
+        f.Seconds(8f);
+        f.KillBoss();
+        var left = f.Extraction;
+        Engine.Core.EngineObject.Destroy(f.Ship.GameObject);
+        f.Seconds(0.5f);
+
+        var next = f.Container.Instantiate<ExtractionController>();
+        f.Seconds(8f);
+        Assert.Equal(ExtractionState.Fighting, next.State);
+        f.KillBoss();
+        f.Board();
+        f.Seconds(1f);
+
+        Assert.Equal(ExtractionState.Won, next.State);
+        Assert.Equal(ExtractionState.Extraction, left.State);
+        Assert.Empty(f.Outcomes);
+        Assert.Equal(2, f.StageLvl);
+        Assert.Equal([LevelStatus.Completed], f.Reports);
+    }
+
+    [Fact]
     public void Boarding_after_a_lost_countdown_stays_lost_and_does_not_take_the_character()
     {
         var f = Fixture();
