@@ -14,6 +14,7 @@ using GameCore.GameScene.Extraction;
 using GameCore.GameScene.Factories;
 using GameCore.GameScene.Progression;
 using GameCore.GameScene.Spine;
+using GameCore.GameScene.UI;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCoreModules.QueltCore.Module.Haptic;
@@ -77,15 +78,28 @@ internal sealed class ExtractionFixture : IDisposable
 
     public float Elapsed { get; private set; }
 
-    /// <summary>Game time in frames of 0.05 s.</summary>
-    public void Seconds(float seconds)
+    /// <summary>Game time in frames of <paramref name="frame"/> s (0.05 unless given).</summary>
+    public void Seconds(float seconds, float frame = 0.05f)
     {
-        int frames = (int)MathF.Round(seconds / 0.05f);
+        int frames = (int)MathF.Round(seconds / frame);
         for (int i = 0; i < frames; i++)
         {
-            Elapsed += 0.05f;
-            Waves.World.Host.Step(1, 0.05f);
+            Elapsed += frame;
+            Waves.World.Host.Step(1, frame);
         }
+    }
+
+    /// <summary>The extraction countdown of the level's screen, over this extraction.</summary>
+    public ExtractionUI CountdownUi()
+    {
+        var sub = new DiContainer(Container);
+        sub.BindInstance(Extraction);
+        var go = new GameObject("ExtractionUI");
+        var ui = go.AddComponent<ExtractionUI>();
+        ui._timerContainer = new GameObject("Timer", go.Transform).Transform;
+        ui._timerText = ui._timerContainer.GameObject.AddComponent<Engine.UI.Text>();
+        sub.Inject(ui);
+        return ui;
     }
 
     /// <summary>Hands the waves a boss and kills it at once.</summary>
