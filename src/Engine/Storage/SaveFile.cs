@@ -45,7 +45,7 @@ public static class SaveFile
         var problem = Read(entry, typeof(T), out var value);
         if (problem is null)
             return (T)value!;
-        throw new SaveFileException($"Entry \"{key}\" of {settings} {problem}; {KeepAside(settings, entries, key, writable)}.");
+        throw new SaveFileException($"Entry \"{key}\" of {settings} {problem}; {MoveAside(settings, entries, key, writable)}.");
     }
 
     /// <returns>Null with the value when the entry reads as <paramref name="asked"/>, else what is wrong with it.</returns>
@@ -74,8 +74,22 @@ public static class SaveFile
         }
     }
 
+    /// <summary>
+    /// Keeps the entry under <paramref name="key"/> aside as damaged, as a load does with an entry it can't read (see
+    /// the type's summary), and logs it in one line with <paramref name="problem"/>. For callers whose own check
+    /// refused what they loaded, such as a record kept as text. A missing key does nothing.
+    /// </summary>
+    public static void KeepAside(string key, string problem, SaveFileSettings? settings = null)
+    {
+        settings ??= new SaveFileSettings();
+        var entries = Entries(settings, out var writable);
+        if (!entries.ContainsKey(key))
+            return;
+        Log.Error($"{Tag}Entry \"{key}\" of {settings.Path} is damaged ({problem}); {MoveAside(settings, entries, key, writable)}; it starts from its default.");
+    }
+
     /// <summary>Moves one refused entry out of the file into an aside copy; says where it went, for the caller's one line.</summary>
-    private static string KeepAside(SaveFileSettings settings, JsonObject entries, string key, bool writable)
+    private static string MoveAside(SaveFileSettings settings, JsonObject entries, string key, bool writable)
     {
         var entry = entries[key];
         entries.Remove(key);

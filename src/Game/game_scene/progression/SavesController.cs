@@ -15,7 +15,8 @@ namespace GameCore.GameScene.Progression;
 /// </summary>
 public class SavesController : CoreController
 {
-    internal static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
+    // A null where a record's field is not nullable (the inventory's lists) fails the read: the record is damaged.
+    internal static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true, RespectNullableAnnotations = true };
 
     [Inject] private EnergyData _energyData = null!;
 
