@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Storage;
+using QueltCore.Content.IdleArcade;
 
 namespace App.Tests;
 
@@ -47,6 +48,20 @@ public sealed class DamagedSaveTests : IDisposable
 
         Assert.Contains("[SaveFile] Entry \"Note\" of Saves/Default.save is damaged", result.Error);
         Assert.DoesNotContain("kept aside as Default.save.corrupt", result.Error);
+        AssertProgressSurvived();
+    }
+
+    [Fact]
+    public void A_saved_stock_beyond_the_counter_starts_at_once_cut_to_what_the_counter_holds()
+    {
+        var key = IdleArcadeTestScene.UnitName + HandInUnitController.SaveSuffix;
+        _data.WriteSaveFile(SaveFileSettings.DefaultPath, "{" + Progress + ",\"" + key + "\":{\"type\":\"ProductsSaveData\",\"value\":{\"_amount\":{\"" + key + "\":1000000}}}}");
+
+        var result = AppProcess.Run(["--headless", "--frames", "120", "--scene", IdleArcadeTestScene.Name, "--data-dir", _data.Path], _data.Path);
+
+        Assert.True(result.ExitCode == 0, $"The App failed:\n{result}");
+        Assert.Contains($"Saved stock \"{key}\" of 1000000 is outside what its carriers hold (0 to {IdleArcadeTestTuning.UnitCapacity}); cut to {IdleArcadeTestTuning.UnitCapacity}.", result.Output);
+        Assert.Equal(IdleArcadeTestTuning.UnitCapacity, IdleArcadeSaves.Read(_data.Path).crateStock);
         AssertProgressSurvived();
     }
 
