@@ -1,4 +1,5 @@
 using Engine.Injection;
+using QueltCore.Game.SaveProperties.Api;
 using QueltSDK.Modules.IdleArcade.Components.Units.Modules;
 using QueltSDK.Modules.IdleArcade.Controllers.Units;
 using QueltSDK.Modules.IdleArcade.Components.Products;
@@ -47,7 +48,7 @@ public class HandInUnitController : CollectingModuleController, IInitializable
         // The count is kept as the stack changes, so it must start from what was really put back.
         if (restored != saved) _save.value.SetAmount(saveKey, restored);
         // Counted as each product lands, so a product still flying at quit is not saved as handed in.
-        onCollectProductComplete.On((_, _) => _save.value.SetAmount(saveKey, savedCount + 1));
+        onCollectProductComplete.On((_, _) => _save.value.SetAmount(saveKey, SavedCount.Add(savedCount, 1, saveKey)));
     }
 
     /// <summary>Takes the top product of <paramref name="kind"/> out of the stacks and saves the smaller count; none when the stacks hold none.</summary>
