@@ -21,8 +21,6 @@ namespace Engine.Storage;
 public static class SaveFile
 {
     private const string Tag = "[SaveFile] ";
-    private const string TypeMember = "type";
-    private const string ValueMember = "value";
     private static readonly Dictionary<string, JsonObject> Cache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, SaveFileSettings> Pending = new(StringComparer.Ordinal);
     private static int _batchDepth;
@@ -42,36 +40,10 @@ public static class SaveFile
         var entries = Entries(settings, out var writable);
         if (!entries.TryGetPropertyValue(key, out var entry))
             return defaultValue;
-        var problem = Read(entry, typeof(T), out var value);
+        var problem = SaveEntry.Read(entry, typeof(T), Types, out var value);
         if (problem is null)
             return (T)value!;
         throw new SaveFileException($"Entry \"{key}\" of {settings} {problem}; {MoveAside(settings, entries, key, writable)}.");
-    }
-
-    /// <returns>Null with the value when the entry reads as <paramref name="asked"/>, else what is wrong with it.</returns>
-    private static string? Read(JsonNode? entry, Type asked, out object? value)
-    {
-        value = null;
-        if (entry is not JsonObject entryObject
-            || !entryObject.TryGetPropertyValue(TypeMember, out var typeNode)
-            || typeNode is not JsonValue typeValue
-            || !typeValue.TryGetValue(out string? storedName))
-            return "is damaged";
-        if (!Types.TryGetType(storedName, out var type))
-            return $"names \"{storedName}\", which is not a save type";
-        if (!asked.IsAssignableFrom(type))
-            return $"holds {storedName}, not {asked.Name}";
-        try
-        {
-            entryObject.TryGetPropertyValue(ValueMember, out var valueNode);
-            // Nothing is ever saved as null, so an absent or null value is damage, not a stored "nothing".
-            value = valueNode?.Deserialize(type, SaveFileJson.Options);
-            return value is null ? "has no value" : null;
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
-        {
-            return $"can't be read as {storedName}: {e.Message}";
-        }
     }
 
     /// <summary>
@@ -129,7 +101,7 @@ public static class SaveFile
             throw new ArgumentException($"\"{key}\" can't be saved: {e.Message}", nameof(value), e);
         }
         var entries = Entries(settings, out var writable);
-        entries[key] = new JsonObject { [TypeMember] = storedName, [ValueMember] = node };
+        entries[key] = SaveEntry.Create(storedName, node);
         Write(settings, entries, writable);
     }
 
