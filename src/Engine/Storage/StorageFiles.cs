@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Unicode;
@@ -38,23 +39,19 @@ internal static class StorageFiles
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 int start = (int)reader.TokenStartIndex;
-                string rawName = System.Text.Encoding.UTF8.GetString(reader.ValueSpan);
-                string? name = TryGetString(ref reader);
+                string? decoded = TryGetString(ref reader);
+                // A name that can't be decoded is told apart and logged by its escaped form, as stored.
+                string name = decoded ?? Encoding.UTF8.GetString(reader.ValueSpan);
                 reader.Read();
                 int valueStart = (int)reader.TokenStartIndex;
                 reader.Skip();
-                var value = bytes[valueStart..(int)reader.BytesConsumed];
-                var stored = bytes[start..(int)reader.BytesConsumed].ToArray();
-                if (!names.Add(name ?? rawName))
-                    throw new InvalidDataException($"the entry \"{rawName}\" is stored twice");
-                if (name is null)
-                {
-                    damaged.Add(new DamagedEntry(rawName, stored, "its name is not valid text"));
-                    continue;
-                }
-                var problem = TryParseEntry(value, out var node);
+                int end = (int)reader.BytesConsumed;
+                if (!names.Add(name))
+                    throw new InvalidDataException($"the entry \"{name}\" is stored twice");
+                JsonNode? node = null;
+                var problem = decoded is null ? "its name is not valid text" : TryParseEntry(bytes[valueStart..end], out node);
                 if (problem is null) entries.Add(name, node);
-                else damaged.Add(new DamagedEntry(name, stored, problem));
+                else damaged.Add(new DamagedEntry(name, bytes[start..end].ToArray(), problem));
             }
             if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
                 throw new InvalidDataException("the content is not a set of entries");
