@@ -185,6 +185,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(["first", "second"], kept);
     }
 
+    // stored file text
     [Theory]
     [InlineData("""{"Level":{"type":"int","value":1},"Level":{"type":"int","value":2}}""")]
     [InlineData("""{"Level":{"type":"int","value":1}}trailing""")]
