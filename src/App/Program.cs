@@ -10,13 +10,14 @@ namespace App;
 /// <summary>
 /// The executable: reads the command line, checks that a window can be opened, makes the data folder, then runs
 /// the game headless or in a window until the frame limit, a closed window, the game's quit or a stop signal.
-/// Exit codes: the game's own (0 normally), 1 when no window can be opened or the screenshot fails, 2 for a bad
-/// command line or a data folder that can't be made or written, 3 when another App runs on the same data folder.
+/// Exit codes: the game's own (0 normally), 1 when no window can be opened, the screenshot fails or a scene can't
+/// start, 2 for a bad command line or a data folder that can't be made or written, 3 when another App runs on the
+/// same data folder.
 /// Refusals print one line to standard error; a refused command line changes nothing.
 /// </summary>
 public static class Program
 {
-    public const int StartFailedExitCode = 1;
+    public const int StartFailedExitCode = Application.StartFailedExitCode;
     public const int DataFolderInUseExitCode = 3;
 
     public static int Main(string[] args)

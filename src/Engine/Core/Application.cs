@@ -66,6 +66,9 @@ public static class Application
 
     public static int ExitCode { get; private set; }
 
+    /// <summary>The exit code of a run whose scene could not start (the App uses it too when no window opens).</summary>
+    public const int StartFailedExitCode = 1;
+
     /// <summary>Raised once, when quitting is first requested. Handler exceptions are logged and the others still run.</summary>
     public static event Action? Quitting;
 

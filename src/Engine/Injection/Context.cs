@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Engine.Injection;
 
@@ -7,6 +8,10 @@ namespace Engine.Injection;
 /// <see cref="Installers"/> in list order (an installer listed twice runs once; installers may append more while
 /// installing), queue every injectable component under the context's objects, then create the non-lazy bindings,
 /// inject the queued components and initialise. The context's kernel ticks it and disposes it with its object.
+/// Decide: a scene or project context that fails to install leaves its scene unable to start, so after one error
+/// line the run is asked to end as a failure (<see cref="Application.Quit"/> with
+/// <see cref="Application.StartFailedExitCode"/>); the exception still reaches the caller. An object context's
+/// failure stays its object's.
 /// </summary>
 public abstract class Context : Behaviour
 {
@@ -56,6 +61,18 @@ public abstract class Context : Behaviour
         IsInstalled = true;
         Kernel = new ContextKernel(container);
         Kernel.Initialize();
+    }
+
+    /// <summary><see cref="Install"/> for a context its scene can't start without (see the type's summary).</summary>
+    protected void InstallOrFailStart(DiContainer? parent)
+    {
+        try { Install(parent); }
+        catch
+        {
+            Log.Error($"[{GetType().Name}] The context on '{Name}' failed to install, so its scene can't start; the run ends with exit code {Application.StartFailedExitCode}.");
+            Application.Quit(Application.StartFailedExitCode);
+            throw;
+        }
     }
 
     /// <summary>Parent of objects the context's container creates without an explicit parent.</summary>

@@ -63,7 +63,7 @@ public sealed class ProjectContext : Context
         var context = go.GetComponent<ProjectContext>() ?? go.AddComponent<ProjectContext>();
         DontDestroyOnLoad(go);
         s_instance = context;
-        try { context.Install(RootContainer.Container); }
+        try { context.InstallOrFailStart(RootContainer.Container); }
         catch
         {
             s_instance = null;

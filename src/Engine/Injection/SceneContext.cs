@@ -12,7 +12,7 @@ public sealed class SceneContext : Context
     public bool AutoRun { get; set; } = true;
 
     /// <summary>Installs the scene's bindings, injects the scene and initialises.</summary>
-    public void Run() => Install(ProjectContext.Instance.Container);
+    public void Run() => InstallOrFailStart(ProjectContext.Instance.Container);
 
     protected override void Awake()
     {

@@ -11,9 +11,9 @@ namespace Engine.Storage;
 /// Floating-point values of the save files, finite only. The reader alone would turn a number beyond the type's
 /// range ("1e400", or "1e39" for a float) into an infinity, which loads fine and then fails the next save; here it
 /// is refused as damage instead. Writing a NaN or an infinity throws <see cref="ArgumentException"/>, as the
-/// serialiser's own writer does.
+/// serialiser's own writer does. Public for records the game keeps as JSON text of its own.
 /// </summary>
-internal sealed class FiniteNumberConverter<T> : JsonConverter<T>
+public sealed class FiniteNumberConverter<T> : JsonConverter<T>
     where T : struct, IFloatingPointIeee754<T>, IUtf8SpanFormattable
 {
     // Longest shortest-round-trip form of a double ("-2.2250738585072014E-308") fits with room to spare.

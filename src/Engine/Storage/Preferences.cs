@@ -13,7 +13,9 @@ namespace Engine.Storage;
 /// memory; the failure is logged once and the next change writes the whole file again.
 /// A key holds one kind of value; asking for another kind gives the default. An entry of the asked kind whose value
 /// can't be read as that kind (a null, a float beyond range such as "1e400") is logged as damaged and gives the
-/// default, so the next write replaces it. Main thread only.
+/// default, so the next write replaces it. An entry that can't even be parsed (a lone surrogate escape in its text)
+/// is damaged alone: logged, moved to "prefs.json.corrupt" (the first free such name) and read as missing, while the
+/// other entries load. Main thread only.
 /// </summary>
 public static class Preferences
 {
@@ -133,7 +135,7 @@ public static class Preferences
         writable = true;
         if (_entries is null || _loadedPath != path)
         {
-            var read = Read(path);
+            var read = Read(path, out var keptAside);
             if (read is null)
             {
                 writable = false;
@@ -141,18 +143,32 @@ public static class Preferences
             }
             _entries = read;
             _loadedPath = path;
+            // The damaged entries are safe in their aside copy; the file now says what the game reads.
+            if (keptAside)
+                Write(_entries, writable);
         }
         return _entries;
     }
 
     /// <returns>The entries, empty when the file is missing or was moved aside; null when it is still there unread.</returns>
-    private static JsonObject? Read(string path)
+    private static JsonObject? Read(string path, out bool keptAside)
     {
+        keptAside = false;
         try
         {
             if (!StorageFiles.FileSystem.FileExists(path))
                 return [];
-            return StorageFiles.ParseEntries(StorageFiles.FileSystem.ReadAllBytes(path));
+            var damaged = new List<DamagedEntry>();
+            var entries = StorageFiles.ParseEntries(StorageFiles.FileSystem.ReadAllBytes(path), damaged);
+            if (damaged.Count > 0)
+            {
+                // Failing that, the whole file goes aside below: writing without the entries would lose them.
+                var kept = StorageFiles.KeepEntriesAside(path, damaged, bytes => bytes);
+                foreach (var entry in damaged)
+                    Log.Error($"{Tag}Entry \"{entry.Name}\" of {FileName} is damaged ({entry.Problem}); kept aside in {Path.GetFileName(kept)}; using the default.");
+                keptAside = true;
+            }
+            return entries;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
         {

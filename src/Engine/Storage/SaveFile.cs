@@ -13,13 +13,16 @@ namespace Engine.Storage;
 /// the next access tries again.
 /// A file that can't be written (a full or read-only disk) keeps its entries in memory, so play goes on: the failure
 /// is logged once, every later save (of any file) tries that file again, and the first write that succeeds is logged.
+/// Decide: damage is as small as it can be told apart. One entry that can't be read (a lone surrogate escape in
+/// one text, no value, a number beyond its type, a record that refuses itself) is damaged alone: it is logged,
+/// moved out of the file into the first free "&lt;name&gt;.corrupt" name (a file of the same form and key, holding
+/// just the damaged entries) and reads as missing from then on, while the other entries load. When that aside
+/// copy can't be written, the entry stays where it is, so nothing unread is ever written over.
 /// Main thread only.
 /// </summary>
 public static class SaveFile
 {
     private const string Tag = "[SaveFile] ";
-    private const string TypeMember = "type";
-    private const string ValueMember = "value";
     private static readonly Dictionary<string, JsonObject> Cache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, SaveFileSettings> Pending = new(StringComparer.Ordinal);
     private static int _batchDepth;
@@ -33,40 +36,58 @@ public static class SaveFile
 
     /// <summary>The value under <paramref name="key"/>, or <paramref name="defaultValue"/> when the file or the key is missing.</summary>
     /// <exception cref="SaveFileException">
-    /// The entry is damaged (no value, a null one, a number out of its type's range), names an unknown type, or holds another type.
+    /// The entry is damaged (no value, a null one, a null where its record requires a value, a number out of its
+    /// type's range), names an unknown type, or holds another type. It has been kept aside then (see the type's
+    /// summary), so the next load of the key gives the default.
     /// </exception>
     public static T Load<T>(string key, T defaultValue, SaveFileSettings? settings = null)
     {
         settings ??= new SaveFileSettings();
-        var entries = Entries(settings);
+        var entries = Entries(settings, out var writable);
         if (!entries.TryGetPropertyValue(key, out var entry))
             return defaultValue;
-        if (entry is not JsonObject entryObject
-            || !entryObject.TryGetPropertyValue(TypeMember, out var typeNode)
-            || typeNode is not JsonValue typeValue
-            || !typeValue.TryGetValue(out string? storedName))
-            throw new SaveFileException($"Entry \"{key}\" of {settings} is damaged.");
-        if (!Types.TryGetType(storedName, out var type))
-            throw new SaveFileException($"Entry \"{key}\" of {settings} names \"{storedName}\", which is not a save type.");
-        if (!typeof(T).IsAssignableFrom(type))
-            throw new SaveFileException($"Entry \"{key}\" of {settings} holds {storedName}, not {typeof(T).Name}.");
-        try
+        var problem = SaveEntry.Read(entry, typeof(T), Types, out var value);
+        if (problem is null)
+            return (T)value!;
+        throw new SaveFileException($"Entry \"{key}\" of {settings} {problem}; {MoveAside(settings, entries, key, writable)}.");
+    }
+
+    /// <summary>
+    /// Keeps the entry under <paramref name="key"/> aside as damaged, as a load does with an entry it can't read (see
+    /// the type's summary), and logs it in one line with <paramref name="problem"/>. For callers whose own check
+    /// refused what they loaded, such as a record kept as text. A missing key does nothing.
+    /// </summary>
+    public static void KeepAside(string key, string problem, SaveFileSettings? settings = null)
+    {
+        settings ??= new SaveFileSettings();
+        var entries = Entries(settings, out var writable);
+        if (!entries.ContainsKey(key))
+            return;
+        Log.Error($"{Tag}Entry \"{key}\" of {settings.Path} is damaged ({problem}); {MoveAside(settings, entries, key, writable)}; it starts from its default.");
+    }
+
+    /// <summary>Moves one refused entry out of the file into an aside copy; says where it went, for the caller's one line.</summary>
+    private static string MoveAside(SaveFileSettings settings, JsonObject entries, string key, bool writable)
+    {
+        var entry = entries[key];
+        entries.Remove(key);
+        var aside = new JsonObject { [key] = entry };
+        var kept = StorageFiles.WriteAside(settings.FullPath, Seal(settings, JsonSerializer.SerializeToUtf8Bytes(aside, SaveFileJson.Options)));
+        aside.Remove(key);
+        if (kept is null)
         {
-            entryObject.TryGetPropertyValue(ValueMember, out var valueNode);
-            // Nothing is ever saved as null, so an absent or null value is damage, not a stored "nothing".
-            var value = valueNode?.Deserialize(type, SaveFileJson.Options)
-                ?? throw new SaveFileException($"Entry \"{key}\" of {settings} has no value.");
-            return (T)value;
+            entries[key] = entry;
+            return "it could not be kept aside and stays in the file until it is saved again";
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
-        {
-            throw new SaveFileException($"Entry \"{key}\" of {settings} can't be read as {storedName}: {e.Message}", e);
-        }
+        Write(settings, entries, writable);
+        return $"kept aside in {Path.GetFileName(kept)}";
     }
 
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> and writes the file at once.</summary>
     /// <exception cref="ArgumentNullException">The value is null: the file has no "nothing"; delete the key instead.</exception>
-    /// <exception cref="ArgumentException">The value's type is not a save type, or it holds a NaN or an infinity.</exception>
+    /// <exception cref="ArgumentException">
+    /// The value's type is not a save type, or it holds a NaN, an infinity, or a null where its record requires a value.
+    /// </exception>
     public static void Save<T>(string key, T value, SaveFileSettings? settings = null)
     {
         if (value is null)
@@ -75,9 +96,18 @@ public static class SaveFile
         var type = value.GetType();
         if (!Types.TryGetName(type, out var storedName))
             throw new ArgumentException($"{type.FullName} is not a registered save type.", nameof(value));
-        var node = JsonSerializer.SerializeToNode(value, type, SaveFileJson.Options);
+        JsonNode? node;
+        try
+        {
+            node = JsonSerializer.SerializeToNode(value, type, SaveFileJson.Options);
+        }
+        catch (JsonException e)
+        {
+            // A null where the record requires a value: stored, it would be refused as damage by the next load.
+            throw new ArgumentException($"\"{key}\" can't be saved: {e.Message}", nameof(value), e);
+        }
         var entries = Entries(settings, out var writable);
-        entries[key] = new JsonObject { [TypeMember] = storedName, [ValueMember] = node };
+        entries[key] = SaveEntry.Create(storedName, node);
         Write(settings, entries, writable);
     }
 
@@ -198,7 +228,7 @@ public static class SaveFile
         writable = true;
         if (!Cache.TryGetValue(path, out var entries))
         {
-            var read = Read(settings, path);
+            var read = Read(settings, path, out var keptAside);
             if (read is null)
             {
                 writable = false;
@@ -206,14 +236,19 @@ public static class SaveFile
             }
             entries = read;
             Cache[path] = entries;
+            // The damaged entries are safe in their aside copy; the file now says what the game reads.
+            if (keptAside)
+                Write(settings, entries, writable);
         }
         return entries;
     }
 
     /// <returns>The entries, empty when the file is missing or was moved aside; null when it is still there unread.</returns>
-    private static JsonObject? Read(SaveFileSettings settings, string path)
+    /// <param name="keptAside">True when damaged entries were left out and kept aside.</param>
+    private static JsonObject? Read(SaveFileSettings settings, string path, out bool keptAside)
     {
         var fileSystem = StorageFiles.FileSystem;
+        keptAside = false;
         try
         {
             if (!fileSystem.FileExists(path))
@@ -230,7 +265,17 @@ public static class SaveFile
             var bytes = fileSystem.ReadAllBytes(path);
             if (settings.Encryption == SaveEncryption.Aes)
                 bytes = SaveFileCipher.Open(bytes, settings.Password);
-            return StorageFiles.ParseEntries(bytes);
+            var damaged = new List<DamagedEntry>();
+            var entries = StorageFiles.ParseEntries(bytes, damaged);
+            if (damaged.Count > 0)
+            {
+                // Failing that, the whole file goes aside below: writing without the entries would lose them.
+                var aside = StorageFiles.KeepEntriesAside(path, damaged, bytes => Seal(settings, bytes));
+                foreach (var entry in damaged)
+                    Log.Error($"{Tag}Entry \"{entry.Name}\" of {settings.Path} is damaged ({entry.Problem}); kept aside in {Path.GetFileName(aside)}; it starts from its default.");
+                keptAside = true;
+            }
+            return entries;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
             or System.Security.Cryptography.CryptographicException or JsonException)
@@ -246,6 +291,9 @@ public static class SaveFile
             return [];
         }
     }
+
+    private static byte[] Seal(SaveFileSettings settings, byte[] bytes) =>
+        settings.Encryption == SaveEncryption.Aes ? SaveFileCipher.Seal(bytes, settings.Password) : bytes;
 
     private static void Write(SaveFileSettings settings, JsonObject entries, bool writable)
     {
@@ -268,10 +316,7 @@ public static class SaveFile
         var path = settings.FullPath;
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(entries, SaveFileJson.Options);
-            if (settings.Encryption == SaveEncryption.Aes)
-                bytes = SaveFileCipher.Seal(bytes, settings.Password);
-            StorageFiles.WriteAtomically(path, bytes);
+            StorageFiles.WriteAtomically(path, Seal(settings, JsonSerializer.SerializeToUtf8Bytes(entries, SaveFileJson.Options)));
             Unwritten.Remove(path);
             if (WriteFailures.Recovered(path)) Log.Info($"{Tag}{settings.Path} is written again.");
         }

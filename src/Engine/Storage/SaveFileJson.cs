@@ -8,6 +8,9 @@ namespace Engine.Storage;
 /// Serialiser options of the save files. Records store only the members marked <see cref="JsonIncludeAttribute"/>
 /// (private fields included), under their own names; polymorphic type handling is never switched on.
 /// Floating-point numbers are finite in both directions (<see cref="FiniteNumberConverter{T}"/>).
+/// Decide: a record's nullability is its validation. A member declared non-nullable (a list the record needs) that
+/// reads as null makes the record damaged, and one that holds null can't be written; members declared nullable may be
+/// null. A record with further rules refuses itself from <see cref="IJsonOnDeserialized"/> with a <see cref="JsonException"/>.
 /// </summary>
 internal static class SaveFileJson
 {
@@ -19,6 +22,7 @@ internal static class SaveFileJson
         {
             IncludeFields = true,
             PreferredObjectCreationHandling = JsonObjectCreationHandling.Replace,
+            RespectNullableAnnotations = true,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { MarkedMembersOnly } },
         };
         options.Converters.Add(new PlainValueDictionaryConverter());

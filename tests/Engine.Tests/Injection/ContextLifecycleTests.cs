@@ -102,6 +102,31 @@ public sealed class ContextLifecycleTests : IDisposable
         Assert.Equal(0, Engine.Diagnostics.Log.Collector.ErrorCount);
     }
 
+    // which context fails: the scene's own, or the project context it is parented to
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_context_that_fails_to_install_ends_the_run_as_a_failed_start(bool project)
+    {
+        void Broken(DiContainer _) => throw new InvalidOperationException("saved data broke a controller");
+        if (project)
+            ProjectContext.PrefabBuilder = () =>
+            {
+                var template = new GameObject("Project");
+                template.AddComponent<ProjectContext>().Installers.Add(new ActionInstaller(Broken));
+                return template;
+            };
+        using var log = new LogCapture();
+
+        var e = Assert.Throws<InvalidOperationException>(() => RunScene(project ? _ => { } : Broken));
+
+        Assert.Equal("saved data broke a controller", e.Message);
+        Assert.True(Application.QuitRequested);
+        Assert.Equal(Application.StartFailedExitCode, Application.ExitCode);
+        Assert.NotEqual(0, Application.StartFailedExitCode);
+        Assert.Contains("failed to install, so its scene can't start", log.Text);
+    }
+
     [Fact]
     public void A_scene_context_disposes_when_its_scene_unloads()
     {

@@ -92,7 +92,7 @@ public sealed class PreferencesTests : IDisposable
     {
         { "truncated", "{\"a\":{\"int\":"u8.ToArray() },
         { "duplicated key", "{\"a\":{\"int\":1},\"a\":{\"int\":2}}"u8.ToArray() },
-        { "duplicated kind", "{\"a\":{\"int\":1,\"int\":2}}"u8.ToArray() },
+        { "not a set of entries", "[{\"a\":{\"int\":1}}]"u8.ToArray() },
         { "invalid text", [.. "{\"a\":{\"string\":\""u8, 0xFF, 0xFE, .. "\"}}"u8] },
     };
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Engine.Storage;
 
@@ -184,11 +185,12 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(["first", "second"], kept);
     }
 
+    // stored file text
     [Theory]
     [InlineData("""{"Level":{"type":"int","value":1},"Level":{"type":"int","value":2}}""")]
-    [InlineData("""{"Level":{"type":"int","type":"string","value":1}}""")]
-    [InlineData("""{"Le\uD800vel":{"type":"int","value":1}}""")]
-    public void Plain_file_with_duplicated_or_invalid_names_is_kept_aside_not_a_crash(string text)
+    [InlineData("""{"Level":{"type":"int","value":1}}trailing""")]
+    [InlineData("""[{"Level":{"type":"int","value":1}}]""")]
+    public void Plain_file_with_a_name_stored_twice_or_not_one_set_of_entries_is_kept_aside_not_a_crash(string text)
     {
         var settings = new SaveFileSettings("Saves/Hand.json", SaveEncryption.None);
         Directory.CreateDirectory(Path.GetDirectoryName(settings.FullPath)!);
@@ -336,7 +338,11 @@ public sealed class SaveFileTests : IDisposable
         var settings = new SaveFileSettings("Saves/Entries.json", SaveEncryption.None);
         _folder.WriteSaveFile(settings.Path, $$"""{"Other":{"type":"int","value":7},"K":{{entry}}}""", SaveEncryption.None);
 
-        Assert.Throws<SaveFileException>(() => SaveFile.Load<object>("K", "default", settings));
+        Assert.Contains("kept aside in Entries.json.corrupt", Assert.Throws<SaveFileException>(() => SaveFile.Load<object>("K", "default", settings)).Message);
+        Assert.Equal("default", SaveFile.Load<object>("K", "default", settings));
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse($$"""{"K":{{entry}}}"""), JsonNode.Parse(File.ReadAllText(settings.FullPath + ".corrupt"))));
+        TempDataFolder.Restart();
+        Assert.False(SaveFile.KeyExists("K", settings));
         SaveFile.Save("K", value, settings);
         TempDataFolder.Restart();
         Assert.Equal(value, SaveFile.Load<object>("K", "default", settings));
@@ -386,6 +392,24 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(4, loaded.Level);
         Assert.Equal(0, loaded.Visible);
         Assert.Throws<ArgumentException>(() => SaveFile.Save("Other", new UnregisteredRecord(), settings));
+    }
+
+    [Fact]
+    public void A_record_holding_null_where_it_requires_a_list_is_damage_and_is_never_written()
+    {
+        SaveFile.Types.Register<SampleRecord>("SampleRecord");
+        SaveFile.Types.Register<OptionalListRecord>("OptionalListRecord");
+        var settings = new SaveFileSettings("Saves/Nulls.json", SaveEncryption.None);
+        Directory.CreateDirectory(Path.GetDirectoryName(settings.FullPath)!);
+        File.WriteAllText(settings.FullPath, """{"Rec":{"type":"SampleRecord","value":{"_level":1,"_items":null}},"Opt":{"type":"OptionalListRecord","value":{"_items":null}}}""");
+
+        Assert.Contains("can't be read as SampleRecord", Assert.Throws<SaveFileException>(() => SaveFile.Load<SampleRecord?>("Rec", null, settings)).Message);
+        Assert.Null(SaveFile.Load<OptionalListRecord?>("Opt", null, settings)!.Items);
+
+        var spoiled = new SampleRecord();
+        spoiled.DropItems();
+        Assert.Throws<ArgumentException>(() => SaveFile.Save("Rec", spoiled, settings));
+        Assert.False(SaveFile.KeyExists("Rec", settings));
     }
 
     [Fact]
@@ -444,6 +468,16 @@ public sealed class SaveFileTests : IDisposable
         public IReadOnlyList<string> Items => _items;
 
         public void SetLevel(int level) => _level = level;
+
+        public void DropItems() => _items = null!;
+    }
+
+    private sealed class OptionalListRecord
+    {
+        [JsonInclude]
+        private List<string>? _items = ["a"];
+
+        public IReadOnlyList<string>? Items => _items;
     }
 
     private sealed class UnregisteredRecord

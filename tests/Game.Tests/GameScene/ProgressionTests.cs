@@ -134,14 +134,22 @@ public sealed class ProgressionTests : IDisposable
         Engine.Diagnostics.Log.Collector.Clear();
     }
 
-    [Fact]
-    public void A_damaged_upgrade_record_is_logged_and_starts_new()
+    // stored upgrade record
+    [Theory]
+    [InlineData("{\"value\":")]
+    [InlineData("{\"value\":1e400,\"lvl\":2}")]
+    [InlineData("{\"value\":-1e39,\"lvl\":2}")]
+    [InlineData("null")]
+    public void A_damaged_upgrade_record_is_logged_starts_new_and_saves_again(string stored)
     {
-        Preferences.SetString("PlayerMiningSpeed", "{\"value\":");
+        Preferences.SetString("PlayerMiningSpeed", stored);
         var record = _w.Saves.InitUpgradeSave("PlayerMiningSpeed");
         Assert.Equal((0f, 0), (record.value, record.lvl));
-        Assert.Contains(Engine.Diagnostics.Log.Collector.GetEntries(), e => e.Message.Contains("PlayerMiningSpeed"));
+        Assert.Contains(Engine.Diagnostics.Log.Collector.GetEntries(Engine.Diagnostics.LogType.Error), e => e.Message.Contains("Upgrade record \"PlayerMiningSpeed\" is damaged"));
         Engine.Diagnostics.Log.Collector.Clear();
+
+        _w.Saves.UpdUpgradeSave("PlayerMiningSpeed", 1.5f, 1);
+        Assert.Equal("{\"value\":1.5,\"lvl\":1}", Preferences.GetString("PlayerMiningSpeed"));
     }
 
     [Fact]

@@ -45,6 +45,19 @@ public sealed class LvlEndWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_balance_near_the_int_limit_stops_there_after_a_level_instead_of_turning_negative()
+    {
+        _world.WavesState.CurWave = 3;
+        _world.Saves.Money.value = int.MaxValue - 10;
+
+        _world.ExtractionSignals.OnExtractionFailed.Dispatch();
+
+        Assert.Equal(150, Window.Credited);
+        Assert.Equal(int.MaxValue, _world.Saves.Money.value);
+        Assert.Single(Log.Collector.GetEntries(LogType.Warning), e => e.Message.Contains("\"SoftCurrency\" at 2147483637 + 150 stops at 2147483647"));
+    }
+
+    [Fact]
     public void A_product_line_shows_only_for_a_product_collected_in_the_level()
     {
         _world.Inventory.AddElement(LevelUiWorld.Ore.id, 4);

@@ -130,6 +130,26 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
         Assert.Empty(Errors());
     }
 
+    // saved stock of the counter, stock put back and saved (the counter holds UnitCapacity = 40)
+    [Theory]
+    [InlineData(40, 40)]
+    [InlineData(41, 40)]
+    [InlineData(1_000_000, 40)]
+    [InlineData(-3, 0)]
+    public void A_saved_stock_the_counter_can_not_hold_is_cut_to_fit_with_a_warning(int saved, int restored)
+    {
+        var key = IdleArcadeTestScene.UnitName + HandInUnitController.SaveSuffix;
+        new ProductsSaveData(key).value.SetAmount(key, saved);
+
+        Restart();
+
+        Assert.Equal((restored, restored), (Unit.count, Unit.savedCount));
+        TempDataFolder.Restart();
+        Assert.Equal(restored, new ProductsSaveData(key).value.GetAmount(key));
+        var warnings = Log.Collector.GetEntries().Where(e => e.Type == LogType.Warning && e.Message.Contains($"Saved stock \"{key}\" of {saved}")).ToArray();
+        Assert.Equal(saved == restored ? 0 : 1, warnings.Length);
+    }
+
     [Fact]
     public void The_module_installers_compose_the_scene_and_the_main_character_contexts()
     {

@@ -69,6 +69,25 @@ public sealed class DamagedEntryTests : IDisposable
         Assert.Equal(7, Preferences.GetInt("Other"));
     }
 
+    [Fact]
+    public void A_value_refused_by_its_own_check_is_kept_aside_and_the_property_holds_its_default()
+    {
+        _folder.WriteSaveFile("Saves/0.data", """{"Other":{"type":"int","value":7},"Text":{"type":"string","value":"{broken"}}""");
+        using (var text = new TheSaveProperty<string>("Text", "none", "0"))
+        {
+            Assert.Equal("{broken", text.value);
+            text.KeepAside("the text is no record");
+
+            Assert.Equal("none", text.value);
+            AssertDamageLogged("Text");
+        }
+        TempDataFolder.Restart();
+        using var next = new TheSaveProperty<string>("Text", "none", "0");
+        Assert.Equal("none", next.value);
+        Assert.Equal(7, SaveFile.Load("Other", 0, new SaveFileSettings("Saves/0.data")));
+        Assert.Equal("{broken", SaveFile.Load("Text", "", new SaveFileSettings("Saves/0.data.corrupt")));
+    }
+
     private static void FallsBackAndSaves<T>(Func<BaseSaveProperty<T>> create, T fallback, T written)
     {
         using var property = create();

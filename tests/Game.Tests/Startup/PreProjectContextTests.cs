@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Injection;
 using QueltCore.Game.Contexts;
 
@@ -154,7 +155,7 @@ public sealed class PreProjectContextTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_installer_ends_initialize_and_clears_the_installing_mark()
+    public void A_failing_installer_ends_initialize_clears_the_installing_mark_and_ends_the_run_as_a_failed_start()
     {
         var prefab = Prefab("Pre", true);
         prefab.GetComponent<PreProjectContext>()!.Installers.Add(new FailingInstaller());
@@ -163,6 +164,9 @@ public sealed class PreProjectContextTests : IDisposable
         Assert.Equal("broken", Assert.Throws<InvalidOperationException>(instance.Initialize).Message);
         Assert.False(instance.isInstalling);
         Assert.True(instance.initialized);
+        Assert.True(Application.QuitRequested);
+        Assert.Equal(Application.StartFailedExitCode, Application.ExitCode);
+        Assert.Contains(Log.Collector.GetEntries(LogType.Error), e => e.Message.StartsWith("[PreProjectContext] The pre-project context failed to install", StringComparison.Ordinal));
     }
 
     [Theory]

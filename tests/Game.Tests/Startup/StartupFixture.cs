@@ -24,6 +24,8 @@ public sealed class StartupFixture : IDisposable
     // them on one by one, so they start without them and get them back afterwards.
     public StartupFixture()
     {
+        // Tests check the log for exceptions; what earlier tests logged is not theirs.
+        Engine.Diagnostics.Log.Collector.Clear();
         Host = new HeadlessHost(dataPath: _data.Path);
         var m = Modules;
         _shippedOptional = (m._popUps, m._commonAds, m._rvAd, m._isAd);

@@ -1,4 +1,5 @@
 using Engine.Injection;
+using QueltCore.Game.SaveProperties.Api;
 using QueltSDK.Modules.IdleArcade.Components.Units.Modules;
 using QueltSDK.Modules.IdleArcade.Controllers.Units;
 using QueltSDK.Modules.IdleArcade.Components.Products;
@@ -10,7 +11,7 @@ namespace QueltCore.Content.IdleArcade;
 /// <summary>
 /// A counter's stock: takes products through its collecting module and keeps how many it holds (one more as each
 /// lands, one less as one is served) in the save record named after the unit's object (+ " Stock"), so a restart puts the same
-/// stack back (made at once, not flown in).
+/// stack back (made at once, not flown in); a saved count the stacks can't hold is cut to fit, and saved so.
 /// </summary>
 public class HandInUnitController : CollectingModuleController, IInitializable
 {
@@ -42,9 +43,12 @@ public class HandInUnitController : CollectingModuleController, IInitializable
         SetModule(collectingModule);
         OnInitialize();
         _save = new ProductsSaveData(saveKey);
-        SetStartProductsAmount(savedCount);
+        var saved = savedCount;
+        var restored = RestoreProductsAmount(saved, saveKey);
+        // The count is kept as the stack changes, so it must start from what was really put back.
+        if (restored != saved) _save.value.SetAmount(saveKey, restored);
         // Counted as each product lands, so a product still flying at quit is not saved as handed in.
-        onCollectProductComplete.On((_, _) => _save.value.SetAmount(saveKey, savedCount + 1));
+        onCollectProductComplete.On((_, _) => _save.value.SetAmount(saveKey, SavedCount.Add(savedCount, 1, saveKey)));
     }
 
     /// <summary>Takes the top product of <paramref name="kind"/> out of the stacks and saves the smaller count; none when the stacks hold none.</summary>

@@ -13,6 +13,7 @@ using GameCore.GameScene.Progression;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
+using QueltCore.Game.SaveProperties.Api;
 using QueltSignals;
 
 namespace GameCore.GameScene.Extraction;
@@ -99,7 +100,7 @@ public class ExtractionController : ControllerInternal
         if (!TrySetState(ExtractionState.Won)) return;
         OnExtractionSucces.Dispatch();
         StopTimer();
-        _savesController.StageLvl.value += 1;
+        _savesController.StageLvl.Add(1);
         _haptic?.Success();
         var record = _saveData.value;
         if (record.targetLvlIndex == record.maxPossiblePlayerFloor) record.maxPossiblePlayerFloor += 1;

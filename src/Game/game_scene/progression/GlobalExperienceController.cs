@@ -1,5 +1,6 @@
 using Engine.Injection;
 using QueltCore.Game.Controllers;
+using QueltCore.Game.SaveProperties.Api;
 
 namespace GameCore.GameScene.Progression;
 
@@ -9,7 +10,7 @@ public class GlobalExperienceController : CoreController
     [Inject] private GlobalExperienceData _data = null!;
     [Inject] private SavesController _savesController = null!;
 
-    public void KillEnemy() => _savesController.Experience.value += 1;
+    public void KillEnemy() => _savesController.Experience.Add(1);
 
     public int GetCurLvl() => _savesController.Experience.value / _data.ExpForOneLevel;
 

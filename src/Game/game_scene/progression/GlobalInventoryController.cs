@@ -13,8 +13,8 @@ namespace GameCore.GameScene.Progression;
 /// <summary>
 /// Amounts of collected products by product id, in the order the ids were first seen, saved as JSON text under
 /// "InventorySaveProducts" in save domain "0". Adding does not save; <see cref="GetOut"/> and <see cref="Save"/> do.
-/// A stored text that cannot be read is logged and the inventory starts empty; entries without a partner in the
-/// other list, or without an id, are skipped. Main thread only.
+/// A stored text that cannot be read, or that lacks a list (null), is damaged: it is kept aside (logged once) and the
+/// inventory starts empty; entries without a partner in the other list, or without an id, are skipped. Main thread only.
 /// </summary>
 public class GlobalInventoryController : CoreController
 {
@@ -37,8 +37,10 @@ public class GlobalInventoryController : CoreController
     public override void Construct()
     {
         _taskIndexSaveProperty = new TheSaveProperty<string>("InventorySaveProducts", "", "0");
-        var record = Parse(_taskIndexSaveProperty.value);
-        if (record is not null)
+        var record = Parse(_taskIndexSaveProperty.value, out var problem);
+        if (problem is not null)
+            _taskIndexSaveProperty.KeepAside($"the saved inventory {problem}");
+        else if (record is not null)
         {
             int count = Math.Min(record.products.Count, record.amount.Count);
             for (int i = 0; i < count; i++)
@@ -57,7 +59,7 @@ public class GlobalInventoryController : CoreController
             _elements.Add(element, 0);
             OnAddElement.Dispatch(element);
         }
-        int now = _elements[element] + amount;
+        int now = SavedCount.Add(_elements[element], amount, $"Inventory \"{element}\"");
         _elements[element] = now;
         OnUpdElementAmount.Dispatch(element, now);
     }
@@ -71,7 +73,7 @@ public class GlobalInventoryController : CoreController
             Log.Error($"[GlobalInventoryController] Product \"{element.id}\" has no inventory entry; nothing is taken out.");
             return;
         }
-        int now = had - amount;
+        int now = SavedCount.Subtract(had, amount, $"Inventory \"{element.id}\"");
         _elements[element.id] = now;
         OnUpdElementAmount.Dispatch(element.id, now);
         Save();
@@ -98,16 +100,20 @@ public class GlobalInventoryController : CoreController
         _taskIndexSaveProperty?.Dispose();
     }
 
-    private static InventorySaveData? Parse(string? text)
+    /// <returns>The stored record, null when none was stored; with <paramref name="problem"/> set when the text is damaged.</returns>
+    private static InventorySaveData? Parse(string? text, out string? problem)
     {
+        problem = null;
         if (string.IsNullOrEmpty(text)) return null;
         try
         {
-            return JsonSerializer.Deserialize<InventorySaveData>(text, SavesController.RecordJson);
+            var record = JsonSerializer.Deserialize<InventorySaveData>(text, SavesController.RecordJson);
+            if (record is null) problem = "is null";
+            return record;
         }
         catch (JsonException e)
         {
-            Log.Error($"[GlobalInventoryController] Saved inventory is damaged, starting empty: {e.Message}");
+            problem = $"can't be read: {e.Message}";
             return null;
         }
     }

@@ -15,7 +15,14 @@ namespace GameCore.GameScene.Progression;
 /// </summary>
 public class SavesController : CoreController
 {
-    internal static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
+    // A null where a record's field is not nullable (the inventory's lists), or a number beyond its type ("1e400" would
+    // read as an infinity that no later save can write), fails the read: the record is damaged.
+    internal static readonly JsonSerializerOptions RecordJson = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        Converters = { new FiniteNumberConverter<float>(), new FiniteNumberConverter<double>() },
+    };
 
     [Inject] private EnergyData _energyData = null!;
 
@@ -81,7 +88,7 @@ public class SavesController : CoreController
     {
         try
         {
-            return JsonSerializer.Deserialize<UpgradeSaveData>(text, RecordJson) ?? new UpgradeSaveData();
+            return JsonSerializer.Deserialize<UpgradeSaveData>(text, RecordJson) ?? throw new JsonException("the record is null");
         }
         catch (JsonException e)
         {

@@ -8,6 +8,7 @@ using GameCore.GameScene.Progression;
 using GameCore.GameScene.Rewards;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Core;
+using QueltCore.Game.SaveProperties.Api;
 
 namespace GameCore.GameScene.UI;
 
@@ -99,7 +100,7 @@ public class LvlEndWindow : InjCoreBehaviour
         int money = LvlEndMoney.For(_wavesController.CurWave);
         _moneyHolder.SetActive(money > 0);
         if (money <= 0) return;
-        _savesController.Money.value += money;
+        _savesController.Money.Add(money);
         Credited = money;
         _moneyText.Value = string.Format(_moneyFormat, money);
     }

@@ -85,17 +85,27 @@ public class PreProjectContext : Behaviour
         initialized = true;
         var container = Container ?? throw new InvalidOperationException("PreProjectContext has no container.");
         ValidateOnNextRun = false;
-        PreInstall?.Invoke();
-        var injectables = new List<Component>();
-        GetInjectableBehaviours(injectables);
-        foreach (var c in injectables) container.QueueForInject(c);
-        isInstalling = true;
-        try { InstallBindings(); }
-        finally { isInstalling = false; }
-        PostInstall?.Invoke();
-        PreResolve?.Invoke();
-        container.ResolveRoots();
-        PostResolve?.Invoke();
+        try
+        {
+            PreInstall?.Invoke();
+            var injectables = new List<Component>();
+            GetInjectableBehaviours(injectables);
+            foreach (var c in injectables) container.QueueForInject(c);
+            isInstalling = true;
+            try { InstallBindings(); }
+            finally { isInstalling = false; }
+            PostInstall?.Invoke();
+            PreResolve?.Invoke();
+            container.ResolveRoots();
+            PostResolve?.Invoke();
+        }
+        catch
+        {
+            // As the engine's contexts do: no scene can start without this one, so the run must not end as a success.
+            Log.Error($"[PreProjectContext] The pre-project context failed to install, so no scene can start; the run ends with exit code {Application.StartFailedExitCode}.");
+            Application.Quit(Application.StartFailedExitCode);
+            throw;
+        }
         Kernel = new ContextKernel(container);
         Kernel.Initialize();
     }

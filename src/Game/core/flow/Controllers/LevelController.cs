@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Injection;
 using QueltCore.Game.Levels;
 using QueltCore.Game.Misc;
+using QueltCore.Game.SaveProperties.Api;
 
 namespace QueltCore.Game.Controllers;
 
@@ -46,14 +47,14 @@ public class LevelController : InSceneController
         hub.Get<QCSgnl.LevelSignals.Win>().On(l =>
         {
             win.value = l.won;
-            levelNum.value++;
+            levelNum.Add(1);
         });
         hub.Get<QCSgnl.LevelSignals.Fail>().On(l => win.value = l.won);
         hub.Get<QCSgnl.LevelSignals.Next>().On(l => win.value = l.won);
         hub.Get<QCSgnl.LevelSignals.Restart>().On(l => win.value = l.won);
         hub.Get<QCSgnl.LevelSignals.Skip>().On(_ =>
         {
-            levelNum.value++;
+            levelNum.Add(1);
             win.value = true;
         });
     }

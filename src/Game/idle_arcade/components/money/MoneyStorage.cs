@@ -100,7 +100,7 @@ public class MoneyStorage : LevelItem
     public void AddWithAnimation(Vector3 spawnPosition, int amount, int count, float delay, float jumpPower, float duration)
     {
         if (amount == 0) { Log.Error("Adding amount of zero doesn't make sens."); return; }
-        amountCollectedSaveProperty!.value = amountCollected + amount;
+        amountCollectedSaveProperty!.Add(amount);
         int n = Math.Max(0, Math.Min(amount, count));
         if (n == 0) return;
         CreateBills(n);

@@ -44,6 +44,19 @@ public class ProductsCarrierList : List<ProductsCarrier>
 
     public bool HasSpace(ProductDataConfig productConfig) => GetBy(productConfig, true)!.HasSpace();
 
+    /// <summary>How many products the carriers hold together when full; -1 when one of them is unlimited.</summary>
+    public int TotalCapacity()
+    {
+        long total = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            var capacity = this[i].capacity;
+            if (capacity < 0) return -1;
+            total += capacity;
+        }
+        return (int)Math.Min(total, int.MaxValue);
+    }
+
     public bool HasSpaceAny()
     {
         for (var i = 0; i < Count; i++)

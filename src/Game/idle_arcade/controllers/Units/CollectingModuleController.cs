@@ -76,6 +76,21 @@ public abstract class CollectingModuleController : ControllerInternal
         }
     }
 
+    /// <summary>
+    /// Fills the carriers from a saved stock as <see cref="SetStartProductsAmount"/> does, and returns the amount
+    /// filled. Play never saves more than the carriers hold together, nor less than none: such a stock is damaged
+    /// data (one such stock would make start-up build a million products), so it is cut to fit with a warning.
+    /// </summary>
+    public int RestoreProductsAmount(int saved, string saveKey)
+    {
+        var capacity = module.productsCarriers.TotalCapacity();
+        var amount = Math.Max(0, capacity < 0 ? saved : Math.Min(saved, capacity));
+        if (amount != saved)
+            Log.Warning($"[{GetType().Name}] Saved stock \"{saveKey}\" of {saved} is outside what its carriers hold ({(capacity < 0 ? "0 or more" : $"0 to {capacity}")}); cut to {amount}.");
+        SetStartProductsAmount(amount);
+        return amount;
+    }
+
     private static ProductView NewProduct(ProductDataConfig kind) =>
         Engine.Core.EngineObject.Instantiate(kind.viewPrefab!.GameObject).GetComponent<ProductView>()!;
 

@@ -41,6 +41,17 @@ public abstract class FileSaveProperty<T> : BaseSaveProperty<T>
         FileSaveProperty.saveDomainRules.onChange.Off(Save);
     }
 
+    /// <summary>
+    /// For a value whose own check refused what was stored (a record kept as text, say): the stored entry is kept
+    /// aside as damaged (logged once, with <paramref name="problem"/>) and the value becomes the default, written at
+    /// the next set.
+    /// </summary>
+    public void KeepAside(string problem)
+    {
+        SaveFile.KeepAside(key, problem, _fileSettings);
+        Delete(resetToDefault: true);
+    }
+
     protected override T Read() => SaveFile.Load(key, defaultValue, _fileSettings);
 
     protected override void Write() => SaveFile.Save(key, _value, _fileSettings);
