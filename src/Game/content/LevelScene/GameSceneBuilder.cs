@@ -229,13 +229,7 @@ public static class GameSceneBuilder
     /// <summary>The HUD, reward choice and end window, each a copy of its registered template on the level's own canvas, injected with the scene.</summary>
     private static void LevelScreens(Scene scene)
     {
-        var go = scene.CreateObject(GameSceneUiContent.CanvasName);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = GameSceneUiContent.CanvasSortingOrder;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.MatchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
+        var canvas = GameSceneUiContent.AddCanvas(scene.CreateObject(GameSceneUiContent.CanvasName));
         foreach (var id in GameSceneUiContent.Ids)
         {
             var template = Resources.Load<GameObject>(GameSceneUiContent.Path + id)!;

@@ -14,16 +14,14 @@ namespace QueltCore.Content.Windows;
 public static class SceneCanvas
 {
     /// <summary>
-    /// The scene's "UI" canvas, scaled with the screen, registered as the main and the event-catcher canvas, with a
+    /// The scene's "UI" canvas, scaled with the screen so windows fit every shape, registered as the main and the event-catcher canvas, with a
     /// full-screen invisible event catcher as its first child (under everything added later).
     /// </summary>
     public static Canvas Create(Scene scene)
     {
         var go = scene.CreateObject("UI");
         var canvas = go.AddComponent<Canvas>();
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.MatchWidthOrHeight = 0.5f;
+        UiBuild.ScreenScaler(go);
         go.AddComponent<GraphicRaycaster>();
         var refs = go.AddComponent<CanvasesRef>();
         refs._mainCanvas = canvas;
