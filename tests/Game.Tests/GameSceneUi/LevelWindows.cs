@@ -19,8 +19,8 @@ internal static class LevelWindows
 
     public static readonly string[] Names = [Reward, End, Pause];
 
-    /// <summary>Portrait as shipped, landscape and nearly square: the shapes a desktop window is dragged to.</summary>
-    public static readonly (int Width, int Height)[] Shapes = [(720, 1280), (960, 540), (1200, 1150)];
+    /// <summary>Portrait, landscape and nearly square, the shapes a desktop window is dragged to, and the smallest phone.</summary>
+    public static readonly (int Width, int Height)[] Shapes = [(720, 1280), (960, 540), (1200, 1150), (360, 640)];
 
     /// <summary>Every window at every shape: window, width, height.</summary>
     public static TheoryData<string, int, int> Cases()
