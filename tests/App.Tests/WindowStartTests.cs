@@ -1,4 +1,5 @@
 using Engine.Desktop;
+using Engine.Rendering;
 
 namespace App.Tests;
 
@@ -39,7 +40,18 @@ public sealed class WindowStartTests : IDisposable
         var result = AppProcess.Run(["--frames", "2", "--screenshot", shot], _scratch.DataFolder);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(shot)[..4]);
+        // A picture of the window as it was drawn: its size, and a scene in it rather than one flat colour.
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)), $"{shot} is not a readable PNG");
+        Assert.Equal((DesktopHost.DefaultWidth, DesktopHost.DefaultHeight), (picture.Width, picture.Height));
+        var colours = new HashSet<int>();
+        for (int y = 0; y < picture.Height; y += 4)
+            for (int x = 0; x < picture.Width; x += 4)
+            {
+                var c = picture.GetPixel32(x, y);
+                colours.Add(c.R << 16 | c.G << 8 | c.B);
+            }
+        Assert.True(colours.Count > 50, $"Only {colours.Count} colours in {shot}: the window was blank when it was saved.");
     }
 
     [SkippableFact]

@@ -16,10 +16,15 @@ public static class WindowTests
     private static readonly Lock s_gate = new();
     private static FileStream? s_turn;
 
-    /// <summary>True when a window can be opened, once this process holds the display; else why not.</summary>
+    /// <summary>True when a window can be opened, once this process holds the display; else why not and how to mend it.</summary>
     public static bool CanOpen(out string reason)
     {
-        if (!DisplayProbe.CanOpenWindow(out reason)) return false;
+        if (!DisplayProbe.CanOpenWindow(out reason))
+        {
+            // The skip reason: a console logger at normal verbosity prints it under each skipped test.
+            reason = $"No window can be opened: {reason} Start an X server (Xvfb :99 &) and set DISPLAY=:99 to run the window tests.";
+            return false;
+        }
         TakeTurn();
         return true;
     }

@@ -41,11 +41,11 @@ public static class UiDemo
         label.FontSize = 48;
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
-        label.Value = "Tap";
+        label.Value = "Click";
         button.OnClick.AddListener(() =>
         {
             count++;
-            counter.Value = $"<b>{count}</b> <color=#FFD040>taps</color>";
+            counter.Value = $"<b>{count}</b> <color=#FFD040>clicks</color>";
             counterRt.Transform.DOPulseScaleDefault(1f, 1.25f, 0.3f);
         });
 

@@ -142,8 +142,16 @@ public sealed class SignalBusTests : IDisposable
     {
         var c = new DiContainer();
         c.InstallSignalBus();
-        c.InstallSignalBus();
+        var bus = c.Resolve<SignalBus>();
         c.DeclareSignal<SceneReady>();
-        Assert.True(c.Resolve<SignalBus>().IsDeclared<SceneReady>());
+        int heard = 0;
+        bus.Subscribe<SceneReady>(() => heard++);
+
+        c.InstallSignalBus();
+
+        // The same bus, with what was declared and subscribed on it before the second install.
+        Assert.Same(bus, c.Resolve<SignalBus>());
+        c.Resolve<SignalBus>().Fire<SceneReady>();
+        Assert.Equal(1, heard);
     }
 }

@@ -72,6 +72,35 @@ public sealed class RectTransformTests : IDisposable
         Near(new Vector2(1440, 1920), canvas.RectTransform.Size);
     }
 
+    [Theory]
+    // mode, screen width and height, match (ignored by both modes), factor, whether the reference rect fits on screen
+    [InlineData(ScreenMatchMode.Expand, 960, 540, 0f, 0.28125f, true)]
+    [InlineData(ScreenMatchMode.Expand, 1200, 1150, 0f, 0.5989583f, true)]
+    [InlineData(ScreenMatchMode.Expand, 720, 1280, 1f, 0.6666667f, true)]
+    [InlineData(ScreenMatchMode.Expand, 900, 1200, 0f, 0.625f, true)]
+    [InlineData(ScreenMatchMode.Expand, 360, 800, 1f, 0.3333333f, true)]
+    [InlineData(ScreenMatchMode.Shrink, 960, 540, 1f, 0.8888889f, false)]
+    [InlineData(ScreenMatchMode.Shrink, 360, 800, 0f, 0.4166667f, false)]
+    public void Expand_fits_the_reference_on_every_shape_and_shrink_fills_the_screen_with_it(ScreenMatchMode mode,
+        int width, int height, float match, float factor, bool fits)
+    {
+        _host.Dispose();
+        _host = new HeadlessHost(width, height);
+        var canvas = Canvas();
+        var scaler = canvas.GameObject.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.ScreenMatchMode = mode;
+        scaler.MatchWidthOrHeight = match;
+        var reference = Box(canvas, "reference", Vector2.Zero, scaler.ReferenceResolution);
+        _host.Step();
+        Near(factor, canvas.ScaleFactor, 1e-5f);
+        var screen = reference.GetScreenRect();
+        bool inside = screen.XMin >= -1e-3f && screen.YMin >= -1e-3f && screen.XMax <= width + 1e-3f && screen.YMax <= height + 1e-3f;
+        Assert.True(fits == inside, $"the reference covers {screen} on {width}x{height}");
+        // One side of the reference meets the screen's edges exactly: the scale wastes nothing.
+        Assert.True(MathF.Abs(screen.Width - width) < 0.01f || MathF.Abs(screen.Height - height) < 0.01f, $"the reference covers {screen}");
+    }
+
     [Fact]
     public void World_corners_run_lower_left_upper_left_upper_right_lower_right()
     {

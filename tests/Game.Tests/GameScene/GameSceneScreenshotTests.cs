@@ -1,17 +1,27 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Diagnostics;
 using Engine.Rendering;
+using Engine.Mathematics;
+using Engine.UI;
+using GameCore.GameScene.Combat;
 using GameCore.GameScene.Enemies;
+using GameCore.GameScene.UI;
+using QueltCore.Content.GameSceneUi;
 using QueltCore.Content.LevelScene;
 using QueltCore.Game.Levels;
 using QueltCore.Game.Views.UI.Windows.Menus;
+
+using static Game.Tests.GameSceneUi.Picture;
 
 namespace Game.Tests.GameScene;
 
 /// <summary>
 /// The level scene in the real window from a fresh save: started as a touch starts it, then left to play until the
-/// first wave is on the planet, and kept as "screenshots/game-scene-fight.png" beside the test binaries.
+/// first wave is on the planet, and kept as "screenshots/game-scene-fight.png" beside the test binaries. The player
+/// and the enemies are found where the camera sees them (the picture changes there when they are left out) and the
+/// HUD's health bar and pause button where their rects say.
 /// </summary>
 public sealed class GameSceneScreenshotTests : IDisposable
 {
@@ -26,7 +36,11 @@ public sealed class GameSceneScreenshotTests : IDisposable
     {
         Skip.IfNot(WindowTests.CanOpen(out var reason), reason);
         Log.Collector.Clear();
-        int enemies;
+        int enemies, enemiesDrawn = 0;
+        bool playerDrawn = false;
+        List<Vector2> enemiesAt = [];
+        Vector2 playerAt = default;
+        Rect health, pause;
         using (var host = new DesktopHost(540, 960, "level"))
         using (new LevelContentScope())
         {
@@ -37,22 +51,94 @@ public sealed class GameSceneScreenshotTests : IDisposable
             // Landing, the 3 s before the waves and the first spawns, at the display's rate.
             var until = DateTime.UtcNow + TimeSpan.FromSeconds(9);
             while (DateTime.UtcNow < until) host.Step();
-            enemies = GameObject.FindObjectsByType<EnemyUnit>().Count(e => e.GameObject.ActiveInHierarchy);
-            if (File.Exists(ShotPath)) File.Delete(ShotPath);
-            Assert.True(host.SaveScreenshot(ShotPath), "the screenshot was not written");
+            enemies = Living().Count;
+            health = GameObject.FindFirstObjectByType<HealthBarUI>()!._slider.GetComponent<RectTransform>()!.GetScreenRect();
+            pause = GameObject.FindFirstObjectByType<PauseUI>()!._pauseBtn.GetComponent<RectTransform>()!.GetScreenRect();
+            // Enemies behind the planet, inside the stone they dig or under the HUD are not in the picture: the fight
+            // goes on, a bounded while, until one is drawn where the camera sees it.
+            for (int attempt = 0; attempt < 12 && !(playerDrawn && enemiesDrawn > 0); attempt++)
+            {
+                if (attempt > 0) for (int i = 0; i < 20; i++) host.Step();
+                var living = Living();
+                var player = GameObject.FindFirstObjectByType<Player>()!;
+                playerAt = OnScreen(BodyCentre(player));
+                enemiesAt = living.Select(e => OnScreen(BodyCentre(e))).Where(ClearOfHud).ToList();
+                if (File.Exists(ShotPath)) File.Delete(ShotPath);
+                Assert.True(host.SaveScreenshot(ShotPath), "the screenshot was not written");
+                // The same moment drawn again without the characters: where they are drawn, the picture changes.
+                var hidden = player.GetComponentsInChildren<Renderer>().Concat(living.SelectMany(e => e.GetComponentsInChildren<Renderer>())).Where(r => r.Enabled).ToList();
+                foreach (var renderer in hidden) renderer.Enabled = false;
+                if (File.Exists(BarePath)) File.Delete(BarePath);
+                Assert.True(host.SaveScreenshot(BarePath), "the picture without the characters was not written");
+                foreach (var renderer in hidden) renderer.Enabled = true;
+                var (image, bare) = (Load(ShotPath), Load(BarePath));
+                playerDrawn = Drawn(image, bare, playerAt);
+                enemiesDrawn = enemiesAt.Count(at => Drawn(image, bare, at));
+            }
         }
 
         Assert.True(enemies > 0, "the first wave is on the planet");
-        var image = new Texture2D(1, 1);
-        Assert.True(image.LoadImage(File.ReadAllBytes(ShotPath)));
-        var distinct = new HashSet<int>();
-        for (var y = 0; y < image.Height; y += 3)
-        for (var x = 0; x < image.Width; x += 3)
-        {
-            var c = image.GetPixel32(x, y);
-            distinct.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
-        }
-        Assert.True(distinct.Count > 150, $"Only {distinct.Count} colours: the level looks flat.");
+        Assert.True(playerDrawn, $"The player is not drawn where the camera sees it, at {playerAt}.");
+        Assert.True(enemiesDrawn > 0, $"None of the {enemiesAt.Count} enemies on screen is drawn where the camera sees it, at {string.Join(", ", enemiesAt)}.");
+        var shot = Load(ShotPath);
+        AssertLively(shot, 150);
+        float red = Share(shot, health, GameSceneUiLook.Red), panel = Share(shot, pause, GameSceneUiLook.PanelLight);
+        Assert.True(red > 0.3f, $"The full health bar at {health} is only {red:P0} red.");
+        Assert.True(panel > 0.3f, $"The pause button at {pause} shows its colour on only {panel:P0}.");
         Assert.Empty(Log.Collector.GetEntries().Where(e => e.IsError).Select(e => e.Message));
+    }
+
+    private static string BarePath => Path.Combine(AppContext.BaseDirectory, "screenshots", "game-scene-fight-without-characters.png");
+
+    private static List<EnemyUnit> Living() => GameObject.FindObjectsByType<EnemyUnit>().Where(e => e.GameObject.ActiveInHierarchy).ToList();
+
+    /// <summary>On screen and clear of the HUD's top bars and weapon strip.</summary>
+    private static bool ClearOfHud(Vector2 at) => at.X > 10f && at.X < 530f && at.Y > 150f && at.Y < 780f;
+
+    /// <summary>The centre of what is drawn of <paramref name="body"/>: its renderers' bounds together.</summary>
+    private static Vector3 BodyCentre(Component body)
+    {
+        var renderers = body.GetComponentsInChildren<Renderer>();
+        if (renderers.Length == 0) return body.Transform.Position;
+        var bounds = renderers[0].Bounds;
+        foreach (var r in renderers) bounds.Encapsulate(r.Bounds);
+        return bounds.Center;
+    }
+
+    /// <summary><paramref name="world"/> in screen pixels from the bottom left; off screen when behind the camera.</summary>
+    private static Vector2 OnScreen(Vector3 world)
+    {
+        var p = Camera.Main!.WorldToScreenPoint(world);
+        return p.Z > 0f ? new Vector2(p.X, p.Y) : new Vector2(-1f);
+    }
+
+    /// <summary>
+    /// Whether several of the 21 × 21 pixels round <paramref name="at"/> change when the characters are left out: a
+    /// far spider covers a few, and one half behind a stone is still drawn beside its centre.
+    /// </summary>
+    private static bool Drawn(Texture2D with, Texture2D without, Vector2 at)
+    {
+        int changed = 0;
+        for (int y = (int)at.Y - 10; y <= (int)at.Y + 10; y++)
+            for (int x = (int)at.X - 10; x <= (int)at.X + 10; x++)
+            {
+                if (x < 0 || y < 0 || x >= with.Width || y >= with.Height) continue;
+                Color32 a = with.GetPixel32(x, y), b = without.GetPixel32(x, y);
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 45) changed++;
+            }
+        return changed >= 8;
+    }
+
+    /// <summary>The part of the pixels of <paramref name="rect"/> near <paramref name="color"/>.</summary>
+    private static float Share(Texture2D image, Rect rect, Color color)
+    {
+        int near = 0, all = 0;
+        for (int y = (int)MathF.Ceiling(rect.YMin); y < (int)rect.YMax && y < image.Height; y++)
+            for (int x = (int)MathF.Ceiling(rect.XMin); x < (int)rect.XMax && x < image.Width; x++)
+            {
+                all++;
+                if (Near(image.GetPixel32(x, y), color, 40)) near++;
+            }
+        return all == 0 ? 0f : near / (float)all;
     }
 }

@@ -166,6 +166,50 @@ public sealed class LevelScreensScreenshotTests : IDisposable
         Assert.True(gold > 800, $"The panel's frame and title cover only {gold} sampled pixels.");
     }
 
+    [SkippableTheory]
+    [MemberData(nameof(LevelWindows.Cases), MemberType = typeof(LevelWindows))]
+    public void Each_window_is_drawn_whole_inside_a_portrait_landscape_or_square_window(string window, int width, int height)
+    {
+        Skip.IfNot(WindowTests.CanOpen(out var reason), reason);
+        var path = Shot($"level-{window}-{width}x{height}");
+        List<LevelWindows.Part> parts;
+        List<Rect> rects;
+        using (var host = new DesktopHost(width, height, $"level {window}"))
+        using (var world = new LevelUiWorld(false))
+        {
+            Assert.Equal((width, height), (Screen.Width, Screen.Height));
+            Backdrop();
+            LevelWindows.Open(world, window);
+            parts = LevelWindows.Parts(world, window);
+            LevelWindows.AssertFits(parts, width, height);
+            rects = parts.ConvertAll(p => p.Rect.GetScreenRect());
+            Save(host, path);
+        }
+
+        var image = Load(path);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        AssertLively(image, 40);
+        // Each part shows its own colour where its rect says it is: drawn there, not only laid out there.
+        for (int i = 0; i < parts.Count; i++)
+        {
+            float share = Share(image, rects[i], parts[i].Color);
+            Assert.True(share > 0.05f, $"Only {share:P0} of the {parts[i].Name} at {rects[i]} shows its colour in {path}.");
+        }
+    }
+
+    /// <summary>The part of the pixels inside <paramref name="rect"/> (bottom-left origin, as the picture) near <paramref name="color"/>.</summary>
+    private static float Share(Texture2D image, Rect rect, Color color)
+    {
+        int near = 0, all = 0;
+        for (int y = (int)MathF.Ceiling(rect.YMin); y < (int)rect.YMax && y < image.Height; y += 2)
+            for (int x = (int)MathF.Ceiling(rect.XMin); x < (int)rect.XMax && x < image.Width; x += 2)
+            {
+                all++;
+                if (Near(image.GetPixel32(x, y), color, 40)) near++;
+            }
+        return all == 0 ? 0f : near / (float)all;
+    }
+
     private static readonly Color PlanetColor = new(0.55f, 0.42f, 0.3f, 1f);
 
     /// <summary>A small planet under a camera and a light, with stones, ore and the character on top.</summary>

@@ -85,8 +85,10 @@ public sealed class WalkerControllerTests : IDisposable
         Floor();
         _world.Character(new Vector3(0f, 0.5f, 0f), CharacterUpMode.World);
         _world.Land();
+        var start = _world.Position;
         _world.Input.SetJoystickDirection(new Vector3(0f, 0f, 1f));
         _world.Seconds(0.5f);
+        Assert.True(Flat(_world.Position - start).Length() > 2.5f, $"walked only to {_world.Position} while the joystick was held");
         _world.Input.SetJoystickDirection(Vector3.Zero);
         _world.Host.Step(2, Step);
         var stopped = _world.Position;
@@ -164,7 +166,12 @@ public sealed class WalkerControllerTests : IDisposable
         _world.Land();
         _world.Input.SetJoystickDirection(new Vector3(1f, 0f, 1f));
         _world.Seconds(0.5f);
-        Assert.True(Flat(_world.Position).Length() < 0.01f);
+        Assert.True(Flat(_world.Position).Length() < 0.01f, $"walked to {_world.Position} with no camera");
+
+        // The same held joystick walks it as soon as the camera is back.
+        walker.mainCameraRef = _world.Camera;
+        _world.Seconds(0.5f);
+        Assert.True(Flat(_world.Position).Length() > 2.5f, $"walked only to {_world.Position} once the camera was back");
     }
 
     [Fact]

@@ -81,11 +81,22 @@ public sealed class RendererPropertyApplierTests : IDisposable
     [Fact]
     public void Entries_without_a_renderer_or_material_are_skipped()
     {
+        var noMaterial = TwoMaterialRenderer();
+        var good = TwoMaterialRenderer();
         var applier = new GameObject("A").AddComponent<ColorRendererPropertyApplier>();
         applier._entries.Add(new RendererPropertyApplier.Entry());
-        applier._entries.Add(new RendererPropertyApplier.Entry { renderer = TwoMaterialRenderer(), materialIndex = 5 });
-        applier.color = Color.White;
+        applier._entries.Add(new RendererPropertyApplier.Entry { renderer = noMaterial, materialIndex = 5 });
+        applier._entries.Add(new RendererPropertyApplier.Entry { renderer = good, materialIndex = 0 });
+
+        applier.color = new Color(0.1f, 0f, 0f, 0f);
+
+        // The entries after the broken ones still apply; the broken ones change nothing.
+        Assert.Equal(0.3f, Shown(good, 0).R, 4);
+        Assert.False(noMaterial.HasPropertyBlock());
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 1f), Shown(noMaterial, 0));
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.8f), Shown(noMaterial, 1));
         applier.RemoveMPBs();
+        Assert.False(good.HasPropertyBlock());
     }
 
     private sealed class Tolerance : IEqualityComparer<float>

@@ -48,23 +48,27 @@ public static class GameSceneUiContent
     }
 
     /// <summary>
-    /// Builds the level's canvas (1080 × 1920 reference, matched half by width and half by height) and places the
+    /// Builds the level's canvas (see <see cref="AddCanvas"/>) and places the
     /// registered screens on it, each injected from <paramref name="container"/>, which must hold the bindings
     /// <see cref="LevelUiInstaller"/> lists. Call <see cref="Register"/> first.
     /// </summary>
     public static LevelUi Install(DiContainer container, Transform? parent = null)
     {
-        var canvasObject = parent is null ? new GameObject(CanvasName) : new GameObject(CanvasName, parent);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortingOrder = CanvasSortingOrder;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.MatchWidthOrHeight = 0.5f;
-        canvasObject.AddComponent<GraphicRaycaster>();
+        var canvas = AddCanvas(parent is null ? new GameObject(CanvasName) : new GameObject(CanvasName, parent));
         var hud = Place(container, canvas, LevelHudTemplate.Name);
         var reward = Place(container, canvas, LvlRewardTemplate.Name);
         var end = Place(container, canvas, LvlEndWindowTemplate.Name);
         return new LevelUi(canvas, hud, reward.GetComponent<LvlRewardUI>()!, end.GetComponent<LvlEndWindow>()!);
+    }
+
+    /// <summary>Makes <paramref name="canvasObject"/> the level's screens canvas: above the base canvas, scaled so each window fits every window shape.</summary>
+    public static Canvas AddCanvas(GameObject canvasObject)
+    {
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortingOrder = CanvasSortingOrder;
+        UiBuild.ScreenScaler(canvasObject);
+        canvasObject.AddComponent<GraphicRaycaster>();
+        return canvas;
     }
 
     private static GameObject Place(DiContainer container, Canvas canvas, string id)

@@ -99,6 +99,8 @@ public static class LevelHudTemplate
         ui._slider = Bar(content, "Bar", new Vector2(0f, -16f), BossSize, Purple);
         ui._hpText = Shaded(ui._slider, "Text", Vector2.Zero, BossSize, 40f, "", Color.White);
         ui._hpFormat = BossHpFormat;
+        // Hidden until a boss comes, as the bar hides it when it starts.
+        content.GameObject.SetActive(false);
     }
 
     private static void Extraction(GameObject root)
@@ -108,6 +110,8 @@ public static class LevelHudTemplate
         ui._timerContainer = body.Transform.Parent!;
         Label(body, "Caption", new Vector2(0f, 50f), new Vector2(520f, 60f), 42f, ExtractionCaption, Soft);
         ui._timerText = Shaded(body, "Timer", new Vector2(0f, -22f), new Vector2(520f, 110f), 100f, "00:00", Gold);
+        // Hidden until the extraction starts, as the timer hides it when it starts.
+        ui._timerContainer.GameObject.SetActive(false);
     }
 
     private static void Inventory(GameObject root, IReadOnlyList<ProductDataConfig> products, GameSceneUiSprites sprites)
@@ -143,6 +147,8 @@ public static class LevelHudTemplate
             var cell = body.Transform.Parent!.GameObject.AddComponent<WeaponCellUI>();
             cell._ico = Flat(body, "Icon", new Vector2(0f, 12f), WeaponCellSize - new Vector2(60f, 60f), Soft, sprites.Star);
             cell._ico.PreserveAspect = true;
+            // An empty slot shows no icon until a weapon takes it.
+            cell._ico.GameObject.SetActive(false);
             var lockShade = Flat(body, "Lock", Vector2.Zero, WeaponCellSize - new Vector2(12f, 12f), new Color(0f, 0f, 0f, 0.55f));
             Flat(lockShade, "Shackle", new Vector2(0f, 18f), new Vector2(50f, 50f), Grey, sprites.Disc);
             Flat(lockShade, "Body", new Vector2(0f, -12f), new Vector2(64f, 48f), Grey);
@@ -178,6 +184,9 @@ public static class LevelHudTemplate
         resume.FontSize = 60f;
         ui._exitBtn = Button(body, "Exit", new Vector2(0f, -180f), new Vector2(520f, 130f), Red, ExitLabel, out var exit);
         exit.FontSize = 50f;
+        // Hidden until the pause button is pressed, as the window hides them when it starts.
+        tint.GameObject.SetActive(false);
+        ui._content.GameObject.SetActive(false);
     }
 
     private static RectTransform RectTransform(this Component component) => component.GameObject.GetComponent<RectTransform>()!;

@@ -11,7 +11,7 @@ namespace QueltCore.Content.GameSceneUi;
 
 /// <summary>
 /// The level end window: a dark backdrop, the success and failure banners, the results panel (level, damage,
-/// kills, one line per collectable product, the soft currency credited) and the continue button.
+/// kills, one line per collectable product, the soft currency credited) and the continue button, all hidden until shown.
 /// </summary>
 public static class LvlEndWindowTemplate
 {
@@ -57,6 +57,9 @@ public static class LvlEndWindowTemplate
 
         window._continueBtn = Button(root.Transform, "Continue", new Vector2(0f, ContinueY), ContinueSize, Green, ContinueLabel, out var label);
         label.FontSize = 64f;
+        // Hidden until the level ends, as the window hides them when it starts: the frames before it starts show nothing.
+        foreach (var part in new Component[] { window._tint, window._lvlCompleteHolder, window._lvlFailHolder, window._statsHolder, window._continueBtn })
+            part.GameObject.SetActive(false);
         return root;
     }
 

@@ -10,7 +10,7 @@ namespace QueltCore.Content.GameSceneUi;
 
 /// <summary>
 /// The reward choice: a dark backdrop, the "level up" title, three cards stacked down the portrait screen (icon,
-/// weapon name, description, five level stars, a new-item badge) and the reroll button with its price.
+/// weapon name, description, five level stars, a new-item badge) and the reroll button with its price, hidden until an offer.
 /// </summary>
 public static class LvlRewardTemplate
 {
@@ -44,6 +44,8 @@ public static class LvlRewardTemplate
         Flat(ui._rerollBtn, "Gem", new Vector2(110f, 0f), new Vector2(60f, 60f), Cyan, sprites.Disc);
         ui._rerollCostText = Label(ui._rerollBtn, "Cost", new Vector2(175f, 0f), new Vector2(90f, 80f), 56f, "0", Color.White);
         ui._notEnoughResToRerollColor = NotEnough;
+        // Hidden until an offer comes, as the window hides it when it starts: the frames before it starts show nothing.
+        holder.GameObject.SetActive(false);
         return root;
     }
 

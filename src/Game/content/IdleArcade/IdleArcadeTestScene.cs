@@ -6,6 +6,7 @@ using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
+using QueltCore.Content.Windows;
 using QueltCore.Game.Contexts;
 using QueltCore.Game.DataConfigs;
 using QueltCore.Game.Installers.SceneContext;
@@ -196,7 +197,7 @@ public static class IdleArcadeTestScene
         stack._acceptableDataConfigs = [crate, orb];
 
         go.AddComponent<GameObjectContext>().Installers.AddRange(
-            [go.AddComponent<MainCharacterInstaller>(), go.AddComponent<MainCharacterCMFInstaller>()]);
+            [go.AddComponent<MainCharacterInstaller>(), go.AddComponent<MainCharacterCMFInstaller>(), go.AddComponent<FloatingJoystickAgentInstaller>()]);
         go.SetActive(true);
         return go;
     }

@@ -56,6 +56,9 @@ public static class GameSceneBuilder
     public const float SensorRadius = 0.9f;
     public const float JoystickRadius = 120f;
 
+    /// <summary>The start window's call to play: the desktop player clicks.</summary>
+    public const string StartCall = "Click to land and dig!";
+
     public static readonly Color BodyColor = new(0.95f, 0.55f, 0.15f, 1f);
     public static readonly Color SuitColor = new(0.2f, 0.3f, 0.5f, 1f);
     public static readonly Color VisorColor = new(0.45f, 0.85f, 1f, 1f);
@@ -189,7 +192,7 @@ public static class GameSceneBuilder
         new GameObject("Poses", modules).AddComponent<CharacterAnimsApplier>();
 
         go.AddComponent<GameObjectContext>().Installers.AddRange(
-            [go.AddComponent<MainCharacterInstaller>(), go.AddComponent<MainCharacterCMFInstaller>(), go.AddComponent<PlayerInstaller>()]);
+            [go.AddComponent<MainCharacterInstaller>(), go.AddComponent<MainCharacterCMFInstaller>(), go.AddComponent<FloatingJoystickAgentInstaller>(), go.AddComponent<PlayerInstaller>()]);
         // Every part of the character is on the player's layer: shots pass through it and only pickables reach its collector.
         OnLayer(go.Transform, GameSceneLayers.Player);
         go.SetActive(true);
@@ -221,7 +224,7 @@ public static class GameSceneBuilder
         var dim = root.GameObject.AddComponent<Image>();
         dim.Color = StartDim;
         dim.RaycastTarget = false;
-        var label = UiBuild.Label(root, "Call", new Vector2(0f, -420f), new Vector2(900f, 120f), 64f, "Touch to land and dig!", Color.White);
+        var label = UiBuild.Label(root, "Call", new Vector2(0f, -420f), new Vector2(900f, 120f), 64f, StartCall, Color.White);
         label.RaycastTarget = false;
         root.GameObject.AddComponent<LevelStartUIMenuWindow>()._activeAtStart = true;
     }
@@ -229,13 +232,7 @@ public static class GameSceneBuilder
     /// <summary>The HUD, reward choice and end window, each a copy of its registered template on the level's own canvas, injected with the scene.</summary>
     private static void LevelScreens(Scene scene)
     {
-        var go = scene.CreateObject(GameSceneUiContent.CanvasName);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = GameSceneUiContent.CanvasSortingOrder;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.MatchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
+        var canvas = GameSceneUiContent.AddCanvas(scene.CreateObject(GameSceneUiContent.CanvasName));
         foreach (var id in GameSceneUiContent.Ids)
         {
             var template = Resources.Load<GameObject>(GameSceneUiContent.Path + id)!;

@@ -16,6 +16,19 @@ public static class UiBuild
     public static readonly Color Grey = new(0.42f, 0.45f, 0.52f, 1f);
     public static readonly Color Red = new(0.86f, 0.27f, 0.27f, 1f);
 
+    /// <summary>
+    /// The scaler of every shipped screen canvas: the 1080 × 1920 reference scaled by the window's limiting side
+    /// (the smaller of the width and height ratios), so a window laid out on the reference fits whole on a portrait,
+    /// square or landscape window alike; a landscape window widens the canvas, a narrow one makes it taller.
+    /// </summary>
+    public static CanvasScaler ScreenScaler(GameObject canvasObject)
+    {
+        var scaler = canvasObject.GetOrAddComponent<CanvasScaler>();
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
+        return scaler;
+    }
+
     public static RectTransform Element(Component parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
         var rt = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
