@@ -59,9 +59,13 @@ public class MenuWindowUIMain : MenuWindowUIBase
     private Behaviour? _refillDisplayHost;
     private int _shownEnergy;
     private bool _leaving;
+    private bool _initialized;
 
     /// <summary>True from the press of play on: the menu is on its way to the level.</summary>
     public bool isLeaving => _leaving;
+
+    /// <summary>True once the ordered start has filled the window.</summary>
+    public bool initialized => _initialized;
 
     public override void Construct() => _initializeInOrderController.Add(Init, InitOrder, true);
 
@@ -74,6 +78,7 @@ public class MenuWindowUIMain : MenuWindowUIBase
         _levelSlider.Value = _experienceController.GetCurLvlExpPercent();
         ActualizeEnergyInfo();
         upgradesController.OnUpgrade.On(UpdMoney);
+        _initialized = true;
     }
 
     public void UpdMoney() => _softCurrencyText.Value = _savesController.Money.value.ToString(CultureInfo.InvariantCulture);

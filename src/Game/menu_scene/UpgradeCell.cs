@@ -37,7 +37,10 @@ public class UpgradeCell : Behaviour
     private Color _activeBtnColor;
     private bool _activeColorTaken;
 
-    public TheSignal OnBtnClicked { get; } = new();
+    // Made on first use and never copied: a cell copied from the template must not share the template's signal.
+    [NonSerialized] private TheSignal? _onBtnClicked;
+
+    public TheSignal OnBtnClicked => _onBtnClicked ??= new TheSignal();
 
     protected override void Awake() => TakeActiveColor();
 
