@@ -1,4 +1,3 @@
-using App.Demo;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Diagnostics;
@@ -51,7 +50,7 @@ public static class Program
         using (var host = new HeadlessHost(dataPath: Application.PersistentDataPath))
         using (stop.QuitWhenRequested(host.Loop))
         {
-            StartScenes(options.Scene);
+            StartScenes(options);
             for (; (options.Frames <= 0 || frames < options.Frames) && !Application.QuitRequested; frames++)
             {
                 script?.Apply(host, frames);
@@ -69,7 +68,7 @@ public static class Program
         using (var host = new DesktopHost())
         using (stop.QuitWhenRequested(host.Loop))
         {
-            StartScenes(options.Scene);
+            StartScenes(options);
             host.Run(options.Frames);
             frames = host.FrameCount;
             if (options.Screenshot is not null && !host.SaveScreenshot(options.Screenshot))
@@ -91,11 +90,12 @@ public static class Program
     // Written once the host has shut down, so it follows every quit notification of the run.
     private static void LogQuit(int frames) => Log.Info($"[App] Quit after {frames} {(frames == 1 ? "frame" : "frames")}.");
 
-    private static void StartScenes(string scene)
+    private static void StartScenes(AppOptions options)
     {
         QueltCore.Content.SettingsContent.Register();
         AppScenes.Register();
         QueltCore.Game.Contexts.PreProjectContext.InitializeOnLoad();
-        SceneManager.LoadScene(scene);
+        if (options.QuitAtMenu) MenuReadyQuit.Arm();
+        SceneManager.LoadScene(options.Scene);
     }
 }
