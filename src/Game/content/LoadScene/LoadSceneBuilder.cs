@@ -11,7 +11,7 @@ namespace QueltCore.Content.LoadScene;
 
 /// <summary>
 /// The loading scene "LoadScene": a canvas over every other (sorting order <see cref="SortingOrder"/>) with the night
-/// backdrop, a planet, the game's name, a "Loading…" line and the progress bar, all under one canvas group that
+/// backdrop, a planet, the game's name, a "Loading..." line and the progress bar, all under one canvas group that
 /// <see cref="LoadGameScene"/> fades out; and a scene context with no installers of its own, which injects it.
 /// </summary>
 public static class LoadSceneBuilder
@@ -40,7 +40,7 @@ public static class LoadSceneBuilder
         Flat(root, "Glow", new Vector2(0f, 160f), new Vector2(1300f), MenuLook.SkyGlow, sprites.Glow);
         Flat(root, "Planet", new Vector2(0f, 160f), new Vector2(440f), new Engine.Mathematics.Color(0.55f, 0.8f, 0.45f, 1f), sprites.Planet);
         Shaded(root, "Title", new Vector2(0f, 560f), new Vector2(900f, 160f), 130f, Engine.Core.Application.ProductName.ToUpperInvariant(), MenuLook.Gold);
-        Shaded(root, "Loading", new Vector2(0f, -230f), new Vector2(800f, 80f), 56f, "Loading…", MenuLook.Soft);
+        Shaded(root, "Loading", new Vector2(0f, -230f), new Vector2(800f, 80f), 56f, "Loading...", MenuLook.Soft);
         var bar = Bar(root, "Progress", new Vector2(0f, -330f), BarSize, MenuLook.Energy);
         bar.Value = 0f;
         root.GameObject.AddComponent<LoadGameScene>()._progress = bar;
