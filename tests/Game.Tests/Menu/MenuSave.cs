@@ -29,7 +29,8 @@ internal sealed class MenuSave : IDisposable
     /// <summary>Sets the shipped energy asset (the one the project binds) for this test.</summary>
     public void Tune(int max, int cost, int refillSeconds)
     {
-        _energy = GameSceneContent.Registered!.SettingsInstaller._energyData!;
+        // The asset the project context binds: the settings installer's default, whichever content set cached it.
+        _energy = GameCore.GameScene.Spine.SOInstaller.def!._energyData!;
         _before = (_energy._maxEnergy, _energy._battleCost, _energy._refillTime, _energy._refillValue);
         (_energy._maxEnergy, _energy._battleCost, _energy._refillTime, _energy._refillValue) = (max, cost, refillSeconds, 1);
     }
