@@ -20,7 +20,11 @@ public sealed class MenuScreenshotTests : IDisposable
 {
     private readonly TempDataFolder _data = new();
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        MenuWorld.ForgetLevelScreens();
+        _data.Dispose();
+    }
 
     public static string ShotPath(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", $"menu-{name}.png");
 

@@ -68,7 +68,15 @@ internal sealed class MenuWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        ForgetLevelScreens();
         _data.Dispose();
+    }
+
+    /// <summary>The level's screens are registered on first call only, with the shipped products; tests of the screens register their own.</summary>
+    public static void ForgetLevelScreens()
+    {
+        foreach (var id in QueltCore.Content.GameSceneUi.GameSceneUiContent.Ids)
+            Engine.Assets.Resources.Unregister(QueltCore.Content.GameSceneUi.GameSceneUiContent.Path + id);
     }
 
     /// <summary>A second run of the App on the same folder: nothing stays in memory.</summary>
