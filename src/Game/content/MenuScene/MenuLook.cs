@@ -23,6 +23,7 @@ public static class MenuLook
     public static readonly Color NotEnough = new(1f, 0.42f, 0.38f, 1f);
     public static readonly Color Track = new(0.03f, 0.04f, 0.1f, 0.9f);
     public static readonly Color Xp = new(0.62f, 0.45f, 1f, 1f);
+    public static readonly Color XpTrack = new(0.26f, 0.28f, 0.48f, 1f);
     public static readonly Color Lock = new(0.02f, 0.02f, 0.06f, 0.62f);
     public static readonly Color Arrow = new(0.3f, 0.36f, 0.7f, 1f);
     public static readonly Color TabOn = new(1f, 0.78f, 0.28f, 1f);
@@ -39,6 +40,9 @@ public static class MenuLook
 
     /// <summary>The main window's middle column: carousel, stage line, inventory and play button, fitted into the space between the bars.</summary>
     public static readonly Vector2 ColumnSize = new(1000f, 1380f);
+
+    /// <summary>The same parts side by side in a wide window.</summary>
+    public static readonly Vector2 LandscapeRowSize = new(1840f, 800f);
 
     public const float PlanetSize = 520f;
     public const float PlanetSpacing = 640f;

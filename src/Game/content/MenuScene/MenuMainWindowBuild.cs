@@ -27,22 +27,34 @@ public static class MenuMainWindowBuild
         var window = root.GameObject.AddComponent<MenuWindowUIMain>();
         window._refillRoutineHost = holder.GameObject.GetComponent<Behaviour>();
         TopBar(root, sprites, window);
-        LevelLine(root, sprites, window);
+        var levels = LevelLine(root, sprites, window);
 
         var area = Full(root, "Column Area");
-        area.AnchorMin = Vector2.Zero;
-        area.AnchorMax = Vector2.One;
         area.SizeDelta = new Vector2(-40f, -(MenuLook.TopBarHeight + 200f + MenuLook.TabBarHeight + 20f));
         area.AnchoredPosition = new Vector2(0f, (MenuLook.TabBarHeight - MenuLook.TopBarHeight - 200f) / 2f + 10f);
         var column = Element(area, "Column", Vector2.Zero, MenuLook.ColumnSize);
-        var fit = column.GameObject.AddComponent<ScaleToFit>();
-        fit._designSize = MenuLook.ColumnSize;
-        fit._area = area;
+        column.GameObject.AddComponent<ScaleToFit>()._area = area;
 
-        PlanetCarouselBuild.Build(column, sprites, planets, window, new Vector2(0f, 250f));
-        Inventory(column, sprites, inventoryProducts, new Vector2(0f, -300f));
-        PlayButton(column, sprites, window, battleCost, new Vector2(0f, -540f));
+        var carousel = PlanetCarouselBuild.Build(column, sprites, planets, window, new Vector2(0f, 250f)).GetComponent<RectTransform>()!;
+        var inventory = Inventory(column, sprites, inventoryProducts, new Vector2(0f, -300f));
+        var play = PlayButton(column, sprites, window, battleCost, new Vector2(0f, -540f));
+        Landscape(root, levels, area, column, carousel, inventory, play);
         return window;
+    }
+
+    /// <summary>A wide window: the level line moves into the top bar and the column turns into a row, the carousel left of the inventory and play.</summary>
+    private static void Landscape(RectTransform root, RectTransform levels, RectTransform area, RectTransform column, RectTransform carousel, RectTransform inventory, RectTransform play)
+    {
+        var layout = root.GameObject.AddComponent<OrientationLayout>();
+        layout._root = root;
+        var center = new Vector2(0.5f);
+        layout.Add(levels, new OrientationLayout.Pose(Top, Top, new Vector2(0f, -MenuLook.TopBarHeight / 2f), levels.SizeDelta));
+        layout.Add(area, new OrientationLayout.Pose(Vector2.Zero, Vector2.One, new Vector2(0f, (MenuLook.TabBarHeight - MenuLook.TopBarHeight) / 2f),
+            new Vector2(-40f, -(MenuLook.TopBarHeight + MenuLook.TabBarHeight + 30f))));
+        layout.Add(column, new OrientationLayout.Pose(center, center, Vector2.Zero, MenuLook.LandscapeRowSize));
+        layout.Add(carousel, new OrientationLayout.Pose(center, center, new Vector2(-420f, -10f), carousel.SizeDelta));
+        layout.Add(inventory, new OrientationLayout.Pose(center, center, new Vector2(480f, 140f), inventory.SizeDelta));
+        layout.Add(play, new OrientationLayout.Pose(center, center, new Vector2(480f, -120f), play.SizeDelta));
     }
 
     private static void TopBar(Component root, MenuSprites sprites, MenuWindowUIMain window)
@@ -63,7 +75,7 @@ public static class MenuMainWindowBuild
         window._energyRefilltimeText.Alignment = TextAnchor.MiddleLeft;
     }
 
-    private static void LevelLine(Component root, MenuSprites sprites, MenuWindowUIMain window)
+    private static RectTransform LevelLine(Component root, MenuSprites sprites, MenuWindowUIMain window)
     {
         var line = Element(root, "Levels", new Vector2(0f, -MenuLook.TopBarHeight - 100f), new Vector2(1000f, 150f), Top);
         var stage = Pill(line, sprites, "Stage", new Vector2(-300f, 0f), new Vector2(360f, 110f));
@@ -75,9 +87,12 @@ public static class MenuMainWindowBuild
         window._charLvlFormat = CharLevelFormat;
         window._charLvlText = Shaded(character, "Level", new Vector2(-95f, 0f), new Vector2(160f, 90f), 48f, "Lv 0", Color.White, TextAnchor.MiddleLeft);
         window._levelSlider = Bar(character, "Progress", new Vector2(120f, 0f), new Vector2(250f, 34f), MenuLook.Xp);
+        // The shared bar's track is made for the level's bright backdrop; on the dark pill it needs light.
+        window._levelSlider.GetComponent<Image>()!.Color = MenuLook.XpTrack;
+        return line;
     }
 
-    private static void Inventory(Component column, MenuSprites sprites, IReadOnlyList<ProductDataConfig> products, Vector2 position)
+    private static RectTransform Inventory(Component column, MenuSprites sprites, IReadOnlyList<ProductDataConfig> products, Vector2 position)
     {
         var row = Element(column, "Inventory", position, new Vector2(900f, MenuLook.InventoryCellSize.Y));
         var ui = row.GameObject.AddComponent<InventoryUI>();
@@ -94,9 +109,10 @@ public static class MenuMainWindowBuild
             inventoryCell._amountText = Shaded(cell, "Amount", new Vector2(40f, 0f), new Vector2(180f, 90f), 54f, "0", Color.White, TextAnchor.MiddleLeft);
             ui._cells.Add(inventoryCell);
         }
+        return row;
     }
 
-    private static void PlayButton(Component column, MenuSprites sprites, MenuWindowUIMain window, int battleCost, Vector2 position)
+    private static RectTransform PlayButton(Component column, MenuSprites sprites, MenuWindowUIMain window, int battleCost, Vector2 position)
     {
         var holder = Element(column, "Play Holder", position, MenuLook.PlaySize);
         Flat(holder, "Shadow", new Vector2(0f, -12f), MenuLook.PlaySize, MenuLook.PlayEdge, sprites.Rounded);
@@ -109,6 +125,7 @@ public static class MenuMainWindowBuild
         Label(image, "Cost", new Vector2(0f, -58f), new Vector2(600f, 50f), 38f, $"{battleCost} energy", new Color(0.9f, 1f, 0.9f, 1f));
         window._playBtn = button;
         window._btnHolder = holder.Transform;
+        return holder;
     }
 
     /// <summary>A dark rounded pill that takes no input.</summary>

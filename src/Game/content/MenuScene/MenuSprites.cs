@@ -70,7 +70,7 @@ public sealed class MenuSprites
         float z = MathF.Sqrt(MathF.Max(0f, 1f - r * r));
         var normal = new Vector3(p.X, p.Y, z);
         float light = Math.Clamp(Vector3.Dot(normal, Vector3.Normalize(new Vector3(-0.45f, 0.55f, 0.7f))), 0f, 1f);
-        float bands = 0.9f + 0.1f * MathF.Sin((p.Y * 7f + MathF.Sin(p.X * 5f) * 0.6f) * MathF.PI);
+        float bands = 0.95f + 0.05f * MathF.Sin((p.Y * 7f + MathF.Sin(p.X * 5f) * 0.6f) * MathF.PI);
         float shade = (0.3f + 0.75f * light) * bands;
         if (r > 0.93f) shade = MathF.Max(shade, 0.85f);
         shade = Math.Clamp(shade, 0f, 1f);

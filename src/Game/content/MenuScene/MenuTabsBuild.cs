@@ -45,13 +45,15 @@ public static class MenuTabsBuild
         menu._curWindow = MenuWindowType.Main;
         foreach (var (type, label, color, glyph) in Tabs)
         {
-            menu._windowsButtons[type] = Tab(row, sprites, label, IconsContent.Badge("MenuTab" + type, color, glyph));
+            // The play tab shows a planet: the floors are what it opens on.
+            var icon = type == MenuWindowType.Main ? sprites.Planet : IconsContent.Badge("MenuTab" + type, color, glyph);
+            menu._windowsButtons[type] = Tab(row, sprites, label, icon, type == MenuWindowType.Main ? color : Color.White);
             menu._windowsHolders[type] = windows[type];
         }
         return menu;
     }
 
-    private static MenuSelectButtonUI Tab(Component row, MenuSprites sprites, string label, Sprite icon)
+    private static MenuSelectButtonUI Tab(Component row, MenuSprites sprites, string label, Sprite icon, Color tint)
     {
         var go = new GameObject("Tab " + label, row.Transform);
         go.AddComponent<RectTransform>();
@@ -63,7 +65,7 @@ public static class MenuTabsBuild
         var button = go.AddComponent<Button>();
         button.TargetGraphic = bg;
 
-        var ico = Flat(bg, "Icon", new Vector2(0f, 16f), new Vector2(MenuLook.TabIconSize), Color.White, icon);
+        var ico = Flat(bg, "Icon", new Vector2(0f, 16f), new Vector2(MenuLook.TabIconSize), tint, icon);
         var target = Element(bg, "Icon Selected", new Vector2(0f, 52f), Vector2.One);
         var text = Label(bg, "Label", new Vector2(0f, -58f), new Vector2(220f, 44f), 32f, label, MenuLook.Soft);
 

@@ -26,7 +26,6 @@ public static class MenuUpgradesWindowBuild
         area.AnchoredPosition = new Vector2(0f, (MenuLook.TabBarHeight - 260f) / 2f);
         var column = Element(area, "Cells", Vector2.Zero, new Vector2(MenuLook.UpgradeCellSize.X, 3f * (MenuLook.UpgradeCellSize.Y + 30f)));
         var fit = column.GameObject.AddComponent<ScaleToFit>();
-        fit._designSize = column.SizeDelta;
         fit._area = area;
         var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 30f;

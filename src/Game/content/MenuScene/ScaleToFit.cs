@@ -5,19 +5,21 @@ using Engine.UI;
 namespace QueltCore.Content.MenuScene;
 
 /// <summary>
-/// Shrinks a block of fixed design size to fit its parent's rectangle (never grows it), so a column laid out for an
-/// upright phone also fits a landscape window. Checked after each frame's updates; allocation-free.
+/// Shrinks a block to fit its area's rectangle (never grows it), so a column laid out for an upright phone also fits
+/// a landscape window; the block's own size is its design size. Checked after each frame's updates; allocation-free.
 /// </summary>
 public sealed class ScaleToFit : Behaviour
 {
-    public Vector2 _designSize = new(1000f, 1000f);
     public RectTransform _area = null!;
+
+    private RectTransform? _own;
 
     protected override void LateUpdate()
     {
         var size = _area.Rect.Size;
-        if (size.X <= 0f || size.Y <= 0f) return;
-        float scale = MathF.Min(1f, MathF.Min(size.X / _designSize.X, size.Y / _designSize.Y));
+        var design = (_own ??= GetComponent<RectTransform>()!).SizeDelta;
+        if (size.X <= 0f || size.Y <= 0f || design.X <= 0f || design.Y <= 0f) return;
+        float scale = MathF.Min(1f, MathF.Min(size.X / design.X, size.Y / design.Y));
         var wanted = new Vector3(scale, scale, 1f);
         if (Transform.LocalScale != wanted) Transform.LocalScale = wanted;
     }
