@@ -8,12 +8,11 @@ public class MenuWindowUIUpgrades : MenuWindowUIBase
     public UpgradeCell _cellTemplate = null!;
     public Transform _holder = null!;
 
-    /// <summary>A new cell under the holder, active; <paramref name="data"/> is not given to it (the controller fills it).</summary>
+    /// <summary>A new cell under the holder, active and named after the kind; <paramref name="data"/> is not given to it (the controller fills it).</summary>
     public UpgradeCell CreateUpgrade(UpgradesData data)
     {
         var cell = EngineObject.Instantiate(_cellTemplate.GameObject, _holder).GetComponent<UpgradeCell>()!;
         cell.GameObject.Name = data.Type.ToString();
-        cell._type = data.Type;
         cell.GameObject.SetActive(true);
         return cell;
     }
