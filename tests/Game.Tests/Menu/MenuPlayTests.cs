@@ -22,11 +22,13 @@ namespace Game.Tests.Menu;
 /// a level won on the first floor, back in the menu with the second floor unlocked, an upgrade bought with what the
 /// win brought, play on the second floor, a level lost, back in the menu; then a second run on the same data folder
 /// shows the same energy, currencies, upgrades and floors. The levels are the shipped ones shortened by
-/// <see cref="LevelPlayTuning"/>; the level is played by <see cref="LevelPlayer"/>.
+/// <see cref="LevelPlayTuning"/>, the winning one with extra health for its run only; the level is played by
+/// <see cref="LevelPlayer"/>.
 /// </summary>
 public sealed class MenuPlayTests(ITestOutputHelper output) : IDisposable
 {
     private const int Seed = 1234;
+    private const float ExtraHealth = 5000f;
     private LevelPlayTuning? _tuning;
     private LevelPlayer? _player;
 
@@ -48,6 +50,8 @@ public sealed class MenuPlayTests(ITestOutputHelper output) : IDisposable
         Assert.Equal("Floor_01", Floor());
         _tuning = new LevelPlayTuning(2f, 15f, 90f);
         _tuning.Apply(p.Scene);
+        // The lone scripted character outlives the boss fight it digs through: health of this level only, never saved.
+        ((GameCore.GameScene.Combat.Damage.PlayerDamageReceiver)p.Player.DmgReceiver).IncreaseMaxHp(ExtraHealth);
         p.TouchToLand();
         Assert.True(p.PlayUntil(() => p.Extraction.State == ExtractionState.Extraction, 120f, p.Toward(() => NearestOre(p), 1.5f)),
             $"the boss came and died (wave {p.Waves.CurWave}, health {p.Player.DmgReceiver.Hp}, state {p.Extraction.State})");
