@@ -8,7 +8,7 @@ namespace App;
 
 /// <summary>
 /// The App's command line: --headless, --frames N, --data-dir DIR, --screenshot FILE, --scene NAME, --input FILE,
-/// --realtime, --help and --version.
+/// --realtime, --quit-at-menu, --help and --version.
 /// <see cref="Parse"/> either gives the options of a run or answers by itself: help and version are written to
 /// the output (exit 0); unknown options and bad values are written to the error writer, one line each (exit 2).
 /// Values are checked here, before the App writes anything, so a refused run leaves every folder as it was.
@@ -52,6 +52,8 @@ public sealed class AppCommandLine
 
     private readonly Option<bool> _realTime = new("--realtime") { Description = "With --headless, keep to real time: one frame every 1/60 s." };
 
+    private readonly Option<bool> _quitAtMenu = new("--quit-at-menu") { Description = "Quit on the first frame the menu takes input (to time the start-up)." };
+
     // A game's arguments are never response files: "@name" is a value like any other, not a file to read.
     private static readonly ParserConfiguration s_parsing = new() { ResponseFileTokenReplacer = null };
 
@@ -59,7 +61,7 @@ public sealed class AppCommandLine
 
     public AppCommandLine()
     {
-        _root = new RootCommand($"{Application.ProductName}, a single-player 3D game.") { _headless, _frames, _dataDir, _screenshot, _scene, _input, _realTime };
+        _root = new RootCommand($"{Application.ProductName}, a single-player 3D game.") { _headless, _frames, _dataDir, _screenshot, _scene, _input, _realTime, _quitAtMenu };
         _root.Directives.Clear(); // "[suggest]" and the like are shell-completion plumbing the App does not offer
         foreach (var option in _root.Options)
             if (option is VersionOption) option.Action = new PrintVersion();
@@ -113,7 +115,7 @@ public sealed class AppCommandLine
         }
         exitCode = 0;
         return AppOptions.Create(result.GetValue(_headless), result.GetValue(_frames), result.GetValue(_screenshot), result.GetValue(_dataDir), result.GetValue(_scene),
-            result.GetValue(_input), result.GetValue(_realTime));
+            result.GetValue(_input), result.GetValue(_realTime), result.GetValue(_quitAtMenu));
     }
 
     private static int? ParseFrames(ArgumentResult result)

@@ -1,4 +1,3 @@
-using App.Demo;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Diagnostics;
@@ -85,7 +84,7 @@ public static class Program
         using (var host = new HeadlessHost(dataPath: Application.PersistentDataPath))
         using (stop.QuitWhenRequested(host.Loop))
         {
-            StartScenes(options.Scene);
+            StartScenes(options.Scene, options.QuitAtMenu);
             for (; (options.Frames <= 0 || frames < options.Frames) && !Application.QuitRequested; frames++)
             {
                 script?.Apply(host, frames);
@@ -103,7 +102,7 @@ public static class Program
         using (var host = new DesktopHost())
         using (stop.QuitWhenRequested(host.Loop))
         {
-            StartScenes(options.Scene);
+            StartScenes(options.Scene, options.QuitAtMenu);
             host.Run(options.Frames);
             frames = host.FrameCount;
             if (options.Screenshot is not null && !host.SaveScreenshot(options.Screenshot))
@@ -125,12 +124,16 @@ public static class Program
     // Written once the host has shut down, so it follows every quit notification of the run.
     private static void LogQuit(int frames) => Log.Info($"[App] Quit after {frames} {(frames == 1 ? "frame" : "frames")}.");
 
-    /// <summary>Registers the game's content and scenes and loads <paramref name="scene"/> on the running host, as every run does.</summary>
-    public static void StartScenes(string scene)
+    /// <summary>
+    /// Registers the game's content and scenes and loads <paramref name="scene"/> on the running host, as every run
+    /// does; <paramref name="quitAtMenu"/> ends the run on the menu's first interactive frame.
+    /// </summary>
+    public static void StartScenes(string scene, bool quitAtMenu = false)
     {
         QueltCore.Content.SettingsContent.Register();
         AppScenes.Register();
         QueltCore.Game.Contexts.PreProjectContext.InitializeOnLoad();
+        if (quitAtMenu) MenuReadyQuit.Arm();
         SceneManager.LoadScene(scene);
     }
 }

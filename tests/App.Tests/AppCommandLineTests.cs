@@ -39,10 +39,12 @@ public sealed class AppCommandLineTests
 
     [Theory]
     // command line, scene opened (null: refused with one line and exit code 2)
-    [InlineData("", "GameScene")]
+    [InlineData("", "Bootstrap")]
     [InlineData("--scene|GameScene", "GameScene")]
+    [InlineData("--scene|MenuScene", "MenuScene")]
+    [InlineData("--scene|LoadScene", "LoadScene")]
     [InlineData("--scene|IdleArcadeTest", "IdleArcadeTest")]
-    [InlineData("--scene=Demo", "Demo")]
+    [InlineData("--scene=Demo", null)]
     [InlineData("--scene|idlearcadetest", null)]
     [InlineData("--scene|Menu", null)]
     public void A_scene_is_opened_by_its_exact_name_and_an_unknown_one_is_refused(string args, string? scene)
@@ -60,6 +62,6 @@ public sealed class AppCommandLineTests
         var output = new StringWriter();
         new AppCommandLine().Parse(["--help"], output, TextWriter.Null, out _);
         Assert.Contains("--scene", output.ToString());
-        Assert.Contains("Demo, IdleArcadeTest", output.ToString());
+        Assert.Contains("Bootstrap, MenuScene, LoadScene, GameScene, IdleArcadeTest", output.ToString());
     }
 }

@@ -59,7 +59,7 @@ public sealed class EnergyRestartTests : IDisposable
         {
             TempDataFolder.Restart();
             Host = new HeadlessHost(dataPath: dataFolder);
-            Program.StartScenes(App.Demo.DemoScene.Name);
+            Program.StartScenes(AppScenes.Default);
             Host.Step();
             Energy = ProjectContext.Instance.Container.Resolve<EnergyController>();
         }

@@ -7,7 +7,10 @@ namespace Engine.Core;
 /// Scenes are built by registered builders, by name and by build index. A single-mode load replaces every
 /// loaded scene (destroying its objects: OnDisable, then OnDestroy) except the kept-alive scene.
 /// A load requested during a frame happens at the end of that frame; outside a frame it happens at once.
-/// Objects of a scene being built are woken (Awake, OnEnable) only after the whole scene is built.
+/// Objects of a scene being built are woken (Awake, OnEnable) only after the whole scene is built; objects made
+/// while it is built or woken go into that scene, whatever the mode. Later ones go into the active scene, which an
+/// additive load does not change (see <see cref="SetActiveScene"/>). An asynchronous load or unload completes on a
+/// later frame; a routine waiting for it runs on, whichever scene started it, as long as its own runner lives.
 /// Unloading raises no trigger-exit events for occupants.
 /// </summary>
 public static class SceneManager
@@ -183,8 +186,9 @@ public static class SceneManager
         catch (Exception e) { Log.Exception(e); }
         finally { s_building = outer; }
         scene.IsLoaded = true;
-        // A single load has unloaded the active scene: objects made while the new one wakes belong to it.
-        if (mode == LoadSceneMode.Single) s_building = scene;
+        // Objects made while the new scene wakes (its contexts' services, pools) belong to it, also in an additive
+        // load: in the active scene they would die with a scene that is unloaded before this one.
+        s_building = scene;
         try
         {
             foreach (var root in scene.RootsSnapshot()) Hierarchy.Refresh(root);

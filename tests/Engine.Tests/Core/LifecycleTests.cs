@@ -215,8 +215,9 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Theory]
+    // load mode, scene the object made in Awake lands in: the loading one, also additively (the active one may go first)
     [InlineData(LoadSceneMode.Single, "Pools")]
-    [InlineData(LoadSceneMode.Additive, "Untitled")]
+    [InlineData(LoadSceneMode.Additive, "Pools")]
     public void Objects_made_in_awake_during_a_scene_load_land_in_a_loaded_scene_and_wake(LoadSceneMode mode, string expectedScene)
     {
         GameObject? made = null;

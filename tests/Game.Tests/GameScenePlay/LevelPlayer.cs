@@ -46,15 +46,18 @@ public sealed class LevelPlayer : IDisposable
     private bool _held;
 
     private readonly Action? _beforeFirstLoad;
+    private readonly Action? _open;
     private readonly int _seed;
     private readonly RandomSource _randomBefore = Rand.Source;
 
     /// <param name="seed">Seeds the shared random source at each start, so a run's spawns, drops and landings repeat.</param>
     /// <param name="beforeFirstLoad">Runs once the first host is up and before the scene first loads: what the save held before this run.</param>
     /// <param name="window">Plays in a real window (the desktop host draws every frame) instead of headless.</param>
-    public LevelPlayer(int seed, Action? beforeFirstLoad = null, bool window = false)
+    /// <param name="open">Registers the scenes and loads the first scene of a run instead of the level scene (the App's road through the menu); then the caller brings the level in and waits with <see cref="AwaitLevel"/>.</param>
+    public LevelPlayer(int seed, Action? beforeFirstLoad = null, bool window = false, Action? open = null)
     {
         _seed = seed;
+        _open = open;
         _window = window;
         _beforeFirstLoad = beforeFirstLoad;
         Start(true);
@@ -155,7 +158,7 @@ public sealed class LevelPlayer : IDisposable
 
     private static void PointerUp() => Device.SetMouseButton(0, false);
 
-    private void Click(Vector2 at)
+    public void Click(Vector2 at)
     {
         PointerDown(at);
         Step();
@@ -178,10 +181,22 @@ public sealed class LevelPlayer : IDisposable
         GameCoreNewSettings.def!._popUps = PopUpsSettingsContent.Module();
         // Other tests switch the soft currency off; the level's pay spots and money need it as shipped.
         GameCoreNewSettings.def!._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
-        GameSceneBuilder.Register();
+        // A run through the first scene registers the scenes itself, in the App's order (the menu is build index 1).
+        if (_open is null) GameSceneBuilder.Register();
         if (first) _beforeFirstLoad?.Invoke();
         Rand.Source = new RandomSource(_seed);
+        if (_open is not null)
+        {
+            _open();
+            return;
+        }
         SceneManager.LoadScene(GameSceneBuilder.Name);
+        AwaitLevel();
+    }
+
+    /// <summary>Steps until the level scene has loaded its floor.</summary>
+    public void AwaitLevel()
+    {
         Assert.True(StepUntil(() => GameObject.FindFirstObjectByType<SceneContext>()?.Container?.HasBinding(typeof(ExtractionController)) == true, 300),
             $"the level scene loaded its floor: {string.Join("; ", Errors())}");
     }

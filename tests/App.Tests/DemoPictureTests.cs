@@ -1,10 +1,14 @@
+using App.Demo;
+using Engine.Core;
 using Engine.Desktop;
-using System.Reflection;
 using Raylib_cs;
 
-namespace Engine.Tests.Desktop;
+namespace App.Tests;
 
-/// <summary>Runs the real App in a window once and keeps the screenshot of its demo for the checks.</summary>
+/// <summary>
+/// Draws the engine demo in a real window once (the demo is no scene of the App's any more) and keeps its
+/// screenshot for the checks of what the engine draws.
+/// </summary>
 public sealed class DemoScreenshot : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("quelt-smoke-").FullName;
@@ -17,7 +21,19 @@ public sealed class DemoScreenshot : IDisposable
             return;
         }
         Png = Path.Combine(_dir, "shot.png");
-        (ExitCode, Output) = WindowSmokeTest.RunApp($"--scene Demo --frames 60 --screenshot \"{Png}\" --data-dir \"{Path.Combine(_dir, "data")}\"");
+        var previous = Application.PersistentDataPath;
+        Application.PersistentDataPath = Directory.CreateDirectory(Path.Combine(_dir, "data")).FullName;
+        try
+        {
+            using var host = new DesktopHost();
+            QueltCore.Content.SettingsContent.Register();
+            DemoScene.Register();
+            SceneManager.LoadScene(DemoScene.Name);
+            host.Run(60);
+            ExitCode = host.SaveScreenshot(Png) ? 0 : 1;
+            Output = ExitCode == 0 ? "" : "The screenshot was not written.";
+        }
+        finally { Application.PersistentDataPath = previous; }
     }
 
     public string? SkipReason { get; }
@@ -32,13 +48,13 @@ public sealed class DemoScreenshot : IDisposable
     }
 }
 
-/// <summary>Starts the real App in a window, lets it run the demo and checks its screenshot.</summary>
+/// <summary>Lets the engine demo run in a window and checks its screenshot.</summary>
 public sealed class WindowSmokeTest(DemoScreenshot shot) : IClassFixture<DemoScreenshot>
 {
     private Image LoadShot()
     {
         Skip.If(shot.SkipReason is not null, shot.SkipReason);
-        Assert.True(shot.ExitCode == 0, $"App exited with {shot.ExitCode}:\n{shot.Output}");
+        Assert.True(shot.ExitCode == 0, $"The demo's window failed: {shot.Output}");
         Assert.True(File.Exists(shot.Png), "No screenshot was written.\n" + shot.Output);
         return Raylib.LoadImage(shot.Png);
     }
@@ -116,18 +132,5 @@ public sealed class WindowSmokeTest(DemoScreenshot shot) : IClassFixture<DemoScr
             Assert.True(redX / redCount < yellowX / yellowCount, "The scene is drawn mirrored.");
         }
         finally { Raylib.UnloadImage(image); }
-    }
-
-    internal static (int ExitCode, string Output) RunApp(string arguments) => AppProcess.Run(AppPath(), arguments);
-
-    private static string AppPath()
-    {
-        var configuration = typeof(WindowSmokeTest).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Quelt.slnx"))) dir = dir.Parent;
-        if (dir is null) throw new InvalidOperationException("Could not find the repository root above " + AppContext.BaseDirectory);
-        var path = Path.Combine(dir.FullName, "src", "App", "bin", configuration, "net10.0", "App.dll");
-        if (!File.Exists(path)) throw new FileNotFoundException("Build the App first.", path);
-        return path;
     }
 }
