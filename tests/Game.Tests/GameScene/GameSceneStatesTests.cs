@@ -131,6 +131,22 @@ public sealed class GameSceneStatesTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_and_its_resume_before_the_start_touch_leave_the_level_stopped()
+    {
+        var gate = new LevelStartTimeGate();
+        _c.Inject(gate);
+        GameCore.GameScene.UI.LevelTime.Stop();
+        GameCore.GameScene.UI.LevelTime.Normal();
+        GameCore.GameScene.UI.LevelTime.Ramp(1f, 0.1f);
+        _host.Step(10);
+        Assert.Equal(0f, Time.TimeScale);
+
+        _c.Resolve<Level>().Play();
+        Assert.Equal(1f, Time.TimeScale);
+        gate.Dispose();
+    }
+
+    [Fact]
     public void A_tap_caught_before_the_handler_does_not_start_a_level_that_starts_on_a_drag()
     {
         _host.Click(Centre);
