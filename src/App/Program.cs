@@ -81,9 +81,10 @@ public static class Program
         // Checked by the command line already; read again here because the run owns what it plays.
         var script = options.Input is null ? null : PointerScript.Load(options.Input, out _);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        using (var host = new HeadlessHost(dataPath: Application.PersistentDataPath))
+        using (var host = new HeadlessHost(dataPath: Application.PersistentDataPath, seed: options.Seed ?? HeadlessHost.DefaultSeed))
         using (stop.QuitWhenRequested(host.Loop))
         {
+            LogSeed(host.Seed);
             StartScenes(options.Scene, options.QuitAtMenu);
             for (; (options.Frames <= 0 || frames < options.Frames) && !Application.QuitRequested; frames++)
             {
@@ -99,9 +100,10 @@ public static class Program
     private static int RunWindow(AppOptions options, StopSignals stop)
     {
         int frames;
-        using (var host = new DesktopHost())
+        using (var host = new DesktopHost(seed: options.Seed))
         using (stop.QuitWhenRequested(host.Loop))
         {
+            LogSeed(host.Seed);
             StartScenes(options.Scene, options.QuitAtMenu);
             host.Run(options.Frames);
             frames = host.FrameCount;
@@ -118,8 +120,14 @@ public static class Program
     private static void KeepTo(System.Diagnostics.Stopwatch clock, int frames)
     {
         var due = TimeSpan.FromSeconds(frames * (double)HeadlessHost.DefaultDelta) - clock.Elapsed;
+        // Real-time pacing is the one wait that must take the wall clock: it is what --realtime asks for.
+#pragma warning disable RS0030
         if (due > TimeSpan.Zero) Thread.Sleep(due);
+#pragma warning restore RS0030
     }
+
+    // A run that went wrong can be played again with --seed and the same input.
+    private static void LogSeed(int seed) => Log.Info($"[App] Random seed {seed}.");
 
     // Written once the host has shut down, so it follows every quit notification of the run.
     private static void LogQuit(int frames) => Log.Info($"[App] Quit after {frames} {(frames == 1 ? "frame" : "frames")}.");

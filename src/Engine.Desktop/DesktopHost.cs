@@ -13,6 +13,9 @@ namespace Engine.Desktop;
 /// frame. Drawing happens inside the frame, in the <see cref="LoopPhase.Render"/> hook (after late update and the
 /// main-thread pump, before end-of-frame routines), so end-of-frame code runs after the picture is drawn.
 /// Disposing closes the window and stops the engine.
+/// Decide: a window is a player's run, so with no seed given the shared random generator starts from the
+/// system's entropy and each run differs; the seed drawn is kept in <see cref="Seed"/> so a run can be repeated
+/// by giving it back.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -30,7 +33,7 @@ public sealed class DesktopHost : IDisposable
     private bool _drawing;
     private bool _disposed;
 
-    public DesktopHost(int width = DefaultWidth, int height = DefaultHeight, string? title = null)
+    public DesktopHost(int width = DefaultWidth, int height = DefaultHeight, string? title = null, int? seed = null)
     {
         DisplayProbe.EnsureWindowCanOpen();
         Raylib.SetTraceLogLevel(TraceLevel);
@@ -41,7 +44,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Application.ResetQuit();
         Audio.AudioSystem.Backend = new RaylibAudioBackend();
-        Loop = EngineRuntime.Start();
+        Seed = seed ?? Mathematics.RandomSource.EntropySeed();
+        Loop = EngineRuntime.Start(Seed);
         Application.UrlOpener = new Engine.Services.Sharing.SystemUrlOpener();
         Raylib.SetTargetFPS(Math.Max(0, Application.TargetFrameRate));
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -53,6 +57,22 @@ public sealed class DesktopHost : IDisposable
     }
 
     public EngineLoop Loop { get; }
+
+    /// <summary>The seed the shared random generator started from: the one given, else one drawn from entropy.</summary>
+    public int Seed { get; }
+
+    /// <summary>
+    /// Puts a clock the frames move in place of the system's (<see cref="Time.Clock"/> and the loop's frame clock),
+    /// starting at the system's date, for a caller that steps <see cref="Loop"/> with fixed deltas and wants the
+    /// game's delays to take frames, not real time. A window played by a person keeps the system's clock.
+    /// </summary>
+    public SteppedClock UseFrameClock()
+    {
+        var clock = new SteppedClock(TimeProvider.System.GetUtcNow(), TimeProvider.System.LocalTimeZone);
+        Loop.FrameClock = clock;
+        Time.Clock = clock;
+        return clock;
+    }
 
     /// <summary>Frames run by <see cref="Step"/> so far.</summary>
     public int FrameCount { get; private set; }
@@ -143,6 +163,7 @@ public sealed class DesktopHost : IDisposable
         try { EngineRuntime.Stop(); }
         finally
         {
+            if (Loop.FrameClock is { } clock && ReferenceEquals(Time.Clock, clock)) Time.Clock = TimeProvider.System;
             if (ReferenceEquals(Graphics.Backend, _renderer)) Graphics.Backend = null;
             // The device backend dies with the window: later hosts in the process must not play through it.
             if (Audio.AudioSystem.Backend is RaylibAudioBackend) Audio.AudioSystem.Backend = null;

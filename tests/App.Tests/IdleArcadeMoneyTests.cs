@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Engine.Mathematics;
 using System.Numerics;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
@@ -55,7 +55,7 @@ public sealed class IdleArcadeMoneyTests : IDisposable
             WalkToPaySpot(player);
             // Two bills thrown, none landed yet: walking off now leaves part of the price unpaid.
             var paying = Player.Scene.Container.Resolve<GraduallyPayingController>();
-            Assert.True(player.Until(() => paying.inFlight >= 10, 5f), $"paying began ({paying.inFlight} in the air)");
+            Assert.True(player.Until(() => paying.inFlight >= 10, 5f), $"paying began ({paying.inFlight} in the air) [seed {Rand.StartSeed}]");
             player.WalkTo(Away, "off the pay spot");
             // Bills in the air still land and count.
             player.Frames(60);
@@ -74,7 +74,7 @@ public sealed class IdleArcadeMoneyTests : IDisposable
             Assert.Equal(OrbCounterPrice - walkedOff.paid, Section.leftToPay);
             Assert.Equal($"${OrbCounterPrice - walkedOff.paid}", ((QueltCore.Content.IdleArcade.PaySpotView)((PaySectionWithPaySpot)Section).paySpot).shown);
             WalkToPaySpot(player);
-            Assert.True(player.Until(() => Player.Opening.isOpen, 5f), "paying the rest opened the counter");
+            Assert.True(player.Until(() => Player.Opening.isOpen, 5f), $"paying the rest opened the counter [seed {Rand.StartSeed}]");
             player.Frames(30);
             Assert.Equal(Start - OrbCounterPrice, Player.Balance);
         }
@@ -94,11 +94,16 @@ public sealed class IdleArcadeMoneyTests : IDisposable
 
         using (var app = AppProcess.Start(["--headless", "--realtime", "--scene", Scene.Name, "--frames", "0", "--input", script], _data.Path))
         {
-            var clock = Stopwatch.StartNew();
+            // Each save of the App is a file put in place in its data folder: look again after each one.
+            using var saves = new FileSystemWatcher(_data.Path) { IncludeSubdirectories = true };
+            long start = TimeProvider.System.GetTimestamp();
             var seen = Saved();
-            while (!(seen.paid > 0 && seen.paid < OrbCounterPrice) && clock.Elapsed < AppProcess.Timeout)
+            while (!(seen.paid > 0 && seen.paid < OrbCounterPrice) && TimeProvider.System.GetElapsedTime(start) < AppProcess.Timeout)
+            {
+                saves.WaitForChanged(WatcherChangeTypes.All, TimeSpan.FromSeconds(1));
                 seen = Saved();
-            Assert.True(seen.paid is > 0 and < OrbCounterPrice, $"the App was seen paying: {seen}");
+            }
+            Assert.True(seen.paid is > 0 and < OrbCounterPrice, $"the App was seen paying: {seen} [seed {Engine.Hosting.HeadlessHost.DefaultSeed}]");
             app.Signal(signal);
             app.WaitForExit();
         }
@@ -114,7 +119,7 @@ public sealed class IdleArcadeMoneyTests : IDisposable
         {
             Assert.Equal(after.paid, Section.payed);
             WalkToPaySpot(player);
-            Assert.True(player.Until(() => Player.Opening.isOpen, 5f), "paying the rest opened the counter");
+            Assert.True(player.Until(() => Player.Opening.isOpen, 5f), $"paying the rest opened the counter [seed {Rand.StartSeed}]");
             player.Frames(30);
             Assert.Empty(Player.Errors());
         }

@@ -29,6 +29,8 @@ public sealed class GameSceneScreenshotTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
+    private const float Frame = 1f / 60f;
+
     public static string ShotPath => Path.Combine(AppContext.BaseDirectory, "screenshots", "game-scene-fight.png");
 
     [SkippableFact]
@@ -41,16 +43,17 @@ public sealed class GameSceneScreenshotTests : IDisposable
         List<Vector2> enemiesAt = [];
         Vector2 playerAt = default;
         Rect health, pause;
-        using (var host = new DesktopHost(540, 960, "level"))
+        using (var host = new DesktopHost(540, 960, "level", seed: 1))
         using (new LevelContentScope())
         {
+            // Fixed frames on a clock they move: the same picture every run.
+            host.UseFrameClock();
             SceneManager.LoadScene(GameSceneBuilder.Name);
-            for (int i = 0; i < 600 && !(LevelManager.instance.level is { started: true }); i++) host.Step();
+            for (int i = 0; i < 600 && !(LevelManager.instance.level is { started: true }); i++) host.Loop.Frame(Frame);
             Assert.True(LevelManager.instance.level is { started: true }, "the level's ordered start ran");
             LevelManager.instance.sceneContext!.Container.Resolve<ILevelStartWindow>().Hide();
-            // Landing, the 3 s before the waves and the first spawns, at the display's rate.
-            var until = DateTime.UtcNow + TimeSpan.FromSeconds(9);
-            while (DateTime.UtcNow < until) host.Step();
+            // Landing, the 3 s before the waves and the first spawns.
+            for (int i = 0; i < 9 * 60; i++) host.Loop.Frame(Frame);
             enemies = Living().Count;
             health = GameObject.FindFirstObjectByType<HealthBarUI>()!._slider.GetComponent<RectTransform>()!.GetScreenRect();
             pause = GameObject.FindFirstObjectByType<PauseUI>()!._pauseBtn.GetComponent<RectTransform>()!.GetScreenRect();
@@ -58,7 +61,7 @@ public sealed class GameSceneScreenshotTests : IDisposable
             // goes on, a bounded while, until one is drawn where the camera sees it.
             for (int attempt = 0; attempt < 12 && !(playerDrawn && enemiesDrawn > 0); attempt++)
             {
-                if (attempt > 0) for (int i = 0; i < 20; i++) host.Step();
+                if (attempt > 0) for (int i = 0; i < 20; i++) host.Loop.Frame(Frame);
                 var living = Living();
                 var player = GameObject.FindFirstObjectByType<Player>()!;
                 playerAt = OnScreen(BodyCentre(player));
