@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine.Storage;
 using QueltCore.Content.IdleArcade;
+using QueltCore.Content.LevelScene;
 
 namespace App.Tests;
 
@@ -67,7 +68,7 @@ public sealed class DamagedSaveTests : IDisposable
 
     private AppResult Run()
     {
-        var result = AppProcess.Run(["--headless", "--frames", "120", "--data-dir", _data.Path], _data.Path);
+        var result = AppProcess.Run(["--headless", "--frames", "120", "--scene", GameSceneBuilder.Name, "--data-dir", _data.Path], _data.Path);
         Assert.True(result.ExitCode == 0, $"The App failed:\n{result}");
         Assert.DoesNotContain("[Exception]", result.Error);
         Assert.Contains("[Level] Starting level", result.Output);

@@ -1,3 +1,5 @@
+using QueltCore.Content.LevelScene;
+
 namespace App.Tests;
 
 /// <summary>What a run of the built App writes for people to read: its console and its logs.txt, as plain text.</summary>
@@ -10,7 +12,7 @@ public sealed class LogOutputTests : IDisposable
     [Fact]
     public void The_console_and_logs_txt_show_the_games_lines_without_rich_text_tags()
     {
-        var result = AppProcess.Run(["--headless", "--frames", "5"], _scratch.DataFolder);
+        var result = AppProcess.Run(["--headless", "--frames", "5", "--scene", GameSceneBuilder.Name], _scratch.DataFolder);
 
         Assert.True(result.ExitCode == 0, result.ToString());
         string file = File.ReadAllText(Path.Combine(_scratch.DataFolder, "logs.txt"));

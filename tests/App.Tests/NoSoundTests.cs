@@ -1,3 +1,5 @@
+using QueltCore.Content.LevelScene;
+
 namespace App.Tests;
 
 /// <summary>The App in a window on a machine without sound: the game says so in one line and the sound libraries say nothing.</summary>
@@ -17,7 +19,7 @@ public sealed class NoSoundTests : IDisposable
         File.WriteAllText(emptyConfig, "");
 
         // The level scene plays sound. No device for sure: ALSA knows no device at all, and no sound server answers.
-        var result = AppProcess.Run(["--frames", "10"], _scratch.DataFolder, environment =>
+        var result = AppProcess.Run(["--frames", "10", "--scene", GameSceneBuilder.Name], _scratch.DataFolder, environment =>
         {
             environment["ALSA_CONFIG_PATH"] = emptyConfig;
             environment["PULSE_SERVER"] = "unix:" + Path.Combine(_scratch.Root, "no-sound-server");

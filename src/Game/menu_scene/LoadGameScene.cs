@@ -13,7 +13,9 @@ namespace GameCore.Menu;
 /// the level scene has installed its bindings (<see cref="SignalsInstaller.SignalGameSceneLoaded"/> on the project's
 /// bus), then fills within <see cref="FinishSeconds"/> s, fades its canvas group out over <see cref="FadeSeconds"/> s
 /// and unloads its own scene. Decide: the bus subscription ends with the first signal and, at the latest, with the
-/// component, so a later level's signal never reaches a destroyed loading screen.
+/// component, so a later level's signal never reaches a destroyed loading screen. Decide: the bar and the fade run
+/// on unscaled time: the level below holds its time still until the player's start touch, and the screen covering
+/// it must go before that touch can come.
 /// </summary>
 public class LoadGameScene : InjCoreBehaviour
 {
@@ -34,7 +36,7 @@ public class LoadGameScene : InjCoreBehaviour
     protected override void Start()
     {
         _progress.Value = 0f;
-        _progress.TweenValue(WaitFill, FillSeconds).SetEase(Ease.InOutSine).SetId(_progress).SetLink(GameObject);
+        _progress.TweenValue(WaitFill, FillSeconds).SetEase(Ease.InOutSine).SetUpdate(true).SetId(_progress).SetLink(GameObject);
         _signalBus.Subscribe<SignalsInstaller.SignalGameSceneLoaded>(SceneLoaded);
         _subscribed = true;
     }
@@ -43,7 +45,7 @@ public class LoadGameScene : InjCoreBehaviour
     {
         Unsubscribe();
         Tween.Kill(_progress);
-        _progress.TweenValue(1f, FinishSeconds).SetEase(Ease.InOutSine).SetId(_progress).SetLink(GameObject);
+        _progress.TweenValue(1f, FinishSeconds).SetEase(Ease.InOutSine).SetUpdate(true).SetId(_progress).SetLink(GameObject);
         StartCoroutine(_Unload());
     }
 
@@ -62,7 +64,7 @@ public class LoadGameScene : InjCoreBehaviour
 
     private IEnumerator _Unload()
     {
-        yield return group.TweenFade(0f, FadeSeconds).SetEase(Ease.Linear).SetLink(GameObject).WaitForCompletion();
+        yield return group.TweenFade(0f, FadeSeconds).SetEase(Ease.Linear).SetUpdate(true).SetLink(GameObject).WaitForCompletion();
         if (GameObject.Scene is { IsLoaded: true } own) SceneManager.UnloadSceneAsync(own);
     }
 }

@@ -112,13 +112,11 @@ public sealed class MenuPlayTests(ITestOutputHelper output) : IDisposable
 
     private static void AwaitMenu(LevelPlayer? p)
     {
-        var deadline = DateTime.UtcNow + MenuWorld.StartTimeout;
         bool Ready() => GameObject.FindFirstObjectByType<MenuWindowUIMain>() is { initialized: true } main && main.upgradesController.cells.Count == 3;
-        while (!Ready() && DateTime.UtcNow < deadline)
+        for (int frame = 0; !Ready() && frame * LevelPlayer.StepSeconds < MenuWorld.StartTimeout.TotalSeconds; frame++)
         {
             if (p is null) Engine.Hosting.EngineRuntime.Loop!.Frame(LevelPlayer.StepSeconds);
             else p.Step();
-            Thread.Sleep(1);
         }
         Assert.True(Ready(), $"the menu started: {string.Join("; ", LevelPlayer.Errors())}");
     }

@@ -37,8 +37,10 @@ public sealed class MenuScreenshotTests : IDisposable
         Skip.IfNot(WindowTests.CanOpen(out var reason), reason);
         Log.Collector.Clear();
         var shots = new List<string>();
-        using (var host = new DesktopHost(width, height, "menu"))
+        using (var host = new DesktopHost(width, height, "menu", seed: 1))
         {
+            // Fixed frames on a clock they move, as headless: the menu's ordered start waits on that clock.
+            host.UseFrameClock();
             SettingsContent.Register();
             BootstrapSceneBuilder.Register();
             MenuSceneBuilder.Register();
@@ -46,8 +48,7 @@ public sealed class MenuScreenshotTests : IDisposable
             GameSceneBuilder.Register();
             QueltCore.Game.Contexts.PreProjectContext.InitializeOnLoad();
             SceneManager.LoadScene(BootstrapSceneBuilder.Name);
-            var deadline = DateTime.UtcNow + MenuWorld.StartTimeout;
-            while (!(GameObject.FindFirstObjectByType<MenuWindowUIMain>() is { initialized: true }) && DateTime.UtcNow < deadline) host.Step();
+            for (int i = 0; i < 600 && !(GameObject.FindFirstObjectByType<MenuWindowUIMain>() is { initialized: true }); i++) host.Loop.Frame(1f / 60f);
             var main = GameObject.FindFirstObjectByType<MenuWindowUIMain>();
             Assert.True(main is { initialized: true }, "the menu started");
             var tabs = GameObject.FindFirstObjectByType<MenuUI>()!;

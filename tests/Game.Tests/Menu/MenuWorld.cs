@@ -89,8 +89,9 @@ internal sealed class MenuWorld : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
-    /// <summary>Frames until the condition holds; the menu's ordered start waits a moment of real time.</summary>
-    public bool StepUntil(Func<bool> condition, TimeSpan? timeout = null) => Host.StepUntilRealTime(condition, timeout ?? StartTimeout);
+    /// <summary>Frames until the condition holds, at most <paramref name="within"/> of game time (the engine's clock moves with them).</summary>
+    public bool StepUntil(Func<bool> condition, TimeSpan? within = null) =>
+        Host.StepUntil(condition, (int)Math.Ceiling((within ?? StartTimeout).TotalSeconds / HeadlessHost.DefaultDelta));
 
     public void Click(Component element)
     {
