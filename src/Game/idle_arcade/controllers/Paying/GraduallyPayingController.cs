@@ -32,6 +32,8 @@ namespace QueltSDK.Modules.IdleArcade.Controllers.Paying;
 /// a restart at any moment neither loses nor makes money. A bill cut short (its object destroyed) only frees its
 /// reservation. A run ends when the price is reached, when less than one unit can be spent (no-money callback) or
 /// on <see cref="Stop"/>; bills in the air still land. Stopping with nothing in the air saves at once.
+/// A run starts by releasing every held-back earning (bills of a pile still flying in), so the shown balance and
+/// the run's check are the saved balance.
 /// Decide: the balance falls when a bill lands, not when it is thrown, because only then is the target credited.
 /// </summary>
 public class GraduallyPayingController : ControllerInternal
@@ -76,6 +78,9 @@ public class GraduallyPayingController : ControllerInternal
         if (_active) return;
         // Bills of an earlier run still flying to this target are already part of its payment.
         if (needToPay > 0) needToPay = Math.Max(needToPay - InFlightTo(target), 0);
+        // Earnings still flying in (a picked-up pile) are saved but held back from the balance; paying with the
+        // held-back part hidden would refuse saved money, so the display catches up first and both read the save.
+        playerSoftCurrencyCollectModel.ReleaseEarned(int.MaxValue);
         if (playerSoftCurrencyCollectModel.total <= 0d)
         {
             onNoMoney();
