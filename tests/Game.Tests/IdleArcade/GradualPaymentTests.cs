@@ -76,6 +76,24 @@ public sealed class GradualPaymentTests : IDisposable
     }
 
     [Fact]
+    public void Bills_in_the_air_when_the_application_ends_land_at_once_and_are_saved_with_the_balance()
+    {
+        _world.Soft.Earn(1000, "Test", "Test", true);
+        var section = Section(100);
+        var saved = 0;
+        _world.Paying.Run(section, () => saved = section.payed, section.id);
+        _world.Advance(0.25f);
+        Assert.Equal((21, 0), (_world.Paying.inFlight, section.payed));
+
+        // The host ends as the App's does at a quit, a closed window or the last frame of a limited run.
+        _world.Host.Dispose();
+
+        Assert.Equal((979, 21, 21, 0), (_world.balance, section.payed, saved, _world.Paying.inFlight));
+        TempDataFolder.Restart();
+        Assert.Equal(979d, new QueltCore.Game.Models.GameCurrencies.PlayerSoftCurrencyCollectModel().total);
+    }
+
+    [Fact]
     public void Money_saved_but_still_flying_in_from_a_pile_pays_and_the_shown_balance_catches_up_with_the_saved_one()
     {
         // A pile's pick-up: saved at once, held back on the display until its bills land on the character.
