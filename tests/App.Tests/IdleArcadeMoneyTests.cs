@@ -104,7 +104,8 @@ public sealed class IdleArcadeMoneyTests : IDisposable
         }
         var after = Saved();
         Assert.Equal(Start, after.money);
-        Assert.False(after.open);
+        // A kill loses the bills in the air (never spent); a quit lands them, which may finish the payment.
+        if (signal == 9) Assert.False(after.open);
 
         // A restarted App shows the same money, and paying on from there opens the counter with the balance short by the price.
         var run = AppProcess.Run(["--headless", "--scene", Scene.Name, "--frames", "30"], _data.Path);
@@ -112,7 +113,8 @@ public sealed class IdleArcadeMoneyTests : IDisposable
         Assert.Equal(after, Saved());
         using (var player = new Player(_data.Path))
         {
-            Assert.Equal(after.paid, Section.payed);
+            Assert.Equal(after.open, Player.Opening.isOpen);
+            if (!after.open) Assert.Equal(after.paid, Section.payed);
             WalkToPaySpot(player);
             Assert.True(player.Until(() => Player.Opening.isOpen, 5f), "paying the rest opened the counter");
             player.Frames(30);
