@@ -30,6 +30,30 @@ internal static class AppStops
         return Check(dataFolder, invariant, instant + ", after the stop");
     }
 
+    /// <summary>How long after its first snapshot of the saves an App on <paramref name="dataFolder"/> takes until <paramref name="moment"/> is seen; the App is then killed.</summary>
+    public static TimeSpan TimeUntil(IEnumerable<string> args, string dataFolder, Func<IdleArcadeSaves, bool> moment, string what)
+    {
+        using var app = AppProcess.Start(args, dataFolder);
+        Assert.True(app.WaitForFirstOutput(), $"{what}: the App started");
+        var clock = Stopwatch.StartNew();
+        var seen = IdleArcadeSaves.Read(dataFolder);
+        while (!moment(seen) && clock.Elapsed < AppProcess.Timeout) seen = IdleArcadeSaves.Read(dataFolder);
+        Assert.True(moment(seen), $"{what} was seen: {seen}");
+        return clock.Elapsed;
+    }
+
+    /// <summary>
+    /// <paramref name="count"/> instants spread over [<paramref name="from"/>, <paramref name="to"/>), one drawn from
+    /// <paramref name="random"/> in each equal slice, so every part of the span is stopped at whatever the draws.
+    /// </summary>
+    public static TimeSpan[] Spread(Random random, int count, TimeSpan from, TimeSpan to)
+    {
+        var slice = (to - from) / count;
+        var instants = new TimeSpan[count];
+        for (var i = 0; i < count; i++) instants[i] = from + slice * (i + random.NextDouble());
+        return instants;
+    }
+
     private static IdleArcadeSaves Check(string dataFolder, Func<IdleArcadeSaves, bool> invariant, string instant)
     {
         var saves = IdleArcadeSaves.Read(dataFolder);
