@@ -12,10 +12,8 @@ using QueltCore.Game.Models.GameCurrencies;
 using QueltCore.Game.SaveProperties.Api;
 using QueltCore.Game.Tiny.Arrange.Children;
 using QueltCore.Plugins.Tools.QueltTools.LittleHelpers;
-using Engine.Physics;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.PayingAnimations;
-using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Sensors;
-using QueltSDK.Modules.IdleArcade.Controllers.Interaction;
+using QueltSDK.Modules.IdleArcade.Components.Interaction;
 using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.PopUps;
@@ -56,8 +54,7 @@ public class MoneyStorage : LevelItem
     private MoneyStorageInteractItem? _interactItem;
     private AudioSource? _audioSource;
     private bool _audioLooked;
-    private InteractorCharacterModel? _standing;
-    private Collider[]? _reach;
+    private InteractorInReach? _standing;
     private Action? _collectIfStanding;
 
     public TheSignal onPickUp { get; } = new();
@@ -87,11 +84,9 @@ public class MoneyStorage : LevelItem
         if (item)
         {
             item!.onInteract.On((interactor, _) => PickUp(interactor));
-            item.onEnter.On((interactor, _) => _standing = interactor);
-            item.onExit.On((interactor, _) =>
-            {
-                if (ReferenceEquals(_standing, interactor)) _standing = null;
-            });
+            var standing = _standing = new InteractorInReach(item);
+            item.onEnter.On((interactor, _) => standing.Enter(interactor));
+            item.onExit.On((interactor, _) => standing.Exit(interactor));
         }
         if (!_childrenArranger.includeInactive) Log.Warning("Disabled includeInactive could cause errors.");
     }
@@ -149,34 +144,8 @@ public class MoneyStorage : LevelItem
     /// <summary>Picks the pile up for the main character that stands on it, when it still reaches the pile and may interact.</summary>
     private void CollectIfStanding()
     {
-        var who = _standing;
-        if (who is null || !this) return;
-        if (!who.view)
-        {
-            _standing = null;
-            return;
-        }
-        var item = interactItem;
-        if (!who.allowInteractions || !item || !item!.Enabled || !item.CanInteract(who) || !InReach(who, item)) return;
-        PickUp(who);
-    }
-
-    /// <summary>
-    /// Whether the character's sensor still overlaps this pile: an exit made while its interactions were blocked
-    /// is not reported, and must not let the pile pay a character that walked away.
-    /// </summary>
-    private bool InReach(InteractorCharacterModel who, MoneyStorageInteractItem item)
-    {
-        var module = who.view.GetModule<SurroundInteractorCharacterSensorModule>(false);
-        if (module is null) return true;
-        var sensor = module.sensor;
-        _reach ??= new Collider[InteractionController.SurroundingsBuffer];
-        var found = Physics.OverlapSphereNonAlloc(sensor.Transform.TransformPoint(sensor.Center), sensor.Radius, _reach);
-        var reached = false;
-        for (var i = 0; i < found && !reached; i++)
-            reached = ReferenceEquals(InteractionController.GetItemFromCollider(_reach[i]), item);
-        Array.Clear(_reach, 0, found);
-        return reached;
+        if (!this) return;
+        if (_standing?.Get() is { } who) PickUp(who);
     }
 
     /// <summary>
