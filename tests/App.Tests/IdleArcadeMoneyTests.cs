@@ -10,10 +10,11 @@ using Scene = QueltCore.Content.IdleArcade.IdleArcadeTestScene;
 namespace App.Tests;
 
 /// <summary>
-/// Money in the idle-arcade test scene is never made or lost by paying: whatever happens to a payment into the orb
-/// counter's pay spot (walking off, a restart, the App process stopped or killed in the middle), balance + what is
-/// paid in + the piles on disk stay what they were. The player starts with <see cref="Start"/> coins and no visitor
-/// is ever served (no product reaches a counter), so nothing else moves money.
+/// Money in the idle-arcade test scene is never made or lost by paying or picking up: whatever happens to a payment
+/// into the orb counter's pay spot or to the crate pile's pick-up (walking off, a restart, the App process stopped
+/// or killed at any instant), balance + what is paid in + the piles on disk stay what they were. The player starts
+/// with <see cref="Start"/> coins, in the balance or on the crate pile, and no visitor is ever served (no product
+/// reaches a counter), so nothing else moves money.
 /// </summary>
 public sealed class IdleArcadeMoneyTests : IDisposable
 {
