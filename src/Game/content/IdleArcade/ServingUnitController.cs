@@ -17,8 +17,8 @@ namespace QueltCore.Content.IdleArcade;
 /// Serves the visitors of one counter: a visitor walks the counter's wait line to its action point, waits there
 /// until the counter holds a product of its kind, takes it (the product flies to the visitor and goes back to the
 /// pool) and pays the counter's price into its money pile, the stock and the pile saved in one write, and is
-/// handed to the router to leave. A locked counter
-/// takes nobody until it opens; the router is told once it is open. The pile's save slot is named after the unit.
+/// handed to the router to leave. A locked counter takes nobody until it opens; the router is told once it is
+/// open. The pile's save slot is named after the unit.
 /// </summary>
 public class ServingUnitController : VisitingUnitController<ServingUnitView>, IInitializable
 {

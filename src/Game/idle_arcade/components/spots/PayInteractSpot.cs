@@ -11,8 +11,8 @@ namespace QueltSDK.Modules.IdleArcade.Components.Spots;
 /// <summary>
 /// The visible side of a pay section: a lock while locked, the price left (soft-currency icon + idle number) or a
 /// rewarded-video badge in its place while unlocked, a no-money cue, and a short "HANDS FULL" in the price field
-/// when a character carrying products is refused. It grows on touch only while it takes part
-/// (<see cref="active"/>) and is unlocked. Every part is optional; a missing one is simply not shown. A scene may
+/// when a character carrying products is refused. It grows on touch only while it takes part (<see cref="active"/>)
+/// and is unlocked. Every part is optional; a missing one is simply not shown. A scene may
 /// show the spot its own way by overriding the state operations; <see cref="locked"/> and <see cref="isRv"/> are
 /// kept by the base, so an override calls it first.
 /// </summary>
