@@ -65,6 +65,28 @@ public sealed class IdleArcadeExtrasTests : IDisposable
     }
 
     [Fact]
+    public void Crates_in_hand_keep_the_carry_upgrade_from_taking_money_and_its_spot_says_so_until_they_are_handed_in()
+    {
+        using var player = Begin();
+        Coins.Earn(Start, "Test", "Seed", true);
+        var label = GameObject.Find("Carry Upgrade")!.GetComponentInChildren<PaySpotView>(true)!;
+        player.WalkTo(QueltCore.Content.IdleArcade.IdleArcadeTestScene.ShelfSpot, "the shelf");
+        Assert.True(player.Until(() => Player.CarryStack.count >= 2, 10f), "crates were picked up");
+
+        player.WalkTo(IdleArcadeTestExtras.UpgradePosition, "the upgrade spot");
+        Assert.True(player.Until(() => label.shown == PaySpotView.CarryingProductsText, 3f), $"the spot said why it takes nothing (it shows {label.shown})");
+        player.Frames(60);
+        Assert.Equal((Start, CarryCapacity), ((int)Player.Balance, Player.CarryStack.capacity));
+        Assert.True(player.Until(() => label.shown == "$" + UpgradeBasePrice, PaySpotView.RefusalSeconds + 1f), $"the price came back ({label.shown})");
+
+        player.WalkTo(QueltCore.Content.IdleArcade.IdleArcadeTestScene.UnitSpot, "the crate counter");
+        Assert.True(player.Until(() => Player.CarryStack.count == 0, 10f), "the crates went over to the counter");
+        player.WalkTo(IdleArcadeTestExtras.UpgradePosition, "the upgrade spot");
+        Assert.True(player.Until(() => Player.CarryStack.capacity == CarryCapacity + CarryPerUpgrade, 5f), $"with empty hands the bag grew ({Player.CarryStack.capacity})");
+        Assert.Empty(Player.Errors());
+    }
+
+    [Fact]
     public void Paying_the_back_room_frees_its_door_the_character_pushes_in_and_plays_the_lucky_wheel_for_its_prize()
     {
         using (var player = Begin())

@@ -10,10 +10,11 @@ using Scene = QueltCore.Content.IdleArcade.IdleArcadeTestScene;
 namespace App.Tests;
 
 /// <summary>
-/// Money in the idle-arcade test scene is never made or lost by paying: whatever happens to a payment into the orb
-/// counter's pay spot (walking off, a restart, the App process stopped or killed in the middle), balance + what is
-/// paid in + the piles on disk stay what they were. The player starts with <see cref="Start"/> coins and no visitor
-/// is ever served (no product reaches a counter), so nothing else moves money.
+/// Money in the idle-arcade test scene is never made or lost by paying or picking up: whatever happens to a payment
+/// into the orb counter's pay spot or to the crate pile's pick-up (walking off, a restart, the App process stopped
+/// or killed at any instant), balance + what is paid in + the piles on disk stay what they were. The player starts
+/// with <see cref="Start"/> coins, in the balance or on the crate pile, and no visitor is ever served (no product
+/// reaches a counter), so nothing else moves money.
 /// </summary>
 public sealed class IdleArcadeMoneyTests : IDisposable
 {
@@ -109,7 +110,8 @@ public sealed class IdleArcadeMoneyTests : IDisposable
         }
         var after = Saved();
         Assert.Equal(Start, after.money);
-        Assert.False(after.open);
+        // A kill loses the bills in the air (never spent); a quit lands them, which may finish the payment.
+        if (signal == 9) Assert.False(after.open);
 
         // A restarted App shows the same money, and paying on from there opens the counter with the balance short by the price.
         var run = AppProcess.Run(["--headless", "--scene", Scene.Name, "--frames", "30"], _data.Path);
@@ -117,7 +119,8 @@ public sealed class IdleArcadeMoneyTests : IDisposable
         Assert.Equal(after, Saved());
         using (var player = new Player(_data.Path))
         {
-            Assert.Equal(after.paid, Section.payed);
+            Assert.Equal(after.open, Player.Opening.isOpen);
+            if (!after.open) Assert.Equal(after.paid, Section.payed);
             WalkToPaySpot(player);
             Assert.True(player.Until(() => Player.Opening.isOpen, 5f), $"paying the rest opened the counter [seed {Rand.StartSeed}]");
             player.Frames(30);
@@ -128,18 +131,68 @@ public sealed class IdleArcadeMoneyTests : IDisposable
     }
 
     /// <summary>The pointer moves that walk the character from its start onto the pay spot, recorded on a scratch save and written to a file for the App.</summary>
-    private string RecordWalkToPaySpot()
+    private string RecordWalkToPaySpot() => Record(WalkToPaySpot);
+
+    /// <summary>The pointer moves of <paramref name="walk"/> from the character's start, recorded on a scratch save and written to a file for the App.</summary>
+    private string Record(Action<Player> walk)
     {
         using var scratch = new TempDataFolder();
         string[] moves;
         using (var player = new Player(scratch.Path))
         {
-            WalkToPaySpot(player);
+            walk(player);
             moves = [.. player.Script];
         }
         var path = _data.File("walk.txt");
         File.WriteAllLines(path, moves.Select(Delayed));
         return path;
+    }
+
+    private const int Instants = 6;
+
+    // columns: where the character walks (a pile holding all the money, or the pay spot with all of it in the balance), how the App process ends
+    [Theory]
+    [InlineData("pile", AppProcess.SigKill)]
+    [InlineData("pile", AppProcess.SigTerm)]
+    [InlineData("pay spot", AppProcess.SigKill)]
+    [InlineData("pay spot", AppProcess.SigTerm)]
+    public void An_App_stopped_at_any_instant_around_a_pick_up_or_a_payment_neither_loses_nor_makes_money(string where, int signal)
+    {
+        var pile = where == "pile";
+        var script = Record(p =>
+        {
+            if (pile) p.WalkVia(Scene.UnitPileSpot, "the crate pile", IdleArcadeLoopTests.AisleWest);
+            else WalkToPaySpot(p);
+        });
+        string[] args = ["--headless", "--realtime", "--scene", Scene.Name, "--frames", "0", "--input", script];
+        Func<IdleArcadeSaves, bool> moved = pile ? saves => saves.cratePile < Start : saves => saves.paid > 0;
+        string Folder(string name)
+        {
+            var folder = Directory.CreateDirectory(_data.File(name)).FullName;
+            IdleArcadeSaves.Seed(folder, balance: pile ? 0 : Start, cratePile: pile ? Start : 0);
+            return folder;
+        }
+
+        // A first run finds when the money moves on this machine (a payment's first bill lands half a second after
+        // it was thrown); the stops are spread from before the first throw until the last bill has landed.
+        var moment = AppStops.TimeUntil(args, Folder("timing"), moved, $"money moving at the {where}");
+        var seed = 7 * signal + (pile ? 1 : 2);
+        var instants = AppStops.Spread(new Random(seed), Instants, moment - TimeSpan.FromSeconds(1.0), moment + TimeSpan.FromSeconds(0.9));
+        var outcomes = new List<string>();
+        for (var i = 0; i < Instants; i++)
+        {
+            var instant = $"instant {i} of seed {seed}: signal {signal} {instants[i].TotalMilliseconds:0} ms into a walk to the {where} (money moved at {moment.TotalMilliseconds:0} ms)";
+            var folder = Folder($"run{i}");
+            var after = AppStops.StopAfter(args, folder, _ => true, instants[i], signal, saves => saves.money == Start, instant);
+
+            var run = AppProcess.Run(["--headless", "--scene", Scene.Name, "--frames", "30"], folder);
+            Assert.True(run.ExitCode == 0, $"{instant}: the restarted App failed:\n{run}");
+            Assert.True(IdleArcadeSaves.Read(folder) == after, $"{instant}: a restart kept {after}");
+            outcomes.Add($"{instants[i].TotalMilliseconds:0} ms: {(moved(after) ? "moved" : "not moved")}, {after}");
+        }
+        // Aimed at the moment money moves: some stops came before it, some after.
+        var movedCount = outcomes.Count(o => o.Contains(": moved", StringComparison.Ordinal));
+        Assert.True(movedCount > 0 && movedCount < Instants, $"the stops straddle the money moving at the {where}:\n{string.Join("\n", outcomes)}");
     }
 
     private static string Delayed(string move)

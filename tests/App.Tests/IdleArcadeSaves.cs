@@ -33,6 +33,25 @@ internal sealed record IdleArcadeSaves(double balance, bool open, int paid, int 
         return saves;
     }
 
+    /// <summary>
+    /// Writes a start for the scene into an empty data folder, as earlier play would have left it: a balance,
+    /// crates stocked at the crate counter and money lying on its pile.
+    /// </summary>
+    public static void Seed(string dataFolder, double balance = 0d, int crateStock = 0, int cratePile = 0)
+    {
+        TempDataFolder.Restart();
+        using (var host = new HeadlessHost(dataPath: dataFolder))
+        {
+            SettingsContent.Register();
+            using var coins = new PlayerSoftCurrencyCollectModel();
+            if (balance > 0d) coins.Earn(balance, "Test", "Seed", true);
+            var key = IdleArcadeTestScene.UnitName + HandInUnitController.SaveSuffix;
+            if (crateStock > 0) new ProductsSaveData(key).value.SetAmount(key, crateStock);
+            if (cratePile > 0) new TheSaveProperty<int>(IdleArcadeTestScene.UnitName + MoneyStorage.SaveSuffix, 0).value = cratePile;
+        }
+        TempDataFolder.Restart();
+    }
+
     private static int Stock(string unit)
     {
         var key = unit + HandInUnitController.SaveSuffix;

@@ -76,6 +76,46 @@ public sealed class GradualPaymentTests : IDisposable
     }
 
     [Fact]
+    public void Bills_in_the_air_when_the_application_ends_land_at_once_and_are_saved_with_the_balance()
+    {
+        _world.Soft.Earn(1000, "Test", "Test", true);
+        var section = Section(100);
+        var saved = 0;
+        _world.Paying.Run(section, () => saved = section.payed, section.id);
+        _world.Advance(0.25f);
+        Assert.Equal((21, 0), (_world.Paying.inFlight, section.payed));
+
+        // The host ends as the App's does at a quit, a closed window or the last frame of a limited run.
+        _world.Host.Dispose();
+
+        Assert.Equal((979, 21, 21, 0), (_world.balance, section.payed, saved, _world.Paying.inFlight));
+        TempDataFolder.Restart();
+        Assert.Equal(979d, new QueltCore.Game.Models.GameCurrencies.PlayerSoftCurrencyCollectModel().total);
+    }
+
+    [Fact]
+    public void Money_saved_but_still_flying_in_from_a_pile_pays_and_the_shown_balance_catches_up_with_the_saved_one()
+    {
+        // A pile's pick-up: saved at once, held back on the display until its bills land on the character.
+        _world.Soft.Earn(30, "Test", "Pile", false);
+        Assert.Equal(0, _world.balance);
+        var section = Section(20);
+        var changes = 0;
+        _world.Soft.onChange.On(_ => changes++);
+
+        _world.Paying.Run(section, () => { }, section.id);
+        Assert.True(_world.Paying.running, "the payment saw the saved money");
+        Assert.Equal(30, _world.balance);
+        Assert.True(changes > 0, "the display heard of the caught-up balance");
+        _world.Advance(1.5f);
+
+        Assert.Equal((20, 10, 0), (section.payed, _world.balance, section.paySpot.NoMoneyCount()));
+        // The pile's bills landing later add nothing more to the display.
+        _world.Soft.ReleaseEarned(30);
+        Assert.Equal(10, _world.balance);
+    }
+
+    [Fact]
     public void Real_bills_fly_to_the_pay_point_disc_and_go_back_to_their_pool_as_they_land()
     {
         var pool = _world.BindBills();

@@ -195,4 +195,50 @@ public sealed class MoneyStorageTests : IDisposable
 
         Assert.Equal((1234, 124), (again.amountCollected, again.billsCount));
     }
+
+    private sealed class HelperView : QueltSDK.Modules.IdleArcade.Components.Characters.InteractorCharacterView;
+
+    private QueltSDK.Modules.IdleArcade.Models.InteractorCharacterModel Helper()
+    {
+        var view = new GameObject("Helper").AddComponent<HelperView>();
+        var sub = _world.Container.CreateSubContainer();
+        sub.Bind<QueltSDK.Modules.IdleArcade.Components.Characters.InteractorCharacterView>().FromInstance(view);
+        return sub.Instantiate<QueltSDK.Modules.IdleArcade.Models.InteractorCharacterModel>();
+    }
+
+    [Theory]
+    // who stands on the pile, steps off before the payment, the payment is taken once its bills landed
+    [InlineData("main", false, true)]
+    [InlineData("main", true, false)]
+    [InlineData("helper", false, false)]
+    public void Money_added_while_the_main_character_stands_on_the_pile_is_taken_as_its_bills_land(string who, bool stepsOff, bool taken)
+    {
+        var pile = Pile("Desk");
+        var (hero, _) = PayingHero();
+        var stander = who == "main" ? hero.Model : Helper();
+        var currency = _world.Container.Resolve<PlayerSoftCurrencyCollectModel>();
+        pile.interactItem!.OnEnter(stander);
+        if (stepsOff) pile.interactItem.OnExit(stander);
+
+        pile.AddWithAnimation(new Vector3(2f, 0f, 0f), 15, 3, 0f, 1f, 0.4f);
+        _world.Advance(0.3f);
+        Assert.Equal(15, pile.amountCollected);
+        _world.Advance(0.4f);
+
+        Assert.Equal(taken ? 0 : 15, pile.amountCollected);
+        // The taken bills fly on into the character; the display rises as they arrive.
+        _world.Advance(1.5f);
+        Assert.Equal(taken ? 15d : 0d, currency.total);
+        Assert.Empty(_world.Errors());
+    }
+
+    [Fact]
+    public void Money_added_without_bills_to_a_pile_the_main_character_stands_on_is_taken_at_once()
+    {
+        var pile = Pile("Desk");
+        var (hero, _) = PayingHero();
+        pile.interactItem!.OnEnter(hero.Model);
+        pile.AddWithAnimation(Vector3.Zero, 40, 0, 0f, 1f, 0.4f);
+        Assert.Equal((0, 40d), (pile.amountCollected, _world.Container.Resolve<PlayerSoftCurrencyCollectModel>().total));
+    }
 }

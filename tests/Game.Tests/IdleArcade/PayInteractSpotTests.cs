@@ -36,6 +36,25 @@ public sealed class PayInteractSpotTests : IDisposable
         Assert.False(spot.CanInteract());
     }
 
+    // columns: price set again while the refusal shows, price shown afterwards
+    [Theory]
+    [InlineData(0, 40)]
+    [InlineData(25, 25)]
+    public void A_spot_refusing_a_character_with_products_reads_hands_full_for_a_moment_then_the_price(int newPrice, int shownAfter)
+    {
+        var spot = PaySpots.Add(new GameObject("Section").Transform);
+        spot.SetPrice(40);
+        spot.CarryingProducts();
+        spot.CarryingProducts();
+        Assert.Equal(PayInteractSpot.CarryingProductsText, spot._txtPrice!.Value);
+        if (newPrice > 0) spot.SetPrice(newPrice);
+
+        _world.Advance(PayInteractSpot.RefusalSeconds + 0.1f);
+
+        Assert.EndsWith(QueltCore.Tools.TextFormatter.ToIdleFormat(shownAfter, 2, 1), spot._txtPrice.Value);
+        Assert.Equal(0, spot.NoMoneyCount());
+    }
+
     [Fact]
     public void The_price_is_the_idle_number_and_a_text_replaces_it_unchanged_and_no_money_plays_the_cue()
     {

@@ -80,6 +80,16 @@ public sealed class SuitcaseAndUpgradesItemsTests : IDisposable
         Assert.Equal(usable, item.CanInteract(Interactor(main)));
     }
 
+    [Theory]
+    // main character -> may take the pile (a hired helper stepping on it would credit the whole pile)
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_money_pile_is_for_the_main_character_only(bool main, bool usable)
+    {
+        var item = new GameObject("Pile").AddComponent<MoneyStorageInteractItem>();
+        Assert.Equal(usable, item.CanInteract(Interactor(main)));
+    }
+
     [Fact]
     public void An_upgrades_spot_without_a_group_says_so_instead_of_opening_an_empty_dialog()
     {

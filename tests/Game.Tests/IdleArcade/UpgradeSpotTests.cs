@@ -6,6 +6,7 @@ using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
 using QueltSDK.Modules.IdleArcade.Components.Spots;
 using QueltSDK.Modules.IdleArcade.Controllers.Upgrades;
+using QueltSDK.Modules.IdleArcade.Misc;
 using TestSupport;
 
 namespace Game.Tests.IdleArcade;
@@ -72,7 +73,6 @@ public sealed class UpgradeSpotTests : IDisposable
         var model = _world.Container.Resolve<UpgradesControllerOvsolete>().GetModel(config, null);
         model.SetReveal(QueltCore.Game.Models.UpgradePropertyModel.Reveal.Showed);
         model.Validate();
-        section.SetState(QueltSDK.Modules.IdleArcade.Misc.PaySectionState.Unlocked);
         return (view, section, item, attract, spot, model);
     }
 
@@ -115,5 +115,30 @@ public sealed class UpgradeSpotTests : IDisposable
         Assert.True(_world.Main.allowInteractions, "the character moves again after the animation and its pause");
         Assert.False(flash.isPlaying);
         Assert.Empty(_world.Errors());
+    }
+
+    [Fact]
+    public void Walking_off_the_spot_stops_the_payment_and_keeps_what_was_paid_for_the_next_visit()
+    {
+        _world.Soft.Earn(100, "Test", "Test", true);
+        var (_, section, _, _, _, model) = Build();
+        Assert.Equal(PaySectionState.Unlocked, section.state);
+
+        _world.Enter(section);
+        // Leaving after the first of the four bills was thrown: the rest of the price stays unpaid.
+        Assert.True(_world.Host.StepUntil(() => _world.Paying.inFlight >= 5, 100, PayWorld.Dt), "paying began");
+        _world.Leave(section);
+        _world.Advance(2f);
+
+        Assert.Equal(1, model.level);
+        Assert.InRange(section.payed, 5, 15);
+        Assert.Equal(100 - section.payed, _world.balance);
+        Assert.False(_world.Paying.running);
+
+        // The paid part is saved: a second visit pays only the rest of the price.
+        var paid = section.payed;
+        _world.Enter(section);
+        Assert.True(_world.Host.StepUntil(() => model.level == 2, 300, PayWorld.Dt), "level 2 bought with the rest");
+        Assert.Equal(80, _world.balance);
     }
 }

@@ -138,8 +138,7 @@ public static class IdleArcadeTestParts
         holder.SizeDelta = Vector2.Zero;
         var back = new GameObject("Plate", holder.Transform).AddComponent<RectTransform>();
         back.AnchorMin = back.AnchorMax = new Vector2(0.5f);
-        // Wide enough for the longest text the plate shows, at about 0.6 em a letter.
-        back.SizeDelta = new Vector2(fontSize * (0.62f * Math.Max(text.Length, 5) + 1.2f), fontSize * 1.5f);
+        back.SizeDelta = WorldLabel.PlateSize(fontSize, text);
         var image = back.GameObject.AddComponent<Image>();
         image.Color = plate;
         image.RaycastTarget = false;

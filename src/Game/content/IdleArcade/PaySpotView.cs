@@ -8,7 +8,8 @@ namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
 /// The test scene's pay spot: a coloured mat on the floor with the price left written over it on a screen label.
-/// Locked, it turns grey and reads "LOCKED"; with no money it shakes once. The mat's renderer and the label are set
+/// Locked, it turns grey and reads "LOCKED"; with no money it shakes once; refusing a character that carries
+/// products it shakes and reads "HANDS FULL" for a moment. The mat's renderer and the label are set
 /// by the scene builder.
 /// </summary>
 public class PaySpotView : PayInteractSpot
@@ -19,8 +20,9 @@ public class PaySpotView : PayInteractSpot
 
     private int _price;
     private string? _textOverride;
+    private bool _refusing;
 
-    /// <summary>What the label shows now ("LOCKED", "AD", "MAX" or the price left).</summary>
+    /// <summary>What the label shows now ("LOCKED", "AD", "MAX", "HANDS FULL" or the price left).</summary>
     public string shown => _label?.text ?? "";
 
     public override void SetLocked(bool value)
@@ -50,7 +52,23 @@ public class PaySpotView : PayInteractSpot
         Refresh();
     }
 
-    public override void NoMoney()
+    public override void NoMoney() => Shake();
+
+    /// <summary>Shakes and reads "HANDS FULL" for a moment, then shows the price again.</summary>
+    public override void CarryingProducts()
+    {
+        Shake();
+        _refusing = true;
+        Refresh();
+        Tween.Kill(this);
+        Tween.DelayedCall(RefusalSeconds, () =>
+        {
+            _refusing = false;
+            Refresh();
+        }).SetId(this).SetLink(GameObject);
+    }
+
+    private void Shake()
     {
         Tween.Kill(Transform);
         Transform.TweenPunchScale(new Vector3(0.15f), 0.3f).SetId(Transform).SetLink(GameObject);
@@ -60,6 +78,6 @@ public class PaySpotView : PayInteractSpot
     {
         if (_mat) _mat!.Material!.Color = locked ? IdleArcadeTestTuning.LockedColor : _color;
         if (_label is null) return;
-        _label.text = _textOverride ?? (locked ? "LOCKED" : isRv ? "AD" : "$" + _price);
+        _label.text = _refusing ? CarryingProductsText : _textOverride ?? (locked ? "LOCKED" : isRv ? "AD" : "$" + _price);
     }
 }

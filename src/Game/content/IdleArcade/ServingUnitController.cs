@@ -2,7 +2,9 @@ using System.Collections;
 using Engine.Core;
 using Engine.Coroutines;
 using Engine.Injection;
+using Engine.Storage;
 using Engine.Tweening;
+using QueltSDK.Modules.IdleArcade.Components.Products;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
 using QueltSDK.Modules.IdleArcade.Controllers.Units.Bases;
 using QueltSDK.Modules.IdleArcade.Models;
@@ -14,8 +16,9 @@ namespace QueltCore.Content.IdleArcade;
 /// <summary>
 /// Serves the visitors of one counter: a visitor walks the counter's wait line to its action point, waits there
 /// until the counter holds a product of its kind, takes it (the product flies to the visitor and goes back to the
-/// pool), pays the counter's price into its money pile and is handed to the router to leave. A locked counter
-/// takes nobody until it opens; the router is told once it is open. The pile's save slot is named after the unit.
+/// pool) and pays the counter's price into its money pile, the stock and the pile saved in one write, and is
+/// handed to the router to leave. A locked counter takes nobody until it opens; the router is told once it is
+/// open. The pile's save slot is named after the unit.
 /// </summary>
 public class ServingUnitController : VisitingUnitController<ServingUnitView>, IInitializable
 {
@@ -33,7 +36,7 @@ public class ServingUnitController : VisitingUnitController<ServingUnitView>, II
     {
         OnCreate(view);
         SetModule(view.visitingModule);
-        SetPayment(view.moneyStorage, Pay);
+        SetPayment(view.moneyStorage, Price);
         OnInitialize();
         view.moneyStorage.SetSaveKey(view.GameObject.Name, null);
         view.moneyStorage.Restore();
@@ -50,11 +53,11 @@ public class ServingUnitController : VisitingUnitController<ServingUnitView>, II
 
     protected override IEnumerator RunAction(VisitorCharacterModel visitorModel)
     {
-        var product = stock.TakeOut(view.product);
+        var product = Sell();
         while (product is null)
         {
             yield return null;
-            product = stock.TakeOut(view.product);
+            product = Sell();
         }
         hub.Get<IASgnl.VisitorSignals.Operate>().Dispatch(visitorModel);
         var hands = visitorModel.view.Transform;
@@ -71,9 +74,18 @@ public class ServingUnitController : VisitingUnitController<ServingUnitView>, II
         router.Leave(visitorModel);
     }
 
-    private int Pay()
+    /// <summary>
+    /// Takes a product of the counter's kind out of its stock and puts its price on the pile in one write, so a
+    /// kill or a quit at any moment keeps both or neither; the bills still fly once the product has been handed over.
+    /// </summary>
+    private ProductView? Sell()
     {
-        view.moneyStorage.AddWithAnimation(view.handOver.Position, view.price, BillsPerPayment, 0f, 1.5f, 0.4f);
-        return view.price;
+        using var batch = SaveFile.BeginBatch();
+        var product = stock.TakeOut(view.product);
+        if (product is not null) view.moneyStorage.AddWithAnimation(view.handOver.Position, view.price, BillsPerPayment, ServeSeconds, 1.5f, 0.4f);
+        return product;
     }
+
+    /// <summary>The visit's payment: already on the pile, written with the sale.</summary>
+    private int Price() => view.price;
 }

@@ -13,6 +13,7 @@ using QueltCore.Game.SaveProperties.Api;
 using QueltCore.Game.Tiny.Arrange.Children;
 using QueltCore.Plugins.Tools.QueltTools.LittleHelpers;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.PayingAnimations;
+using QueltSDK.Modules.IdleArcade.Components.Interaction;
 using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.PopUps;
@@ -28,6 +29,8 @@ namespace QueltSDK.Modules.IdleArcade.Components.MoneyStorages;
 /// return to the pool, and the display's change and an earn pop-up follow 0.2 s after the last flying bill has
 /// turned, when the storage still exists. A pile holding money without any bill (or a character without a
 /// paying-animation module) releases the earnings, dispatches the change and shows the pop-up at once.
+/// While the main character stays on the pile (entered, not left, still in reach of its sensor and free to
+/// interact), what is added is taken as soon as the added bills have landed (at once when none are shown).
 /// </summary>
 public class MoneyStorage : LevelItem
 {
@@ -51,6 +54,8 @@ public class MoneyStorage : LevelItem
     private MoneyStorageInteractItem? _interactItem;
     private AudioSource? _audioSource;
     private bool _audioLooked;
+    private InteractorInReach? _standing;
+    private Action? _collectIfStanding;
 
     public TheSignal onPickUp { get; } = new();
 
@@ -75,7 +80,14 @@ public class MoneyStorage : LevelItem
     public override void Construct()
     {
         _moneyPool = new SimplePool<Transform>(() => Instantiate(_moneyPrefab!.GameObject, Transform).Transform);
-        interactItem?.onInteract.On((interactor, _) => PickUp(interactor));
+        var item = interactItem;
+        if (item)
+        {
+            item!.onInteract.On((interactor, _) => PickUp(interactor));
+            var standing = _standing = new InteractorInReach(item);
+            item.onEnter.On((interactor, _) => standing.Enter(interactor));
+            item.onExit.On((interactor, _) => standing.Exit(interactor));
+        }
         if (!_childrenArranger.includeInactive) Log.Warning("Disabled includeInactive could cause errors.");
     }
 
@@ -102,7 +114,11 @@ public class MoneyStorage : LevelItem
         if (amount == 0) { Log.Error("Adding amount of zero doesn't make sens."); return; }
         amountCollectedSaveProperty!.Add(amount);
         int n = Math.Max(0, Math.Min(amount, count));
-        if (n == 0) return;
+        if (n == 0)
+        {
+            CollectIfStanding();
+            return;
+        }
         CreateBills(n);
         var places = _childrenArranger.GetChildrenPositions();
         int first = _allMoney.Count - n;
@@ -118,9 +134,18 @@ public class MoneyStorage : LevelItem
             bill.TweenScale(1f, duration * 0.7f).SetDelay(delay).SetEase(Ease.OutBack).SetId(bill).SetLink(bill.GameObject);
             var worldPlace = bill.Parent is { } parent ? Vector3.Transform(place, parent.LocalToWorldMatrix) : place;
             bill.Position = spawnPosition;
-            bill.TweenJump(worldPlace, jumpPower, 1, duration).SetDelay(i * 0.1f + delay).SetId(bill).SetLink(bill.GameObject)
+            var jump = bill.TweenJump(worldPlace, jumpPower, 1, duration).SetDelay(i * 0.1f + delay).SetId(bill).SetLink(bill.GameObject)
                 .OnStart(() => bill.GameObject.SetActive(true));
+            // A character standing on the pile takes what was added once it has landed, as if it had just stepped on.
+            if (i == n - 1) jump.OnComplete(_collectIfStanding ??= CollectIfStanding);
         }
+    }
+
+    /// <summary>Picks the pile up for the main character that stands on it, when it still reaches the pile and may interact.</summary>
+    private void CollectIfStanding()
+    {
+        if (!this) return;
+        if (_standing?.Get() is { } who) PickUp(who);
     }
 
     /// <summary>

@@ -27,6 +27,9 @@ public abstract class PaySection : CoreView
     public TheSignal<PaySectionState> onStateChanged { get; } = new();
     public TheSignal<PaySection> onNoMoney { get; } = new();
 
+    /// <summary>The main character stepped on with products in its hands and may not pay while it holds them.</summary>
+    public TheSignal<PaySection> onCarryingProducts { get; } = new();
+
     public string id => _id;
 
     public PaySectionInteractItem? interactItem =>
@@ -99,6 +102,13 @@ public abstract class PaySection : CoreView
         onNoMoney.Dispatch(this);
     }
 
+    /// <summary>Tells the player why the section takes nothing: the character carries products.</summary>
+    public void CarryingProducts()
+    {
+        CarryingProductsInternal();
+        onCarryingProducts.Dispatch(this);
+    }
+
     protected abstract void ValidateStateInternal();
 
     protected abstract void SetAsRvInternal(bool value);
@@ -106,6 +116,9 @@ public abstract class PaySection : CoreView
     protected abstract void NoMoneyInternal();
 
     protected abstract void ValidatePriceInternal();
+
+    /// <summary>Shows the carrying-products refusal; nothing by default.</summary>
+    protected virtual void CarryingProductsInternal() { }
 
     protected virtual void OnPayed() => onPayed.Dispatch(this);
 }

@@ -45,4 +45,6 @@ public class PaySectionWithPaySpot : PaySection
     protected override void ValidatePriceInternal() => paySpot.SetPrice(leftToPay);
 
     protected override void NoMoneyInternal() => paySpot.NoMoney();
+
+    protected override void CarryingProductsInternal() => paySpot.CarryingProducts();
 }

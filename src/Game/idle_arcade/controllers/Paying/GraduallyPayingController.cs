@@ -16,6 +16,7 @@ using QueltCore.Game.Misc;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Misc;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.PayingAnimations;
+using QueltSDK.Modules.IdleArcade.Components.Misc;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
 using QueltSDK.Modules.IdleArcade.Misc;
 using QueltSDK.Modules.IdleArcade.Models;
@@ -31,7 +32,10 @@ namespace QueltSDK.Modules.IdleArcade.Controllers.Paying;
 /// save callback runs, all in that frame, so the saved balance and the saved paid amount always move together:
 /// a restart at any moment neither loses nor makes money. A bill cut short (its object destroyed) only frees its
 /// reservation. A run ends when the price is reached, when less than one unit can be spent (no-money callback) or
-/// on <see cref="Stop"/>; bills in the air still land. Stopping with nothing in the air saves at once.
+/// on <see cref="Stop"/>; bills in the air still land, and land at once when the application ends
+/// (<see cref="LandAll"/>). Stopping with nothing in the air saves at once.
+/// A run starts by releasing every held-back earning (bills of a pile still flying in), so the shown balance and
+/// the run's check are the saved balance.
 /// Decide: the balance falls when a bill lands, not when it is thrown, because only then is the target credited.
 /// </summary>
 public class GraduallyPayingController : ControllerInternal
@@ -55,6 +59,7 @@ public class GraduallyPayingController : ControllerInternal
     private readonly Dictionary<Transform, int> _inFlightByTarget = [];
     private int _billsInFlight;
     private Action? _pendingSave;
+    private readonly List<TweenBase> _flights = [];
 
     public bool running => _active;
 
@@ -62,6 +67,23 @@ public class GraduallyPayingController : ControllerInternal
     public int inFlight => _inFlight;
 
     private GraduallyPayingSettings Settings => settings ?? GraduallyPayingSettings.def ?? (s_fallbackSettings ??= new GraduallyPayingSettings());
+
+    public override void Construct()
+    {
+        base.Construct();
+        if (uep) ApplicationQuitRelay.On(uep.GameObject).onQuit.On(LandAll);
+    }
+
+    /// <summary>
+    /// Lands every bill still in the air at once, each spent, credited and saved as on arrival, so an application
+    /// that ends mid-payment keeps what was already thrown. The host calls it as the application ends.
+    /// </summary>
+    public void LandAll()
+    {
+        if (_flights.Count == 0) return;
+        using var batch = SaveFile.BeginBatch();
+        foreach (var flight in _flights.ToArray()) flight.Complete();
+    }
 
     public void Initialize() => _payingAnimationModule = MainView()?.GetModule<MainCharacterPayingAnimationModule>(true);
 
@@ -76,6 +98,9 @@ public class GraduallyPayingController : ControllerInternal
         if (_active) return;
         // Bills of an earlier run still flying to this target are already part of its payment.
         if (needToPay > 0) needToPay = Math.Max(needToPay - InFlightTo(target), 0);
+        // Earnings still flying in (a picked-up pile) are saved but held back from the balance; paying with the
+        // held-back part hidden would refuse saved money, so the display catches up first and both read the save.
+        playerSoftCurrencyCollectModel.ReleaseEarned(int.MaxValue);
         if (playerSoftCurrencyCollectModel.total <= 0d)
         {
             onNoMoney();
@@ -150,14 +175,17 @@ public class GraduallyPayingController : ControllerInternal
         _inFlightByTarget[target] = InFlightTo(target) + amount;
         var s = Settings;
         var landed = false;
+        TweenBase? flight = null;
         Action land = () =>
         {
             landed = true;
+            _flights.Remove(flight!);
             Landed(amount, target);
             Credit(amount, onPay, saveCallback, resourceId);
         };
         Action release = () =>
         {
+            _flights.Remove(flight!);
             if (landed) return;
             Landed(amount, target);
         };
@@ -166,16 +194,17 @@ public class GraduallyPayingController : ControllerInternal
         if (bill is null)
         {
             // Without bills the flight is only its duration.
-            Tween.DelayedCall(FlightDuration, land).SetLink(uep.GameObject).OnKill(release);
+            flight = Tween.DelayedCall(FlightDuration, land).SetLink(uep.GameObject).OnKill(release);
         }
         else
         {
-            Fly(bill, drop, s.startRandomAngle).OnComplete(() =>
+            flight = Fly(bill, drop, s.startRandomAngle).OnComplete(() =>
             {
                 pool3D!.Despawn(bill);
                 land();
             }).OnKill(release);
         }
+        _flights.Add(flight);
         if (audio && s.playSoundForEach > 0 && count % s.playSoundForEach == 0 && s.dropSounds.Count > 0)
             audio!.PlayOneShot(s.dropSounds[Rand.Range(0, s.dropSounds.Count)], s.soundsVolume);
     }

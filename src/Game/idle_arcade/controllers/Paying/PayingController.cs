@@ -12,9 +12,9 @@ namespace QueltSDK.Modules.IdleArcade.Controllers.Paying;
 
 /// <summary>
 /// Base of the controllers that take soft currency into pay sections. A subscribed section starts the scene's
-/// gradual payment when the main character steps on it (not while it carries products, unless the settings allow),
-/// stops it when the character leaves an unlocked section, and stores the paid part on no-money and after each
-/// credited bill. A rewarded section opens one offer dialog (window "RvGet") at a time instead; a watched video
+/// gradual payment when the main character steps on it (not while it carries products, unless the settings allow;
+/// the section then shows why), stops it when the character leaves an unlocked section, and stores the paid part
+/// on no-money and after each credited bill. A rewarded section opens one offer dialog (window "RvGet") at a time instead; a watched video
 /// pays the section and the dialog is forgotten as it closes. Subclasses say what is saved, what a
 /// full payment means and how sections follow the save (validation, run in the context's ordered initialisation).
 /// </summary>
@@ -82,6 +82,8 @@ public abstract class PayingController : ControllerInternal
         }
         var allow = IdleArcadeSettings.def?.mainCharacter.allowToPayWhenHoldingProducts ?? false;
         if (allow || (interactor.productCarriersController?.CountAll() ?? 0) <= 0) StartPaying(paySection);
+        // Refused: the section says why, or the player sees a spot that silently takes nothing.
+        else paySection.CarryingProducts();
     }
 
     public void StartPaying(PaySection paySection) =>

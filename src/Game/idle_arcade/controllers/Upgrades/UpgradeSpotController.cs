@@ -10,6 +10,7 @@ using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
 using QueltSDK.Modules.IdleArcade.Components.Spots;
 using QueltSDK.Modules.IdleArcade.Controllers.Paying;
+using QueltSDK.Modules.IdleArcade.Misc;
 using QueltSDK.Modules.IdleArcade.Models;
 
 namespace QueltSDK.Modules.IdleArcade.Controllers.Upgrades;
@@ -17,8 +18,9 @@ namespace QueltSDK.Modules.IdleArcade.Controllers.Upgrades;
 /// <summary>
 /// Sells the next level of one upgrade property at a spot in the world: the price follows the model, the spot
 /// attracts attention while the upgrade can be afforded, shows "MAX" and stops taking part at the last level, and
-/// a bought level plays the spot's animation with the character's movement held. The partial payment is saved
-/// under the upgrade's id + "UpgradeSpotPayed" and disposed with the spot.
+/// a bought level plays the spot's animation with the character's movement held. Validation unlocks the section, so
+/// walking off stops the payment as at every pay section; the partial payment is saved under the upgrade's id +
+/// "UpgradeSpotPayed" and disposed with the spot.
 /// </summary>
 public class UpgradeSpotController : PayingController
 {
@@ -65,6 +67,8 @@ public class UpgradeSpotController : PayingController
     protected override void ValidateInternal(bool animateRequest)
     {
         var section = view.paySection;
+        // Unlocked is what lets leaving the spot stop the payment; a section left Hidden would keep paying.
+        if (section.state != PaySectionState.Unlocked) section.SetState(PaySectionState.Unlocked);
         section.SetPrice(_upgradeModel.priceInt);
         if (!_upgradeModel.isMaxLevel) return;
         section.paySpot.SetTextAtPriceField(Max);
