@@ -21,7 +21,6 @@ internal sealed class AppProcess : IDisposable
     public const int SigInt = 2;
     public const int SigKill = 9;
     public const int SigTerm = 15;
-    public const int SigKill = 9;
 
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
