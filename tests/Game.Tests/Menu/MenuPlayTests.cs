@@ -101,11 +101,7 @@ public sealed class MenuPlayTests(ITestOutputHelper output) : IDisposable
     /// <summary>The first scene as the App loads it, then the wait until the menu it goes on to has started.</summary>
     private void OpenFirstScene()
     {
-        BootstrapSceneBuilder.Register();
-        MenuSceneBuilder.Register();
-        LoadSceneBuilder.Register();
-        QueltCore.Content.LevelScene.GameSceneBuilder.Register();
-        QueltCore.Game.Contexts.PreProjectContext.InitializeOnLoad();
+        MenuWorld.RegisterRoad();
         SceneManager.LoadScene(BootstrapSceneBuilder.Name);
         AwaitMenu(_player);
     }

@@ -42,11 +42,7 @@ public sealed class MenuScreenshotTests : IDisposable
             // Fixed frames on a clock they move, as headless: the menu's ordered start waits on that clock.
             host.UseFrameClock();
             SettingsContent.Register();
-            BootstrapSceneBuilder.Register();
-            MenuSceneBuilder.Register();
-            LoadSceneBuilder.Register();
-            GameSceneBuilder.Register();
-            QueltCore.Game.Contexts.PreProjectContext.InitializeOnLoad();
+            MenuWorld.RegisterRoad();
             SceneManager.LoadScene(BootstrapSceneBuilder.Name);
             for (int i = 0; i < 600 && !(GameObject.FindFirstObjectByType<MenuWindowUIMain>() is { initialized: true }); i++) host.Loop.Frame(1f / 60f);
             var main = GameObject.FindFirstObjectByType<MenuWindowUIMain>();

@@ -120,17 +120,23 @@ internal sealed class MenuWorld : IDisposable
         Log.Collector.Clear();
         Host = new HeadlessHost(Width, Height, _data.Path);
         SettingsContent.Register();
-        BootstrapSceneBuilder.Register();
-        MenuSceneBuilder.Register();
-        LoadSceneBuilder.Register();
-        GameSceneBuilder.Register();
-        QueltCore.Game.Contexts.PreProjectContext.InitializeOnLoad();
+        RegisterRoad();
         _beforeLoad?.Invoke();
         // What the save held before the first run; a restart reads only what the runs wrote.
         _beforeLoad = null;
         SceneManager.LoadScene(BootstrapSceneBuilder.Name);
         Assert.True(StepUntil(() => SceneManager.GetSceneByName(MenuSceneBuilder.Name) is not null && IsReady()),
             $"the first scene went on to the menu and it started: {string.Join("; ", Problems())}");
+    }
+
+    /// <summary>The scenes of the App's road in its order (the menu is build index 1), and the pre-project start the App runs before its first load.</summary>
+    public static void RegisterRoad()
+    {
+        BootstrapSceneBuilder.Register();
+        MenuSceneBuilder.Register();
+        LoadSceneBuilder.Register();
+        GameSceneBuilder.Register();
+        QueltCore.Game.Contexts.PreProjectContext.InitializeOnLoad();
     }
 
     private static bool IsReady()
