@@ -8,7 +8,7 @@ namespace App;
 
 /// <summary>
 /// The App's command line: --headless, --frames N, --data-dir DIR, --screenshot FILE, --scene NAME, --input FILE,
-/// --realtime, --help and --version.
+/// --realtime, --seed N, --help and --version.
 /// <see cref="Parse"/> either gives the options of a run or answers by itself: help and version are written to
 /// the output (exit 0); unknown options and bad values are written to the error writer, one line each (exit 2).
 /// Values are checked here, before the App writes anything, so a refused run leaves every folder as it was.
@@ -52,6 +52,13 @@ public sealed class AppCommandLine
 
     private readonly Option<bool> _realTime = new("--realtime") { Description = "With --headless, keep to real time: one frame every 1/60 s." };
 
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        HelpName = "N",
+        Description = $"Start the random generator from N, so a run repeats. Default: {Engine.Hosting.HeadlessHost.DefaultSeed} with --headless, else a new seed each run (logged).",
+        CustomParser = ParseSeed,
+    };
+
     // A game's arguments are never response files: "@name" is a value like any other, not a file to read.
     private static readonly ParserConfiguration s_parsing = new() { ResponseFileTokenReplacer = null };
 
@@ -59,7 +66,7 @@ public sealed class AppCommandLine
 
     public AppCommandLine()
     {
-        _root = new RootCommand($"{Application.ProductName}, a single-player 3D game.") { _headless, _frames, _dataDir, _screenshot, _scene, _input, _realTime };
+        _root = new RootCommand($"{Application.ProductName}, a single-player 3D game.") { _headless, _frames, _dataDir, _screenshot, _scene, _input, _realTime, _seed };
         _root.Directives.Clear(); // "[suggest]" and the like are shell-completion plumbing the App does not offer
         foreach (var option in _root.Options)
             if (option is VersionOption) option.Action = new PrintVersion();
@@ -113,7 +120,7 @@ public sealed class AppCommandLine
         }
         exitCode = 0;
         return AppOptions.Create(result.GetValue(_headless), result.GetValue(_frames), result.GetValue(_screenshot), result.GetValue(_dataDir), result.GetValue(_scene),
-            result.GetValue(_input), result.GetValue(_realTime));
+            result.GetValue(_input), result.GetValue(_realTime), result.GetValue(_seed));
     }
 
     private static int? ParseFrames(ArgumentResult result)
@@ -121,6 +128,14 @@ public sealed class AppCommandLine
         string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames)) return frames;
         result.AddError($"--frames needs a whole number of frames, 0 or more, not '{text}'.");
+        return null;
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)) return seed;
+        result.AddError($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'.");
         return null;
     }
 

@@ -48,9 +48,10 @@ public static class Program
         // Checked by the command line already; read again here because the run owns what it plays.
         var script = options.Input is null ? null : PointerScript.Load(options.Input, out _);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        using (var host = new HeadlessHost(dataPath: Application.PersistentDataPath))
+        using (var host = new HeadlessHost(dataPath: Application.PersistentDataPath, seed: options.Seed ?? HeadlessHost.DefaultSeed))
         using (stop.QuitWhenRequested(host.Loop))
         {
+            LogSeed(host.Seed);
             StartScenes(options.Scene);
             for (; (options.Frames <= 0 || frames < options.Frames) && !Application.QuitRequested; frames++)
             {
@@ -66,9 +67,10 @@ public static class Program
     private static int RunWindow(AppOptions options, StopSignals stop)
     {
         int frames;
-        using (var host = new DesktopHost())
+        using (var host = new DesktopHost(seed: options.Seed))
         using (stop.QuitWhenRequested(host.Loop))
         {
+            LogSeed(host.Seed);
             StartScenes(options.Scene);
             host.Run(options.Frames);
             frames = host.FrameCount;
@@ -87,6 +89,9 @@ public static class Program
         var due = TimeSpan.FromSeconds(frames * (double)HeadlessHost.DefaultDelta) - clock.Elapsed;
         if (due > TimeSpan.Zero) Thread.Sleep(due);
     }
+
+    // A run that went wrong can be played again with --seed and the same input.
+    private static void LogSeed(int seed) => Log.Info($"[App] Random seed {seed}.");
 
     // Written once the host has shut down, so it follows every quit notification of the run.
     private static void LogQuit(int frames) => Log.Info($"[App] Quit after {frames} {(frames == 1 ? "frame" : "frames")}.");

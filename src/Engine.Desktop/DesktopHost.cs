@@ -13,6 +13,9 @@ namespace Engine.Desktop;
 /// frame. Drawing happens inside the frame, in the <see cref="LoopPhase.Render"/> hook (after late update and the
 /// main-thread pump, before end-of-frame routines), so end-of-frame code runs after the picture is drawn.
 /// Disposing closes the window and stops the engine.
+/// Decide: a window is a player's run, so with no seed given the shared random generator starts from the
+/// system's entropy and each run differs; the seed drawn is kept in <see cref="Seed"/> so a run can be repeated
+/// by giving it back.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -27,7 +30,7 @@ public sealed class DesktopHost : IDisposable
     private bool _drawing;
     private bool _disposed;
 
-    public DesktopHost(int width = DefaultWidth, int height = DefaultHeight, string? title = null)
+    public DesktopHost(int width = DefaultWidth, int height = DefaultHeight, string? title = null, int? seed = null)
     {
         DisplayProbe.EnsureWindowCanOpen();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -38,7 +41,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Application.ResetQuit();
         Audio.AudioSystem.Backend = new RaylibAudioBackend();
-        Loop = EngineRuntime.Start();
+        Seed = seed ?? Mathematics.RandomSource.EntropySeed();
+        Loop = EngineRuntime.Start(Seed);
         Application.UrlOpener = new Engine.Services.Sharing.SystemUrlOpener();
         Raylib.SetTargetFPS(Math.Max(0, Application.TargetFrameRate));
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -50,6 +54,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     public EngineLoop Loop { get; }
+
+    /// <summary>The seed the shared random generator started from: the one given, else one drawn from entropy.</summary>
+    public int Seed { get; }
 
     /// <summary>Frames run by <see cref="Step"/> so far.</summary>
     public int FrameCount { get; private set; }

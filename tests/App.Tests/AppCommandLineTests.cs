@@ -54,6 +54,24 @@ public sealed class AppCommandLineTests
         Assert.Equal(scene is null ? 1 : 0, error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
     }
 
+    [Theory]
+    // command line, seed of the run (null: none given, the host's default), refused
+    [InlineData("--headless", null, false)]
+    [InlineData("--headless|--seed|77", 77, false)]
+    [InlineData("--seed=-2147483648", int.MinValue, false)]
+    [InlineData("--headless|--seed|2147483648", null, true)]
+    [InlineData("--headless|--seed|x", null, true)]
+    [InlineData("--headless|--seed|1.5", null, true)]
+    public void A_seed_is_a_whole_number_of_the_generator_and_anything_else_is_refused(string args, int? seed, bool refused)
+    {
+        var error = new StringWriter();
+        var options = new AppCommandLine().Parse(args.Split('|'), TextWriter.Null, error, out int exitCode);
+        Assert.Equal(refused, options is null);
+        Assert.Equal(seed, options?.Seed);
+        Assert.Equal(refused ? AppCommandLine.UsageErrorExitCode : 0, exitCode);
+        if (refused) Assert.StartsWith("--seed needs a whole number", error.ToString());
+    }
+
     [Fact]
     public void Help_lists_the_scene_names()
     {

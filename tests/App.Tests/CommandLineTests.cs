@@ -24,6 +24,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("[stray]|--headless", 2, "Unrecognized command or argument '[stray]'.", "")]
     [InlineData("--headless|--frames|abc", 2, "--frames needs a whole number of frames, 0 or more, not 'abc'.", "")]
     [InlineData("--headless|--frames|-1", 2, "--frames needs a whole number of frames, 0 or more, not '-1'.", "")]
+    [InlineData("--headless|--frames|1", 0, "[App] Random seed 1.", "{dir}/data")]
+    [InlineData("--headless|--frames|1|--seed|-9", 0, "[App] Random seed -9.", "{dir}/data")]
+    [InlineData("--headless|--seed|nine", 2, "--seed needs a whole number from -2147483648 to 2147483647, not 'nine'.", "")]
     [InlineData("--headless|--frames|2.5", 2, "--frames needs a whole number of frames, 0 or more, not '2.5'.", "")]
     [InlineData("--headless|--frames", 2, "Required argument missing for option: '--frames'.", "")]
     [InlineData("--headless|--data-dir|{file}", 2, "--data-dir '{file}' is a file, not a folder.", "")]
@@ -62,7 +65,7 @@ public sealed class CommandLineTests : IDisposable
         var result = AppProcess.Run(["--help"], _scratch.DataFolder);
 
         Assert.Equal(0, result.ExitCode);
-        foreach (string option in new[] { "--headless", "--frames <N>", "--data-dir <DIR>", "--screenshot <FILE>", "--help", "--version" })
+        foreach (string option in new[] { "--headless", "--frames <N>", "--data-dir <DIR>", "--screenshot <FILE>", "--seed <N>", "--help", "--version" })
             Assert.Matches(new Regex($@"^\s+(\S+, )*{Regex.Escape(option)}\s{{2,}}\S", RegexOptions.Multiline), result.Output);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -43,7 +44,7 @@ public sealed class IdleArcadeExtrasTests : IDisposable
             Coins.Earn(Start, "Test", "Seed", true);
             Assert.Equal(CarryCapacity, Player.CarryStack.capacity);
             player.WalkTo(IdleArcadeTestExtras.UpgradePosition, "the upgrade spot");
-            Assert.True(player.Until(() => Player.CarryStack.capacity == CarryCapacity + CarryPerUpgrade, 5f), $"the bag grew ({Player.CarryStack.capacity})");
+            Assert.True(player.Until(() => Player.CarryStack.capacity == CarryCapacity + CarryPerUpgrade, 5f), $"the bag grew ({Player.CarryStack.capacity}) [seed {Rand.StartSeed}]");
             player.Frames(60);
             Assert.Equal(Start - UpgradeBasePrice, Player.Balance);
             Assert.Empty(Player.Errors());
@@ -54,7 +55,7 @@ public sealed class IdleArcadeExtrasTests : IDisposable
             // Standing on after a level is bought buys nothing more: stepping off and on again buys the next.
             player.WalkTo(IdleArcadeTestExtras.UpgradePosition + new Vector3(0f, 0f, -2f), "off the spot");
             player.WalkTo(IdleArcadeTestExtras.UpgradePosition, "the upgrade spot");
-            Assert.True(player.Until(() => Player.CarryStack.capacity == CarryCapacity + 2 * CarryPerUpgrade, 5f), $"the bag grew again ({Player.CarryStack.capacity})");
+            Assert.True(player.Until(() => Player.CarryStack.capacity == CarryCapacity + 2 * CarryPerUpgrade, 5f), $"the bag grew again ({Player.CarryStack.capacity}) [seed {Rand.StartSeed}]");
             player.Frames(60);
             Assert.Equal(Start - UpgradeBasePrice - (UpgradeBasePrice + UpgradePriceStep), Player.Balance);
             var label = GameObject.Find("Carry Upgrade")!.GetComponentInChildren<PaySpotView>(true)!;
@@ -70,27 +71,27 @@ public sealed class IdleArcadeExtrasTests : IDisposable
         {
             Coins.Earn(Start, "Test", "Seed", true);
             Assert.False(Room.isOpen);
-            Assert.True(DoorLeaf.IsKinematic, "the door is locked shut");
+            Assert.True(DoorLeaf.IsKinematic, $"the door is locked shut [seed {Rand.StartSeed}]");
             player.WalkTo(IdleArcadeTestExtras.RoomSpot, "the back room's spot");
-            Assert.True(player.Until(() => Room.isOpen, 5f), "paying opened the back room");
-            Assert.False(DoorLeaf.IsKinematic, "the door swings");
+            Assert.True(player.Until(() => Room.isOpen, 5f), $"paying opened the back room [seed {Rand.StartSeed}]");
+            Assert.False(DoorLeaf.IsKinematic, $"the door swings [seed {Rand.StartSeed}]");
             player.Frames(60);
             Assert.Equal(Start - BackRoomPrice, Player.Balance);
 
             var door = DoorLeaf.Transform.Rotation;
             player.WalkVia(IdleArcadeTestExtras.WheelSpot, "the lucky wheel", new Vector3(-7f, 0f, 4f), new Vector3(-9.2f, 0f, 4f));
-            Assert.True(Quaternion.Dot(door, DoorLeaf.Transform.Rotation) is < 0.99f and > -0.99f, "the character pushed the door open");
+            Assert.True(Quaternion.Dot(door, DoorLeaf.Transform.Rotation) is < 0.99f and > -0.99f, $"the character pushed the door open [seed {Rand.StartSeed}]");
             var run = Player.Scene.Container.Resolve<MiniGameRunController>();
-            Assert.True(player.Until(() => run.active is not null, 3f), "the wheel's game started");
+            Assert.True(player.Until(() => run.active is not null, 3f), $"the wheel's game started [seed {Rand.StartSeed}]");
             var before = Player.Balance;
-            Assert.True(player.Until(() => run.active is null, MiniGameSeconds + 5f), "the wheel's game ended by itself");
+            Assert.True(player.Until(() => run.active is null, MiniGameSeconds + 5f), $"the wheel's game ended by itself [seed {Rand.StartSeed}]");
             player.Frames(30);
             Assert.Equal(before + MiniGamePrize, Player.Balance);
             Assert.Empty(Player.Errors());
         }
         using (var player = Begin())
         {
-            Assert.True(Room.isOpen, "the back room stays open");
+            Assert.True(Room.isOpen, $"the back room stays open [seed {Rand.StartSeed}]");
             Assert.False(DoorLeaf.IsKinematic);
             Assert.Equal(Start - BackRoomPrice + MiniGamePrize, Player.Balance);
         }

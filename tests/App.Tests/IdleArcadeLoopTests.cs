@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using System.Numerics;
 using Engine.Navigation;
 using QueltCore.Content.IdleArcade;
@@ -30,9 +31,9 @@ public sealed class IdleArcadeLoopTests : IDisposable
     private static void BringCrates(Player player)
     {
         player.WalkTo(Scene.ShelfSpot, "the shelf");
-        Assert.True(player.Until(() => Player.CarryStack.count == CarryCapacity, 30f), $"the stack filled at the shelf ({Player.CarryStack.count})");
+        Assert.True(player.Until(() => Player.CarryStack.count == CarryCapacity, 30f), $"the stack filled at the shelf ({Player.CarryStack.count}) [seed {Rand.StartSeed}]");
         player.WalkTo(Scene.UnitSpot, "the crate counter");
-        Assert.True(player.Until(() => Player.CarryStack.count == 0, 10f), "the crates went over to the counter");
+        Assert.True(player.Until(() => Player.CarryStack.count == 0, 10f), $"the crates went over to the counter [seed {Rand.StartSeed}]");
     }
 
     [Fact]
@@ -46,19 +47,19 @@ public sealed class IdleArcadeLoopTests : IDisposable
             var orbs = Player.Counter(Scene.LockedUnitName);
             Assert.False(Player.Opening.isOpen);
             Assert.Single(Player.Router.open);
-            Assert.False(PathGraphs.Main!.GetNearest(FenceSpot)!.Walkable, "the fence blocks the orb counter's line");
+            Assert.False(PathGraphs.Main!.GetNearest(FenceSpot)!.Walkable, $"the fence blocks the orb counter's line [seed {Rand.StartSeed}]");
 
             // Two stacks of crates: the visitors' payments for them cover the orb counter.
             BringCrates(player);
             BringCrates(player);
             Assert.True(player.Until(() => crates.view.moneyStorage.amountCollected >= OrbCounterPrice, 90f),
                 $"visitors paid into the crate pile ({crates.served} served, pile {crates.view.moneyStorage.amountCollected})");
-            Assert.True(crates.view.moneyStorage.billsCount > 0, "the pile shows bills");
+            Assert.True(crates.view.moneyStorage.billsCount > 0, $"the pile shows bills [seed {Rand.StartSeed}]");
             Assert.Equal(0d, Player.Balance);
 
             player.WalkVia(Scene.UnitPileSpot, "the crate pile", AisleWest);
             // The balance rises as the bills land on the character.
-            Assert.True(player.Until(() => Player.Balance >= OrbCounterPrice, 5f), $"the pile went to the balance (balance {Player.Balance})");
+            Assert.True(player.Until(() => Player.Balance >= OrbCounterPrice, 5f), $"the pile went to the balance (balance {Player.Balance}) [seed {Rand.StartSeed}]");
 
             // Every fall of the balance on the way is a bill paid in (bills of the pile may still land on the character meanwhile).
             var trace = new System.Text.StringBuilder();
@@ -73,17 +74,17 @@ public sealed class IdleArcadeLoopTests : IDisposable
             }
             player.OnFrame = Watch;
             player.WalkVia(Scene.LockedUnitSpot, "the orb counter's pay spot", AisleWest, new Vector3(2.4f, 0f, 4f));
-            Assert.True(player.Until(() => Player.Opening.isOpen && orbs.view.isActive, 10f), "paying opened the orb counter");
+            Assert.True(player.Until(() => Player.Opening.isOpen && orbs.view.isActive, 10f), $"paying opened the orb counter [seed {Rand.StartSeed}]");
             player.OnFrame = null;
-            Assert.True(spent == OrbCounterPrice, $"the balance fell by the price, bill by bill:{trace}");
+            Assert.True(spent == OrbCounterPrice, $"the balance fell by the price, bill by bill:{trace} [seed {Rand.StartSeed}]");
             Assert.Equal(2, Player.Router.open.Count);
-            Assert.True(PathGraphs.Main!.GetNearest(FenceSpot)!.Walkable, "the opened counter's line is walkable");
+            Assert.True(PathGraphs.Main!.GetNearest(FenceSpot)!.Walkable, $"the opened counter's line is walkable [seed {Rand.StartSeed}]");
 
             player.WalkVia(Scene.BoxSpot, "the orb box", AisleEast, new Vector3(6.2f, 0f, -0.3f));
-            Assert.True(player.Until(() => Player.CarryStack.count == CarryCapacity, 20f), "the stack filled with orbs");
+            Assert.True(player.Until(() => Player.CarryStack.count == CarryCapacity, 20f), $"the stack filled with orbs [seed {Rand.StartSeed}]");
             player.WalkVia(Scene.LockedUnitSpot, "the orb counter", new Vector3(6.2f, 0f, -0.3f), AisleEast, new Vector3(2.4f, 0f, 4f));
-            Assert.True(player.Until(() => orbs.served >= 2, 90f), $"visitors were served at the orb counter ({orbs.served})");
-            Assert.True(orbs.view.moneyStorage.amountCollected >= 2 * OrbPrice, "they paid into the orb pile");
+            Assert.True(player.Until(() => orbs.served >= 2, 90f), $"visitors were served at the orb counter ({orbs.served}) [seed {Rand.StartSeed}]");
+            Assert.True(orbs.view.moneyStorage.amountCollected >= 2 * OrbPrice, $"they paid into the orb pile [seed {Rand.StartSeed}]");
             Assert.Empty(Player.Errors());
             player.Frames(30);
             beforeRestart = new IdleArcadeSaves(Player.Balance, Player.Opening.isOpen, OrbCounterPrice, crates.view.moneyStorage.amountCollected,
@@ -97,11 +98,11 @@ public sealed class IdleArcadeLoopTests : IDisposable
         Assert.DoesNotContain("[Error]", run.Output);
         var afterRestart = IdleArcadeSaves.Read(_data.Path);
         Assert.Equal(beforeRestart, afterRestart);
-        Assert.True(afterRestart.open && afterRestart.orbPile > 0 && afterRestart.balance > 0, $"something to keep: {afterRestart}");
+        Assert.True(afterRestart.open && afterRestart.orbPile > 0 && afterRestart.balance > 0, $"something to keep: {afterRestart} [seed {Rand.StartSeed}]");
 
         using var again = new Player(_data.Path);
         var pile = Player.Counter(Scene.LockedUnitName).view.moneyStorage;
-        Assert.True(Player.Counter(Scene.LockedUnitName).view.isActive, "the orb counter is open again");
+        Assert.True(Player.Counter(Scene.LockedUnitName).view.isActive, $"the orb counter is open again [seed {Rand.StartSeed}]");
         Assert.Equal((int)Math.Ceiling(afterRestart.orbPile / (double)MoneyPerBill), pile.billsCount);
         Assert.Equal(afterRestart.balance, Player.Balance);
         Assert.Empty(Player.Errors());

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using System.Diagnostics;
 using System.Numerics;
 using QueltCore.Game.Models.GameCurrencies;
@@ -55,7 +56,7 @@ public sealed class IdleArcadeMoneyTests : IDisposable
             WalkToPaySpot(player);
             // Two bills thrown, none landed yet: walking off now leaves part of the price unpaid.
             var paying = Player.Scene.Container.Resolve<GraduallyPayingController>();
-            Assert.True(player.Until(() => paying.inFlight >= 10, 5f), $"paying began ({paying.inFlight} in the air)");
+            Assert.True(player.Until(() => paying.inFlight >= 10, 5f), $"paying began ({paying.inFlight} in the air) [seed {Rand.StartSeed}]");
             player.WalkTo(Away, "off the pay spot");
             // Bills in the air still land and count.
             player.Frames(60);
@@ -74,7 +75,7 @@ public sealed class IdleArcadeMoneyTests : IDisposable
             Assert.Equal(OrbCounterPrice - walkedOff.paid, Section.leftToPay);
             Assert.Equal($"${OrbCounterPrice - walkedOff.paid}", ((QueltCore.Content.IdleArcade.PaySpotView)((PaySectionWithPaySpot)Section).paySpot).shown);
             WalkToPaySpot(player);
-            Assert.True(player.Until(() => Player.Opening.isOpen, 5f), "paying the rest opened the counter");
+            Assert.True(player.Until(() => Player.Opening.isOpen, 5f), $"paying the rest opened the counter [seed {Rand.StartSeed}]");
             player.Frames(30);
             Assert.Equal(Start - OrbCounterPrice, Player.Balance);
         }
@@ -98,7 +99,7 @@ public sealed class IdleArcadeMoneyTests : IDisposable
             var seen = Saved();
             while (!(seen.paid > 0 && seen.paid < OrbCounterPrice) && clock.Elapsed < AppProcess.Timeout)
                 seen = Saved();
-            Assert.True(seen.paid is > 0 and < OrbCounterPrice, $"the App was seen paying: {seen}");
+            Assert.True(seen.paid is > 0 and < OrbCounterPrice, $"the App was seen paying: {seen} [seed {Rand.StartSeed}]");
             app.Signal(signal);
             app.WaitForExit();
         }
@@ -114,7 +115,7 @@ public sealed class IdleArcadeMoneyTests : IDisposable
         {
             Assert.Equal(after.paid, Section.payed);
             WalkToPaySpot(player);
-            Assert.True(player.Until(() => Player.Opening.isOpen, 5f), "paying the rest opened the counter");
+            Assert.True(player.Until(() => Player.Opening.isOpen, 5f), $"paying the rest opened the counter [seed {Rand.StartSeed}]");
             player.Frames(30);
             Assert.Empty(Player.Errors());
         }

@@ -45,7 +45,7 @@ internal sealed class IdleArcadePlayer : IDisposable
         SceneManager.LoadScene(IdleArcadeTestScene.Name);
         // The scene's ordered start runs a tenth of a real second after the load; the spawner fills the shelf then.
         if (!_host.StepUntilRealTime(() => Shelf.count == IdleArcadeTestTuning.ShelfMax, TimeSpan.FromSeconds(10), Step))
-            throw new InvalidOperationException($"The shelf never filled: {string.Join("; ", Errors())}");
+            throw new InvalidOperationException($"The shelf never filled: {string.Join("; ", Errors())} [seed {_host.Seed}]");
     }
 
     public HeadlessHost Host => _host;
@@ -128,7 +128,7 @@ internal sealed class IdleArcadePlayer : IDisposable
         _script.Add($"{_frame} up");
         _host.PointerUp();
         Frames(3);
-        if (!arrived) throw new InvalidOperationException($"The character never reached {what} (at {Position}).");
+        if (!arrived) throw new InvalidOperationException($"The character never reached {what} (at {Position}) [seed {_host.Seed}].");
     }
 
     private void Pointer(string kind, Vector2 at) =>

@@ -9,7 +9,8 @@ namespace Engine.Core;
 /// Deep copies of object trees. Every component is re-created and its fields copied: references to objects
 /// inside the copied tree are remapped to their copies, references outside it are kept; arrays, lists and
 /// [Serializable] plain classes are copied, and [Serializable] structs get the same treatment for their fields;
-/// [NonSerialized] fields and delegates keep the copy's own constructor values. The copy's Awake/OnEnable run after the whole tree is built and placed.
+/// [NonSerialized] fields and delegates keep the copy's own constructor values; an <see cref="ICloneFresh"/> value is
+/// replaced by its answer. The copy's Awake/OnEnable run after the whole tree is built and placed.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -116,6 +117,14 @@ internal static class ObjectCloner
             return value;
         }
         if (map.TryGetValue(value, out var already)) return already;
+        if (value is ICloneFresh owned)
+        {
+            var fresh = owned.CloneFresh();
+            if (fresh is null || !type.IsInstanceOfType(fresh))
+                throw new InvalidOperationException($"{type.Name}.CloneFresh gave {fresh?.GetType().Name ?? "null"}; return a new {type.Name}, or the value itself to share it.");
+            map[value] = fresh;
+            return fresh;
+        }
         if (value is Array array)
         {
             var copy = Array.CreateInstance(type.GetElementType()!, array.Length);

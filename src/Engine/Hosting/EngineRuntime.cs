@@ -1,11 +1,12 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Mathematics;
 
 namespace Engine.Hosting;
 
 /// <summary>
 /// The process-wide current engine. One host runs at a time; starting a host resets every static facade
-/// (time, scenes, input) so tests and runs begin clean.
+/// (time, scenes, input, the shared random generator from the host's seed) so tests and runs begin clean.
 /// </summary>
 public static class EngineRuntime
 {
@@ -21,10 +22,11 @@ public static class EngineRuntime
     /// <summary>Raised when a host stops, after its scenes were unloaded.</summary>
     public static event Action? Stopped;
 
-    internal static EngineLoop Start()
+    internal static EngineLoop Start(int seed)
     {
         if (Loop is not null) Stop();
         Time.Reset();
+        Rand.Reset(seed);
         SceneManager.Reset();
         Input.Input.Reset();
         Screen.ResetSafeArea();

@@ -6,22 +6,30 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Runs the engine without a window: frames are stepped with a given delta and input is injected, so tests and
-/// benchmarks drive real scenes deterministically. Starting a host resets the engine; disposing it unloads
-/// every scene (OnDisable, then OnDestroy) and stops the engine.
+/// benchmarks drive real scenes deterministically. Starting a host resets the engine and starts the shared
+/// random generator (<see cref="Mathematics.Rand"/>) from <see cref="Seed"/>, so the same seed and the same input
+/// give the same run; disposing it unloads every scene (OnDisable, then OnDestroy) and stops the engine.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultDelta = 1f / 60f;
 
-    public HeadlessHost(int width = 540, int height = 960, string? dataPath = null)
+    /// <summary>The seed of a host that is given none.</summary>
+    public const int DefaultSeed = 1;
+
+    public HeadlessHost(int width = 540, int height = 960, string? dataPath = null, int seed = DefaultSeed)
     {
         if (dataPath is not null) Application.PersistentDataPath = dataPath;
-        Loop = EngineRuntime.Start();
+        Seed = seed;
+        Loop = EngineRuntime.Start(seed);
         Screen.SetSize(width, height);
         SceneManager.CreateScene("Untitled");
     }
 
     public EngineLoop Loop { get; }
+
+    /// <summary>The seed the shared random generator started from; a failing play test names it.</summary>
+    public int Seed { get; }
 
     public InputDevice Device => Input.Input.Device;
 

@@ -3,15 +3,26 @@ using System.Numerics;
 namespace Engine.Mathematics;
 
 /// <summary>
-/// The engine's one shared random generator. Seed it for reproducible runs; code that wants its own
-/// stream takes a <see cref="RandomSource"/> instead. Main thread only.
+/// The engine's one shared random generator; code that wants its own stream takes a <see cref="RandomSource"/>
+/// instead. Main thread only. Every host start puts a fresh generator here, seeded with the host's seed, so a run
+/// draws the same sequence whatever ran before it in the process; a generator put here stays until the next start.
 /// </summary>
 public static class Rand
 {
     /// <summary>The shared generator behind this facade; replace it to inject a scripted one.</summary>
     public static RandomSource Source { get; set; } = new();
 
+    /// <summary>The seed the running host started the shared generator from.</summary>
+    public static int StartSeed { get; private set; }
+
     public static void Seed(int seed) => Source.Seed(seed);
+
+    // A new generator rather than a reseed: a scripted source a test put here must not leak into the next run.
+    internal static void Reset(int seed)
+    {
+        StartSeed = seed;
+        Source = new RandomSource(seed);
+    }
 
     /// <summary>Same as <see cref="Seed"/>.</summary>
     public static void InitState(int seed) => Source.Seed(seed);

@@ -14,9 +14,12 @@ public sealed class RandomSource
     public RandomSource(int seed) => Seed(seed);
 
     /// <summary>A generator seeded from the system's entropy.</summary>
-    public RandomSource() : this(System.Random.Shared.Next(int.MinValue, int.MaxValue))
+    public RandomSource() : this(EntropySeed())
     {
     }
+
+    /// <summary>A seed drawn from the system's entropy, for runs that should differ but can be told to repeat.</summary>
+    public static int EntropySeed() => System.Random.Shared.Next(int.MinValue, int.MaxValue);
 
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
     public void Seed(int seed)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine.Core;
 using QueltSignals.Api;
 
 namespace QueltSignals;
@@ -21,9 +22,12 @@ namespace QueltSignals;
 /// the pass met one.
 /// A handler that is a method of an engine object is never called once that object is destroyed; its record
 /// leaves the list at its next turn.
+/// A signal that no hub made belongs to the object holding it: a copy of that object (an instantiated template, a
+/// pooled unit) gets a new signal of the same class, with no subscriptions, so one copy's dispatch never reaches the
+/// listeners of another. A hub's signal is the hub's and every copy shares it.
 /// Main thread only.
 /// </remarks>
-public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
+public abstract partial class ABaseSignal<T> : ISignal, ICloneFresh where T : Delegate
 {
     private readonly List<Callback> _callbacks = new();
 
@@ -64,6 +68,28 @@ public abstract partial class ABaseSignal<T> : ISignal where T : Delegate
                 _hash = type.FullName ?? type.ToString();
             }
             return _hash;
+        }
+    }
+
+    object ICloneFresh.CloneFresh()
+    {
+        if (_hub != null)
+            return this;
+        var fresh = CreateFresh();
+        fresh.dispatchToParent = dispatchToParent;
+        return fresh;
+    }
+
+    /// <summary>A new, empty signal of this class for a copy of its holder; a class without a parameterless constructor overrides it.</summary>
+    protected virtual ABaseSignal<T> CreateFresh()
+    {
+        try
+        {
+            return (ABaseSignal<T>)Activator.CreateInstance(GetType(), nonPublic: true)!;
+        }
+        catch (MissingMethodException)
+        {
+            throw new InvalidOperationException($"{GetType().Name} has no parameterless constructor; override CreateFresh to make the signal a copy of its holder gets.");
         }
     }
 

@@ -113,6 +113,87 @@ public sealed class CloneTests : IDisposable
         Assert.Equal(1, copy.GetComponent<Holder>()!.AwakeCount);
     }
 
+    /// <summary>A value that asks to be fresh per copy, or to be shared when <c>shared</c>.</summary>
+    private sealed class Token(bool shared = false) : ICloneFresh
+    {
+        public object CloneFresh() => shared ? this : new Token();
+    }
+
+    /// <summary>Answers with whatever the test gives it.</summary>
+    private sealed class Liar(object? answer) : ICloneFresh
+    {
+        public object CloneFresh() => answer!;
+    }
+
+    [Serializable]
+    public sealed class Bag
+    {
+        public object? Inner;
+    }
+
+    private sealed class Owner : Behaviour
+    {
+        public Token Own = new();
+        public Token? Alias;
+        public Token? Late;
+        public Token Shared = new(shared: true);
+        public List<Token> Many = new();
+        public Token[] Row = [];
+        public Bag Bag = new();
+        public object? Any;
+        public Token Prop { get; } = new();
+    }
+
+    [Fact]
+    public void A_fresh_per_copy_value_is_replaced_wherever_the_tree_holds_it_and_one_value_stays_one()
+    {
+        var template = GameObject.CreateTemplate("Owner");
+        var child = new GameObject("Child", template.Transform).AddComponent<Owner>();
+        var o = template.AddComponent<Owner>();
+        o.Alias = o.Own;
+        o.Late = new Token();
+        o.Many.Add(o.Own);
+        o.Row = [new Token()];
+        o.Bag.Inner = o.Late;
+        child.Any = o.Own;
+
+        var a = EngineObject.Instantiate(template);
+        var b = EngineObject.Instantiate(template);
+        var ca = a.GetComponent<Owner>()!;
+        var cb = b.GetComponent<Owner>()!;
+
+        foreach (var copy in new[] { ca, cb })
+        {
+            Assert.NotSame(o.Own, copy.Own);
+            Assert.NotSame(o.Late, copy.Late);
+            Assert.NotSame(o.Row[0], copy.Row[0]);
+            Assert.NotSame(o.Prop, copy.Prop);
+            Assert.NotNull(copy.Late);
+            // Every holder of the one value in the original holds the one answer in the copy, across components.
+            Assert.Same(copy.Own, copy.Alias);
+            Assert.Same(copy.Own, copy.Many[0]);
+            Assert.Same(copy.Late, copy.Bag.Inner);
+            Assert.Same(copy.Own, copy.Transform.GetChild(0).GetComponent<Owner>()!.Any);
+            Assert.Same(o.Shared, copy.Shared);
+        }
+        Assert.NotSame(ca.Own, cb.Own);
+        Assert.NotSame(ca.Late, cb.Late);
+    }
+
+    // what CloneFresh answers: null, or a value of another type
+    [Theory]
+    [InlineData(null)]
+    [InlineData("a text")]
+    public void A_fresh_value_that_answers_nothing_or_another_type_fails_the_copy_naming_the_fix(object? answer)
+    {
+        var template = GameObject.CreateTemplate("Owner");
+        template.AddComponent<Owner>().Any = new Liar(answer);
+
+        var e = Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate(template));
+        Assert.Contains("Liar.CloneFresh", e.Message);
+        Assert.Contains("return a new Liar", e.Message);
+    }
+
     [Theory]
     [InlineData(false, 1f, 2f, 3f)]
     [InlineData(true, -9f, 2f, 3f)]

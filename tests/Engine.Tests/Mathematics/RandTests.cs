@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Mathematics;
 
 namespace Engine.Tests.Mathematics;
@@ -36,6 +37,41 @@ public class RandTests
             Rand.Source = saved;
         }
     }
+
+    [Fact]
+    public void A_host_starts_the_shared_generator_from_its_seed_whatever_ran_before()
+    {
+        float[] first, again, other;
+        using (var host = new HeadlessHost(seed: 42))
+        {
+            Assert.Equal(42, host.Seed);
+            Assert.Equal(42, Rand.StartSeed);
+            first = Draws();
+            // What a run leaves behind: a used-up stream and a scripted generator put in its place.
+            Rand.Source = new RandomSource(7);
+        }
+        using (new HeadlessHost(seed: 42)) again = Draws();
+        using (new HeadlessHost(seed: 43)) other = Draws();
+
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+        Assert.Equal(new RandomSource(42).Value, first[0]);
+    }
+
+    [Fact]
+    public void A_host_given_no_seed_starts_from_the_default_one()
+    {
+        float[] defaults;
+        using (new HeadlessHost(seed: 5)) _ = Rand.Value;
+        using (var host = new HeadlessHost())
+        {
+            Assert.Equal(HeadlessHost.DefaultSeed, host.Seed);
+            defaults = Draws();
+        }
+        using (new HeadlessHost(seed: HeadlessHost.DefaultSeed)) Assert.Equal(defaults, Draws());
+    }
+
+    private static float[] Draws() => [Rand.Value, Rand.Range(0, 1000), Rand.InsideUnitCircle.Y];
 
     [Theory]
     [InlineData(1, 3)]

@@ -22,10 +22,11 @@ internal static class CreatureFixture
     public sealed record Built<TUnit, TReceiver>(TUnit Unit, TReceiver Receiver, CharacterDamagePayloadApplier Applier);
 
     /// <param name="setUp">Adds components the enemy finds on its object when injected (its path agent).</param>
-    public static Built<EnemyUnit, EnemyDamageReceiver> Enemy(float hp, bool withEffects = true, Action<GameObject>? setUp = null)
+    /// <param name="template">An enemy template to copy, as the floor's pools do; none makes a new object.</param>
+    public static Built<EnemyUnit, EnemyDamageReceiver> Enemy(float hp, bool withEffects = true, Action<GameObject>? setUp = null, GameObject? template = null)
     {
         var c = Context(withEffects);
-        var enemy = new GameObject("Spider").AddComponent<EnemyUnit>();
+        var enemy = template is null ? new GameObject("Spider").AddComponent<EnemyUnit>() : EngineObject.Instantiate(template).GetComponent<EnemyUnit>()!;
         setUp?.Invoke(enemy.GameObject);
         c.Bind(typeof(EnemyUnit), typeof(CreatureBase)).FromInstance(enemy);
         c.BindInterfacesAndSelfTo<EnemyDamageReceiver>().AsSingle();
@@ -86,6 +87,14 @@ internal static class CreatureFixture
         if (!c.HasBinding<SignalHub>()) c.BindInstance(new SignalHub("Scene"));
         if (!c.HasLocalBinding(typeof(HpModuleBase)))
             c.Bind<HpModuleBase>().FromInstance(creature.GameObject.AddComponent<HpModuleEnemy>());
+    }
+
+    /// <summary>A bare enemy template, switched off as the shipped ones are.</summary>
+    internal static GameObject EnemyTemplate()
+    {
+        var template = GameObject.CreateTemplate("Spider", active: false);
+        template.AddComponent<EnemyUnit>();
+        return template;
     }
 
     internal static GameObject EffectTemplate(string name)

@@ -117,6 +117,41 @@ public sealed class EnemyWavesTests
     }
 
     [Fact]
+    public void A_spawn_does_not_heal_the_wounded_enemies_of_its_kind()
+    {
+        using var f = new WavesFixture(Wave(100f, Entry(Config(), 2, 1f)));
+        f.AddCharacter();
+        f.Seconds(3f + 1.6f);
+        var wounded = Assert.Single(f.Enemies.Made);
+        wounded.DmgReceiver.DealDamage(4f, default, null, null);
+
+        f.Seconds(1.2f);
+
+        Assert.Equal(2, f.Enemies.Made.Count);
+        Assert.Equal(6f, wounded.DmgReceiver.Hp);
+        Assert.Equal(10f, f.Enemies.Made[1].DmgReceiver.Hp);
+    }
+
+    [Fact]
+    public void An_enemy_that_flies_out_lets_go_of_itself_only_and_the_others_deaths_still_count()
+    {
+        using var f = new WavesFixture(Wave(100f, Entry(Config(), 3, 1f)));
+        f.AddCharacter();
+        f.Seconds(3f + 3.6f);
+        Assert.Equal(3, f.Enemies.Made.Count);
+        var flier = f.Enemies.Made[0];
+        flier.Transform.Position = new Vector3(0f, 40f, 0f);
+        f.Seconds(0.9f);
+        Assert.False(flier.GameObject.ActiveSelf);
+
+        f.Enemies.Made[1].DmgReceiver.DealDamage(100f, default, null, null);
+        f.Enemies.Made[2].DmgReceiver.DealDamage(100f, default, null, null);
+
+        Assert.Equal([f.Enemies.Made[1], f.Enemies.Made[2]], f.Deaths);
+        Assert.Equal(2, f.Kills);
+    }
+
+    [Fact]
     public void A_floor_gone_before_the_character_appears_leaves_no_wait_behind_and_starts_no_waves()
     {
         using var f = new WavesFixture(Wave(5f, Entry(Config(), 2, 0.5f)));

@@ -14,6 +14,7 @@ using GameCore.GameScene.Extraction;
 using GameCore.GameScene.Factories;
 using GameCore.GameScene.Progression;
 using GameCore.GameScene.Spine;
+using GameCore.GameScene.UI;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCoreModules.QueltCore.Module.Haptic;
@@ -77,15 +78,28 @@ internal sealed class ExtractionFixture : IDisposable
 
     public float Elapsed { get; private set; }
 
-    /// <summary>Game time in frames of 0.05 s.</summary>
-    public void Seconds(float seconds)
+    /// <summary>Game time in frames of <paramref name="frame"/> s (0.05 unless given).</summary>
+    public void Seconds(float seconds, float frame = 0.05f)
     {
-        int frames = (int)MathF.Round(seconds / 0.05f);
+        int frames = (int)MathF.Round(seconds / frame);
         for (int i = 0; i < frames; i++)
         {
-            Elapsed += 0.05f;
-            Waves.World.Host.Step(1, 0.05f);
+            Elapsed += frame;
+            Waves.World.Host.Step(1, frame);
         }
+    }
+
+    /// <summary>The extraction countdown of the level's screen, over this extraction.</summary>
+    public ExtractionUI CountdownUi()
+    {
+        var sub = new DiContainer(Container);
+        sub.BindInstance(Extraction);
+        var go = new GameObject("ExtractionUI");
+        var ui = go.AddComponent<ExtractionUI>();
+        ui._timerContainer = new GameObject("Timer", go.Transform).Transform;
+        ui._timerText = ui._timerContainer.GameObject.AddComponent<Engine.UI.Text>();
+        sub.Inject(ui);
+        return ui;
     }
 
     /// <summary>Hands the waves a boss and kills it at once.</summary>
@@ -136,17 +150,34 @@ internal sealed class ExtractionFixture : IDisposable
         public readonly List<ExtractorUnitView> Made = new();
     }
 
-    /// <summary>Makes a ship per call: a seat 1 above its origin, an exit point 2 to its side and a hatch, with a flame, engine audio and a boarding trigger.</summary>
+    /// <summary>
+    /// Makes a ship per call as the floor does, a copy of one template: a seat 1 above its origin, an exit point 2 to
+    /// its side and a hatch, with a flame, engine audio and a boarding trigger.
+    /// </summary>
     internal sealed class ShipFactory : IFactory<ExtractorUnitView>
     {
         [Inject] private ShipLog _log = null!;
         [Inject] private DiContainer _container = null!;
+        private readonly GameObject _template = Template();
 
         public ExtractorUnitView Create()
         {
-            var go = new GameObject("Extractor");
+            var go = EngineObject.Instantiate(_template);
+            var ship = go.GetComponent<ExtractorUnitView>()!;
+            var sub = new DiContainer(_container);
+            sub.BindInstance(go.GetComponent<ExtractorInteractItem>()!);
+            sub.Inject(ship);
+            _log.Made.Add(ship);
+            // As the shipped template does: a ship comes out of the factory switched off.
+            go.SetActive(false);
+            return ship;
+        }
+
+        private static GameObject Template()
+        {
+            var go = GameObject.CreateTemplate("Extractor");
             var ship = go.AddComponent<ExtractorUnitView>();
-            var item = go.AddComponent<ExtractorInteractItem>();
+            go.AddComponent<ExtractorInteractItem>();
             var trigger = go.AddComponent<Engine.Physics.SphereCollider>();
             trigger.IsTrigger = true;
             trigger.Radius = 1.5f;
@@ -160,19 +191,12 @@ internal sealed class ExtractionFixture : IDisposable
             ship._flyAudio.Loop = true;
             ship._landingStartHeight = 20f;
             ship._landOffset = 0.5f;
-            var sub = new DiContainer(_container);
-            sub.BindInstance(item);
-            sub.Inject(ship);
-            _log.Made.Add(ship);
-            // As the shipped template does: a ship comes out of the factory switched off.
-            go.SetActive(false);
-            return ship;
+            return go;
         }
 
         private static Transform Child(GameObject parent, string name, Vector3 local)
         {
-            var child = new GameObject(name);
-            child.Transform.SetParent(parent.Transform, false);
+            var child = new GameObject(name, parent.Transform);
             child.Transform.LocalPosition = local;
             return child.Transform;
         }

@@ -106,6 +106,55 @@ public sealed class ExtractionTests : IDisposable
     }
 
     [Fact]
+    public void A_level_left_during_its_countdown_wins_nothing_when_the_next_levels_ship_is_boarded()
+    {
+        var f = Fixture();
+        f.Seconds(8f);
+        f.KillBoss();
+        var left = f.Extraction;
+        Engine.Core.EngineObject.Destroy(f.Ship.GameObject);
+        f.Seconds(0.5f);
+
+        var next = f.Container.Instantiate<ExtractionController>();
+        f.Seconds(8f);
+        Assert.Equal(ExtractionState.Fighting, next.State);
+        f.KillBoss();
+        f.Board();
+        f.Seconds(1f);
+
+        Assert.Equal(ExtractionState.Won, next.State);
+        Assert.Equal(ExtractionState.Extraction, left.State);
+        Assert.Empty(f.Outcomes);
+        Assert.Equal(2, f.StageLvl);
+        Assert.Equal([LevelStatus.Completed], f.Reports);
+    }
+
+    // seconds played before the boss falls, frame length: steps where the extraction's timer ends in the frame the text would turn
+    [Theory]
+    [InlineData(8f, 0.07f)]
+    [InlineData(100f, 1f / 60f)]
+    [InlineData(8f, 0.05f)]
+    public void The_shown_countdown_reaches_00_00_when_the_extractions_own_timer_ends_it(float before, float frame)
+    {
+        var f = Fixture();
+        var ui = f.CountdownUi();
+        f.Seconds(before);
+        f.KillBoss();
+        f.Seconds(1.05f, frame);
+        Assert.Equal("00:19", ui._timerText.Value);
+        f.Seconds(ExtractionFixture.Countdown - 1.5f, frame);
+        Assert.Equal("00:01", ui._timerText.Value);
+        Assert.Empty(f.Outcomes);
+
+        f.Seconds(0.6f, frame);
+
+        Assert.Equal(["lost"], f.Outcomes);
+        Assert.Equal("00:00", ui._timerText.Value);
+        f.Seconds(0.5f, frame);
+        Assert.False(ui._timerContainer.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Boarding_after_a_lost_countdown_stays_lost_and_does_not_take_the_character()
     {
         var f = Fixture();

@@ -17,8 +17,8 @@ namespace Game.Tests.GameScene;
 
 /// <summary>
 /// A waves controller over the progression services: a main character at (0, 10, 0) that appears on
-/// <see cref="AddCharacter"/>, one spawn point 3 units away, and a factory that makes a fresh 10 hp enemy per spawn.
-/// Experience drops are off (chance below 0).
+/// <see cref="AddCharacter"/>, one spawn point 3 units away, and a factory that makes each enemy a copy of one
+/// template with a context of its own, as the floor's pools do. Experience drops are off (chance below 0).
 /// </summary>
 internal sealed class WavesFixture : IDisposable
 {
@@ -85,12 +85,13 @@ internal sealed class WavesFixture : IDisposable
     internal sealed class Factory : EnemyFactory
     {
         public readonly List<EnemyUnit> Made = new();
+        private readonly GameObject _template = CreatureFixture.EnemyTemplate();
 
         public int Active => Made.Count(e => e.GameObject.ActiveSelf && e.DmgReceiver.IsAlive);
 
         public override EnemyUnit Create(EnemyConfig config)
         {
-            var enemy = CreatureFixture.Enemy(config.Hp, withEffects: false).Unit;
+            var enemy = CreatureFixture.Enemy(config.Hp, withEffects: false, template: _template).Unit;
             enemy.GameObject.SetActive(true);
             Made.Add(enemy);
             return enemy;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Mathematics;
 using Engine.Injection;
 using GameCore.GameScene.Enemies;
 using GameCore.GameScene.Floor;
@@ -43,7 +44,7 @@ public sealed class GameSceneSmokeTests : IDisposable
         _host = new HeadlessHost(dataPath: _data.Path);
         _content = new Game.Tests.GameScene.LevelContentScope();
         SceneManager.LoadScene(GameSceneBuilder.Name);
-        Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())}");
+        Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())} [seed {Rand.StartSeed}]");
         var c = LevelManager.instance.sceneContext!.Container;
         Assert.Equal(id, c.Resolve<LevelDriller>().id);
         int spawned = 0, waves = 0;
@@ -55,7 +56,7 @@ public sealed class GameSceneSmokeTests : IDisposable
 
         Assert.Empty(Problems());
         var player = c.Resolve<GameCore.GameScene.Combat.Player>();
-        Assert.True(spawned > 0, $"no enemy came within 600 frames; waves {waves}, player active {player.GameObject.ActiveInHierarchy} at {player.Transform.Position}, main {c.Resolve<QueltSDK.Modules.IdleArcade.Models.InteractorCharactersCollection>().mainCharacterView}");
+        Assert.True(spawned > 0, $"no enemy came within 600 frames; waves {waves}, player active {player.GameObject.ActiveInHierarchy} at {player.Transform.Position}, main {c.Resolve<QueltSDK.Modules.IdleArcade.Models.InteractorCharactersCollection>().mainCharacterView} [seed {Rand.StartSeed}]");
         Assert.NotEmpty(GameObject.FindObjectsByType<EnemyUnit>());
     }
 
@@ -68,9 +69,9 @@ public sealed class GameSceneSmokeTests : IDisposable
         _host = new HeadlessHost(dataPath: _data.Path);
         _content = new Game.Tests.GameScene.LevelContentScope();
         SceneManager.LoadScene(GameSceneBuilder.Name);
-        Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())}");
+        Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())} [seed {Rand.StartSeed}]");
         var c = LevelManager.instance.sceneContext!.Container;
-        Assert.True(TouchUntilLetOut(c), "the entrance let the character out");
+        Assert.True(TouchUntilLetOut(c), $"the entrance let the character out [seed {Rand.StartSeed}]");
 
         var extraction = c.Resolve<GameCore.GameScene.Extraction.ExtractionController>();
         GameCore.GameScene.Extraction.ExtractorUnitView? extractor = null;
@@ -85,12 +86,12 @@ public sealed class GameSceneSmokeTests : IDisposable
         KillTheBoss(c);
 
         Assert.NotNull(extractor);
-        Assert.True(Vector3.Distance(landing[landingPoint].Position, extractor!.Transform.Position) < 0.5f, "the extractor stands at the picked landing point");
+        Assert.True(Vector3.Distance(landing[landingPoint].Position, extractor!.Transform.Position) < 0.5f, $"the extractor stands at the picked landing point [seed {Rand.StartSeed}]");
         var body = player.GetComponent<Engine.Physics.Rigidbody>();
         var at = extractor!.Transform.Position;
         player.Transform.Position = at;
         if (body) body!.Position = at;
-        Assert.True(_host.StepUntil(() => won, 300), "boarding the extractor did not win the level");
+        Assert.True(_host.StepUntil(() => won, 300), $"boarding the extractor did not win the level [seed {Rand.StartSeed}]");
         Assert.Empty(Problems());
     }
 
@@ -100,10 +101,10 @@ public sealed class GameSceneSmokeTests : IDisposable
         _host = new HeadlessHost(dataPath: _data.Path);
         _content = new Game.Tests.GameScene.LevelContentScope();
         SceneManager.LoadScene(GameSceneBuilder.Name);
-        Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())}");
+        Assert.True(_host.StepUntil(() => LevelManager.instance.started, 300), $"the level scene started: {string.Join("; ", Problems())} [seed {Rand.StartSeed}]");
         var c = LevelManager.instance.sceneContext!.Container;
         var extraction = c.Resolve<GameCore.GameScene.Extraction.ExtractionController>();
-        Assert.True(TouchUntilLetOut(c), "the entrance let the character out");
+        Assert.True(TouchUntilLetOut(c), $"the entrance let the character out [seed {Rand.StartSeed}]");
         var player = c.Resolve<GameCore.GameScene.Combat.Player>().Transform;
         var landing = c.Resolve<GameCore.GameScene.Extraction.ExtractorLandPoints>().SpawnPoints;
         int nearest = Nearest(landing, player.Position);
@@ -112,7 +113,7 @@ public sealed class GameSceneSmokeTests : IDisposable
         // Out of the boarding reach first, digging on out of the clearing, so the way back in is a walk of its own.
         var away = point + Vector3.Normalize(player.Position - point) * 6f;
         Assert.True(Drag(() => away, () => Vector3.Distance(player.Position, point) > 3.2f, 900),
-            $"the character walked away from the landing point (at {Vector3.Distance(player.Position, point)})");
+            $"the character walked away from the landing point (at {Vector3.Distance(player.Position, point)}) [seed {Rand.StartSeed}]");
         bool won = false;
         extraction.OnExtractionSucces.On(() => won = true);
         extraction.random = Picking(nearest, landing.Count);
@@ -122,7 +123,7 @@ public sealed class GameSceneSmokeTests : IDisposable
         Assert.False(won);
 
         Assert.True(Drag(() => ship.Transform.Position, () => won, 600),
-            $"walking into the extractor boarded it (at {Vector3.Distance(player.Position, ship.Transform.Position)} from it)");
+            $"walking into the extractor boarded it (at {Vector3.Distance(player.Position, ship.Transform.Position)} from it) [seed {Rand.StartSeed}]");
         Assert.Empty(Problems());
     }
 

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Storage;
 using GameCore.GameScene.Dig;
 using GameCore.GameScene.Extraction;
@@ -67,7 +68,7 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
 
         if (road == Road.Die)
         {
-            Assert.True(p.StandUntil(() => !p.Player.DmgReceiver.IsAlive, 300f), $"the character died among the enemies (health {p.Player.DmgReceiver.Hp})");
+            Assert.True(p.StandUntil(() => !p.Player.DmgReceiver.IsAlive, 300f), $"the character died among the enemies (health {p.Player.DmgReceiver.Hp}) [seed {Rand.StartSeed}]");
             Assert.Equal(ExtractionState.Lost, p.Extraction.State);
         }
         else
@@ -77,7 +78,7 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
             float offLanding = road == Road.MissCountdown ? 5f : 0f;
             Func<System.Numerics.Vector3?> fight = p.Toward(() => NearestOre(p, offLanding), 1.5f);
             Assert.True(p.PlayUntil(() => p.Extraction.State == ExtractionState.Extraction, 120f, fight),
-                $"the boss came and died within two minutes (wave {p.Waves.CurWave}, health {p.Player.DmgReceiver.Hp}, state {p.Extraction.State})");
+                $"the boss came and died within two minutes (wave {p.Waves.CurWave}, health {p.Player.DmgReceiver.Hp}, state {p.Extraction.State}) [seed {Rand.StartSeed}]");
             var ship = p.Extraction.Extractor!;
             output.WriteLine($"boss down after wave {p.Waves.CurWave}; ship at {ship.Transform.Position}, character at {p.Position}");
             if (road == Road.Extract)
@@ -85,16 +86,16 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
                 // What the win saves is what is held when it is announced; pickups still flying in come after.
                 p.Extraction.OnExtractionSucces.Once(() => atWin = Products(p.Inventory, p.Scene.Resolve<GameStatsCollectController>()));
                 Assert.True(p.PlayUntil(() => p.Extraction.State == ExtractionState.Won, ExtractorTime(), p.Toward(() => ship.Transform.Position, 0f)),
-                    $"the character boarded the ship in time (state {p.Extraction.State}, {Vector(p.Position - ship.Transform.Position)} from it)");
+                    $"the character boarded the ship in time (state {p.Extraction.State}, {Vector(p.Position - ship.Transform.Position)} from it) [seed {Rand.StartSeed}]");
             }
             else
                 Assert.True(p.PlayUntil(() => p.Extraction.State == ExtractionState.Lost, ExtractorTime() + 1f, p.AwayFrom(() => ship.Transform.Position)),
-                    $"the countdown ran out while the character ran off (state {p.Extraction.State})");
+                    $"the countdown ran out while the character ran off (state {p.Extraction.State}) [seed {Rand.StartSeed}]");
         }
 
         var end = p.EndWindow;
         Assert.True(p.PlayUntil(() => end.Credited > 0 || (end.Outcome != LvlEndOutcome.Playing && p.Waves.CurWave == 0), 4f, () => null),
-            $"the end window showed its results (outcome {end.Outcome})");
+            $"the end window showed its results (outcome {end.Outcome}) [seed {Rand.StartSeed}]");
         Assert.Equal(road == Road.Extract ? LvlEndOutcome.Won : LvlEndOutcome.Lost, end.Outcome);
         var stats = p.Scene.Resolve<GameStatsCollectController>();
         int waves = p.Waves.CurWave, kills = stats.KilledAmount, credited = end.Credited;

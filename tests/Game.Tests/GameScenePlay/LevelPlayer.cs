@@ -5,7 +5,6 @@ using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Injection;
-using Engine.Mathematics;
 using Engine.UI;
 using GameCore.GameScene.Combat;
 using GameCore.GameScene.Enemies;
@@ -47,9 +46,8 @@ public sealed class LevelPlayer : IDisposable
 
     private readonly Action? _beforeFirstLoad;
     private readonly int _seed;
-    private readonly RandomSource _randomBefore = Rand.Source;
 
-    /// <param name="seed">Seeds the shared random source at each start, so a run's spawns, drops and landings repeat.</param>
+    /// <param name="seed">The hosts' seed: the shared random source starts from it at each start, so a run's spawns, drops and landings repeat.</param>
     /// <param name="beforeFirstLoad">Runs once the first host is up and before the scene first loads: what the save held before this run.</param>
     /// <param name="window">Plays in a real window (the desktop host draws every frame) instead of headless.</param>
     public LevelPlayer(int seed, Action? beforeFirstLoad = null, bool window = false)
@@ -66,6 +64,9 @@ public sealed class LevelPlayer : IDisposable
 
     /// <summary>The window host when the player plays in a real window, else none.</summary>
     public DesktopHost? Window => _desktop;
+
+    /// <summary>The seed of this player's runs, for the failure messages of a play test.</summary>
+    public int Seed => _seed;
 
     public DiContainer Scene => GameObject.FindFirstObjectByType<SceneContext>()!.Container;
 
@@ -102,7 +103,6 @@ public sealed class LevelPlayer : IDisposable
         StopHost();
         if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
         if (_modulesBefore is var (levels, popUps, soft)) (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency) = (levels, popUps, soft);
-        Rand.Source = _randomBefore;
         // The level's screens are registered on first call only; tests of the screens register their own.
         foreach (var id in QueltCore.Content.GameSceneUi.GameSceneUiContent.Ids) Engine.Assets.Resources.Unregister(QueltCore.Content.GameSceneUi.GameSceneUiContent.Path + id);
         _data.Dispose();
@@ -167,8 +167,8 @@ public sealed class LevelPlayer : IDisposable
     {
         Log.Collector.Clear();
         _held = false;
-        if (_window) _desktop = new DesktopHost(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "level play");
-        else _headless = new HeadlessHost(dataPath: _data.Path);
+        if (_window) _desktop = new DesktopHost(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "level play", _seed);
+        else _headless = new HeadlessHost(dataPath: _data.Path, seed: _seed);
         SettingsContent.Register();
         _controlsBefore ??= GameCoreSettings.def!.controls;
         GameCoreSettings.def!.controls = SettingsContent.Core().controls;
@@ -180,10 +180,9 @@ public sealed class LevelPlayer : IDisposable
         GameCoreNewSettings.def!._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
         GameSceneBuilder.Register();
         if (first) _beforeFirstLoad?.Invoke();
-        Rand.Source = new RandomSource(_seed);
         SceneManager.LoadScene(GameSceneBuilder.Name);
         Assert.True(StepUntil(() => GameObject.FindFirstObjectByType<SceneContext>()?.Container?.HasBinding(typeof(ExtractionController)) == true, 300),
-            $"the level scene loaded its floor: {string.Join("; ", Errors())}");
+            $"the level scene loaded its floor: {string.Join("; ", Errors())} [seed {_seed}]");
     }
 
     /// <summary>The first touch hides the start window; the extractor then brings the character down and lets it out.</summary>
@@ -197,13 +196,13 @@ public sealed class LevelPlayer : IDisposable
             Step();
             Thread.Sleep(1);
         }
-        Assert.True(Extraction.Extractor is not null, $"the ship came in with the character: {string.Join("; ", Errors())}");
+        Assert.True(Extraction.Extractor is not null, $"the ship came in with the character: {string.Join("; ", Errors())} [seed {_seed}]");
         Step(10);
         var start = GameObject.FindFirstObjectByType<LevelStartUIMenuWindow>(true)!;
         Click(Press);
-        Assert.False(start.shown, "the first touch hid the start window");
+        Assert.False(start.shown, $"the first touch hid the start window [seed {_seed}]");
         Assert.True(StepUntil(() => Extraction.State != ExtractionState.Entrance, 600),
-            $"the extractor let the character out (state {Extraction.State}): {string.Join("; ", Errors())}");
+            $"the extractor let the character out (state {Extraction.State}): {string.Join("; ", Errors())} [seed {_seed}]");
     }
 
     /// <summary>
@@ -303,9 +302,9 @@ public sealed class LevelPlayer : IDisposable
         var rect = button.GetScreenRect();
         Click(new Vector2(rect.Center.X, rect.Center.Y));
         Step(2);
-        Assert.False(window.IsOpen, $"the click at {rect.Center} picked the first card");
+        Assert.False(window.IsOpen, $"the click at {rect.Center} picked the first card [seed {_seed}]");
         // The cards shrink away on real time; a finger put down on one meanwhile would not reach the joystick.
-        Assert.True(StepUntil(() => !window._holder.ActiveSelf, 100), "the reward window closed after the pick");
+        Assert.True(StepUntil(() => !window._holder.ActiveSelf, 100), $"the reward window closed after the pick [seed {_seed}]");
         RewardsPicked++;
     }
 }

@@ -16,6 +16,8 @@ namespace GameCore.GameScene.UI;
 /// per game second to 00:00; it stops and shrinks away when the extraction succeeds or fails. The time left is the
 /// extraction time less the whole game seconds passed since the start, measured each frame, so the text never
 /// drifts behind the extraction's own timer (waits of one second each would lose up to a frame per second).
+/// A failure is the countdown running out, so it shows 00:00 before the timer shrinks: the extraction's timer may end
+/// in the frame before this one's pass would have shown it.
 /// </summary>
 public class ExtractionUI : InjCoreBehaviour
 {
@@ -31,7 +33,7 @@ public class ExtractionUI : InjCoreBehaviour
     {
         _extractorController.OnStartExtraction.Once(StartExtraction);
         _extractorController.OnExtractionSucces.Once(HideTimer);
-        _extractorController.OnExtractionFailed.Once(HideTimer);
+        _extractorController.OnExtractionFailed.Once(CountdownRanOut);
         _timerContainer.GameObject.SetActive(false);
     }
 
@@ -48,6 +50,12 @@ public class ExtractionUI : InjCoreBehaviour
         _routine = null;
         _timerContainer.KillTweens();
         _timerContainer.TweenScale(0f, 0.3f).SetEase(Ease.InBack).SetLink(GameObject).OnComplete(() => _timerContainer.GameObject.SetActive(false));
+    }
+
+    public void CountdownRanOut()
+    {
+        _timerText.Value = ExtractionCountdown.Format(0f);
+        HideTimer();
     }
 
     private IEnumerator _Countdown()

@@ -18,7 +18,7 @@ public class ParticleSystemMemoryPoolItem : Behaviour, IParticleSystemStoppedHan
     [NonSerialized] private bool _scaleRecorded;
 
     /// <summary>Dispatched each time the object's particle system stops.</summary>
-    [NonSerialized] public readonly TheSignal onStopped = new();
+    public readonly TheSignal onStopped = new();
 
     public ParticleSystem particleSystem => _particleSystemCached ? _particleSystemCached! : (_particleSystemCached = GetComponent<ParticleSystem>())!;
 

@@ -6,7 +6,7 @@ namespace QueltCore.Game.Core;
 /// <summary>Base of scene components: a destroy signal raised once, and a delayed destroy that runs once.</summary>
 public abstract class CoreBehaviour : Behaviour
 {
-    [NonSerialized] private TheSignal? _onDestroy;
+    private TheSignal? _onDestroy;
 
     public bool isDestroyed { get; private set; }
 

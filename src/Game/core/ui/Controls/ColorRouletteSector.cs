@@ -12,8 +12,7 @@ public class ColorRouletteSector : CoreUIView
     public Image _image = null!;
     public GameObject? _marker;
 
-    // Not copied with the template: every sector needs a signal of its own.
-    [NonSerialized] public readonly TheSignal onClick = new();
+    public readonly TheSignal onClick = new();
 
     public int index { get; set; }
 

@@ -20,7 +20,7 @@ public class ColorRouletteView : CoreUIView
     public Transform _sectorsContainer = null!;
     public Transform _selector = null!;
 
-    [NonSerialized] public readonly TheSignalSector onSectorClick = new();
+    public readonly TheSignalSector onSectorClick = new();
 
     public List<ColorRouletteSector> sectors { get; private set; } = new();
 

@@ -27,8 +27,7 @@ public abstract class PopUpView : CoreBehaviour
     private CanvasGroup? _groupCached;
     private readonly List<object> _links = new();
 
-    // Each copy of a template needs its own signal, or completing one copy would despawn them all.
-    [NonSerialized] private TheSignal? _onComplete;
+    private TheSignal? _onComplete;
 
     public TheSignal onComplete => _onComplete ??= new TheSignal();
 

@@ -23,7 +23,7 @@ public class LevelTimer : Behaviour
     private Coroutine? _routine;
     private int _sec;
 
-    [NonSerialized] public readonly TheSignal onComplete = new();
+    public readonly TheSignal onComplete = new();
 
     public int sec
     {

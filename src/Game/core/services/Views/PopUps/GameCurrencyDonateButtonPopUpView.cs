@@ -26,13 +26,11 @@ public class GameCurrencyDonateButtonPopUpView : PopUpView
 
     public int capacity { get; private set; }
 
-    // Not copied from the template: every copy needs signals of its own, or one tap would reach all buttons.
-
-    [field: NonSerialized] public TheSignal onClick { get; } = new();
-    [field: NonSerialized] public TheSignal onCantBeDonated { get; } = new();
-    [field: NonSerialized] public TheSignal onNotEnough { get; } = new();
-    [field: NonSerialized] public TheSignal onDonateStart { get; } = new();
-    [field: NonSerialized] public TheSignal onDonateComplete { get; } = new();
+    public TheSignal onClick { get; } = new();
+    public TheSignal onCantBeDonated { get; } = new();
+    public TheSignal onNotEnough { get; } = new();
+    public TheSignal onDonateStart { get; } = new();
+    public TheSignal onDonateComplete { get; } = new();
 
     /// <summary>The owner's extra condition; none means a donation is always allowed.</summary>
     public Func<bool>? isCanBeDonatedGetter { get; set; }
