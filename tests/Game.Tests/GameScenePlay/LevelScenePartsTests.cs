@@ -133,7 +133,8 @@ public sealed class LevelScenePartsTests : IDisposable
         var block = AloneBeside(kind);
 
         Assert.True(_p.StepUntil(() => tools.CurWeapon == after, 100), $"digging {kind} took up the {after} (holds {tools.CurWeapon}, block hp {block.Hp})");
-        Assert.True(block.Hp < block._maxHealth, "the block was struck");
+        Assert.True(block.Hp < block._maxHealth,
+            $"the block was struck (it is {Vector3.Distance(block.Transform.Position, _p.Position):F2} away, active {block.GameObject.ActiveInHierarchy}, digging {Character.GetComponentInChildren<CharacterDigModule>()!.IsDigging}) [seed {Seed}]");
         var hands = Character.Transform.Find("Model/Hand Tools")!;
         Assert.True(hands.Find(after.ToString())!.GameObject.ActiveSelf, $"the {after} shows");
         Assert.False(hands.Find(before.ToString())!.GameObject.ActiveSelf, $"the {before} is put away");
