@@ -7,7 +7,9 @@ namespace Engine.Core;
 /// assigned after construction is replaced too, and the value itself decides when sharing is meant (a value owned by
 /// something outside the copied tree answers itself). Wherever it is met in a copied tree (a field, a list, an array,
 /// a [Serializable] class) it is asked once per instantiation: fields of the tree that held one value hold one answer.
-/// An answer that is null or not of the value's type throws <see cref="InvalidOperationException"/>.
+/// The answer takes the place of whatever the copy's constructor put in that field, so a holder that subscribes to
+/// its own value must do so in Awake or later, not in its constructor. An answer that is null or not of the value's
+/// type throws <see cref="InvalidOperationException"/>.
 /// </summary>
 public interface ICloneFresh
 {

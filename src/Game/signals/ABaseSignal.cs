@@ -89,7 +89,7 @@ public abstract partial class ABaseSignal<T> : ISignal, ICloneFresh where T : De
         }
         catch (MissingMethodException)
         {
-            throw new InvalidOperationException($"{GetType().Name} has no parameterless constructor; override CreateFresh to make the signal a copy of its holder gets.");
+            throw new InvalidOperationException($"{GetType().Name} has no parameterless constructor; override CreateFresh so a copy of its holder gets a new one.");
         }
     }
 

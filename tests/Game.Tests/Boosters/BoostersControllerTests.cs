@@ -1,5 +1,9 @@
+using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Events;
+using Engine.UI;
 using Game.Tests.Flow;
+using QueltCore.Game.Views.UI.Windows.Dialogs;
 
 namespace Game.Tests.Boosters;
 
@@ -104,4 +108,48 @@ public sealed class BoostersControllerTests : IDisposable
         Assert.False(_w.Ads.Network.Overlay.IsOpen);
         Assert.Equal(3, boosters.GetAmount("Magnet"));
     }
+
+    // on the framework's own dialog the player watches the ad to the end or declines; Shield count after, earn signals
+    [Theory]
+    [InlineData(true, 1, 1)]
+    [InlineData(false, 0, 0)]
+    public void The_offer_dialog_shows_its_video_and_no_thanks_buttons_and_each_works(bool watch, int amount, int earns)
+    {
+        _w.UseOfferDialog();
+        _w.Ads.Build().StartAndLoad();
+        var boosters = _w.NewController();
+        _w.Ads.Windows.InFrame(() => boosters.Earn("Shield"));
+        // The panel pops in (0.5 s), then the video button (0.3 s), then the no-thanks button without a wait (0.3 s).
+        _w.Ads.Real(1.5f);
+        var dialog = GameObject.FindFirstObjectByType<EarnBoosterUIDialog>(false);
+        Assert.True(dialog is not null, string.Join("\n", _log.All));
+        var panel = dialog!.rvOfferPanel;
+        foreach (var button in new[] { panel.btnRV, panel.btnNoThanks })
+        {
+            Assert.True(button.GameObject.ActiveInHierarchy, $"the {button.GameObject.Name} button is not shown");
+            Assert.True(button.Transform.LocalScale.X > 0.99f, $"the {button.GameObject.Name} button stayed at scale {button.Transform.LocalScale.X}");
+            Assert.True(button.Interactable, $"the {button.GameObject.Name} button cannot be clicked");
+        }
+        Assert.False(panel.btnContinue.GameObject.ActiveSelf);
+        Assert.Equal("x1", dialog._txtAmount.Value);
+
+        if (watch)
+        {
+            Click(panel.btnRV);
+            _w.Ads.Real(0.1f);
+            Assert.True(_w.Ads.Network.Overlay.IsOpen, "the rewarded ad is on screen");
+            Assert.True(_w.Ads.Network.Overlay.Earn());
+            _w.Ads.Network.Overlay.Close();
+        }
+        else Click(panel.btnNoThanks);
+        _w.Ads.Real(1f);
+
+        Assert.Equal(amount, boosters.GetAmount("Shield"));
+        Assert.Equal(earns, _w.earnSignals.Count);
+        Assert.Null(GameObject.FindFirstObjectByType<EarnBoosterUIDialog>(false));
+        Assert.False(_w.Ads.Network.Overlay.IsOpen);
+        _w.Ads.AssertReleased();
+    }
+
+    private static void Click(Button button) => button.OnPointerClick(new PointerEventData(null) { Button = InputButton.Left });
 }

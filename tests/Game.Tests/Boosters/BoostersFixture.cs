@@ -102,6 +102,27 @@ internal sealed class BoostersWorld : IDisposable
 
     public static GameObject DialogTemplate() => Game.Tests.UI.WindowFactoryWorld.DialogTemplate<TestEarnBoosterDialog>("BoosterEarn");
 
+    public const string OfferDialogKey = "TestWindows/EarnBoosterUIDialog";
+
+    /// <summary>"BoosterEarn" opens the framework's own booster dialog, with an offer panel of real buttons.</summary>
+    public void UseOfferDialog()
+    {
+        if (!Resources.Exists(OfferDialogKey)) Resources.Register(OfferDialogKey, OfferDialogTemplate);
+        Ads.Windows.Module.prefabRefs.Find(r => r.id == BoostersController.WindowId)!.prefabRef = new AssetReference(OfferDialogKey);
+    }
+
+    public static GameObject OfferDialogTemplate()
+    {
+        var root = Game.Tests.UI.WindowFactoryWorld.DialogTemplate<EarnBoosterUIDialog>("BoosterEarn");
+        var dialog = root.GetComponent<EarnBoosterUIDialog>()!;
+        var panel = dialog._dialog.Transform;
+        dialog._imgIcon = new GameObject("Icon", panel).AddComponent<Engine.UI.Image>();
+        dialog._txtDescription = new GameObject("Description", panel).AddComponent<Engine.UI.Text>();
+        dialog._txtAmount = new GameObject("Amount", panel).AddComponent<Engine.UI.Text>();
+        dialog._rvOfferPanel = Game.Tests.LevelEnd.OfferFixture.Panel<QueltCore.Game.Views.UI.Controls.RVOfferPanel>(panel);
+        return root;
+    }
+
     public TestEarnBoosterDialog? OpenDialog() => GameObject.FindFirstObjectByType<TestEarnBoosterDialog>(false);
 
     public void Dispose()

@@ -67,7 +67,7 @@ public sealed class SignalCopiesTests : IDisposable
 
         var e = Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate(template));
 
-        Assert.Equal("Named has no parameterless constructor; override CreateFresh to make the signal a copy of its holder gets.", e.Message);
+        Assert.Equal("Named has no parameterless constructor; override CreateFresh so a copy of its holder gets a new one.", e.Message);
     }
 
     // the shipped template: an enemy kind, or "Extractor" for the ship

@@ -52,6 +52,7 @@ public class ExtractionUI : InjCoreBehaviour
         _timerContainer.TweenScale(0f, 0.3f).SetEase(Ease.InBack).SetLink(GameObject).OnComplete(() => _timerContainer.GameObject.SetActive(false));
     }
 
+    /// <summary>The extraction failed, which only its countdown running out does: 00:00, then the timer goes.</summary>
     public void CountdownRanOut()
     {
         _timerText.Value = ExtractionCountdown.Format(0f);

@@ -13,7 +13,8 @@ namespace QueltCore.Game.Controllers;
 
 /// <summary>
 /// Keeps a saved count per booster. <see cref="Run"/> spends one and runs the booster's runner; <see cref="Earn"/>
-/// opens the "BoosterEarn" offer, whose paid-out rewarded video adds the booster's <c>earnAmount</c>. A booster seen
+/// opens the "BoosterEarn" offer (its video and no-thanks buttons brought in by the dialog's show), whose paid-out
+/// rewarded video adds the booster's <c>earnAmount</c>; no thanks closes it with nothing added. A booster seen
 /// for the first time (no saved count) gets its <c>startAmount</c> when the controller is made; saved counts are never
 /// reset. Unknown ids, unavailable boosters and empty counts are logged and change nothing.
 /// </summary>
@@ -92,9 +93,11 @@ public class BoostersController : InSceneController
         }
         var config = GetDataConfig(id);
         if (config is not null) dialog.SetDataConfig(config);
-        dialog.Show();
+        // The panel starts hidden before the show, whose appear animation then brings the video and no-thanks
+        // buttons in; hidden after it, they would stay switched off and the player could neither watch nor decline.
         var panel = dialog.rvOfferPanel;
         panel.Init(true);
+        dialog.Show();
         panel.onNoThanksClick.On(dialog.Hide);
         panel.onRvClick.On(() => RunRewarded(dialog, id));
     }
