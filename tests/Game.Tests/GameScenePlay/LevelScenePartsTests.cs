@@ -133,7 +133,8 @@ public sealed class LevelScenePartsTests : IDisposable
         var block = AloneBeside(kind);
 
         Assert.True(_p.StepUntil(() => tools.CurWeapon == after, 100), $"digging {kind} took up the {after} (holds {tools.CurWeapon}, block hp {block.Hp})");
-        Assert.True(block.Hp < block._maxHealth,
+        // A character in the air breaks what it digs at once.
+        Assert.True(block.Hp < block._maxHealth || !block.GameObject.ActiveSelf,
             $"the block was struck (it is {Vector3.Distance(block.Transform.Position, _p.Position):F2} away, active {block.GameObject.ActiveInHierarchy}, digging {Character.GetComponentInChildren<CharacterDigModule>()!.IsDigging}) [seed {Seed}]");
         var hands = Character.Transform.Find("Model/Hand Tools")!;
         Assert.True(hands.Find(after.ToString())!.GameObject.ActiveSelf, $"the {after} shows");
@@ -200,7 +201,8 @@ public sealed class LevelScenePartsTests : IDisposable
     {
         var block = _p.Scene.Resolve<DigStoneUnits>().list.Where(s => s.Type == kind && s.GameObject.ActiveInHierarchy).MinBy(s => Vector3.Distance(s.Transform.Position, _p.Position))!;
         var up = Vector3.Normalize(block.Transform.Position);
-        var at = block.Transform.Position + Vector3.Normalize(Vector3.Cross(up, Vector3.UnitZ)) * 1.1f;
+        // Beside the block at the height the character stands at, so it does not drop onto the ground first.
+        var at = Vector3.Normalize(block.Transform.Position + Vector3.Normalize(Vector3.Cross(up, Vector3.UnitZ)) * 1.1f) * _p.Position.Length();
         ClearAround(at, 3f, block);
         Teleport(at);
         return block;

@@ -1,4 +1,6 @@
 using Engine.Audio;
+using Engine.Core;
+using GameCore.GameScene.Sound;
 
 namespace QueltCore.Content.GameScene;
 
@@ -24,6 +26,19 @@ public static class MusicContent
     ];
 
     public static float LoopSeconds => Chords.Length * ChordSeconds;
+
+    /// <summary>The level's music player on <paramref name="go"/>: a looping source and the player that picks one of <paramref name="clips"/> at start.</summary>
+    public static AmbientMusicManager Player(GameObject go, IEnumerable<AudioClip> clips)
+    {
+        var source = go.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Loop = true;
+        source.Volume = Volume;
+        var music = go.AddComponent<AmbientMusicManager>();
+        music._audioSource = source;
+        music._clips.AddRange(clips);
+        return music;
+    }
 
     /// <summary>The loop clip; the music player's source plays it looped.</summary>
     public static AudioClip Loop()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Assets;
-using Engine.Audio;
 using Engine.Cameras;
 using Engine.Characters;
 using Engine.Core;
@@ -14,7 +13,6 @@ using GameCore.GameScene.Combat.Damage;
 using GameCore.GameScene.Dig;
 using GameCore.GameScene.Drops;
 using GameCore.GameScene.Floor;
-using GameCore.GameScene.Sound;
 using GameCore.GameScene.Spine;
 using GameCore.GameScene.UI;
 using QueltCore.Content.GameScene;
@@ -65,11 +63,6 @@ public static class GameSceneBuilder
 
     /// <summary>The feet (where footprints go) stand on the ground below the body's sphere.</summary>
     public const float FootHeight = 0.02f - BodyRadius;
-    public const float ShakeFrequency = 4f;
-    public const int ShakeSeed = 7;
-
-    public static readonly Vector3 ShakeOffset = new(0.25f, 0.25f, 0f);
-    public static readonly Vector3 ShakeTurn = new(1.2f, 1.2f, 0.6f);
 
     public static readonly Color BodyColor = new(0.95f, 0.55f, 0.15f, 1f);
     public static readonly Color SuitColor = new(0.2f, 0.3f, 0.5f, 1f);
@@ -96,7 +89,7 @@ public static class GameSceneBuilder
         var player = Player(scene);
         Light(scene);
         Cameras(scene, player);
-        Music(scene);
+        MusicContent.Player(scene.CreateObject("Ambient Music"), s_content!.Music);
         Ui(scene);
         SceneContext(scene);
     }
@@ -133,33 +126,8 @@ public static class GameSceneBuilder
         framing.CameraDistance = CameraDistance;
         framing.Damping = 0.3f;
         follow.AddComponent<PlanetCameraRig>()._target = player.Transform;
-        Noise(follow);
+        CameraContent.Noise(follow);
         follow.AddComponent<VirtualCameraLink>()._idConfig = new VirtualCameraIdDataConfig { id = "Main" };
-    }
-
-    /// <summary>The main camera's shake, still until the shake controller sets its gains on a hit or a trampoline.</summary>
-    private static void Noise(GameObject vcam)
-    {
-        var noise = vcam.AddComponent<CameraNoise>();
-        noise.AmplitudeGain = 0f;
-        noise.PositionAmplitude = ShakeOffset;
-        noise.RotationAmplitude = ShakeTurn;
-        noise.Frequency = ShakeFrequency;
-        // A fixed pattern: the shake draws nothing from the shared random source the level's runs are seeded with.
-        noise.Seed = ShakeSeed;
-    }
-
-    /// <summary>The level's ambient music: one generated loop, played from the scene's start.</summary>
-    private static void Music(Scene scene)
-    {
-        var go = scene.CreateObject("Ambient Music");
-        var source = go.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.Loop = true;
-        source.Volume = MusicContent.Volume;
-        var music = go.AddComponent<AmbientMusicManager>();
-        music._audioSource = source;
-        music._clips.AddRange(s_content!.Music);
     }
 
     private static Player Player(Scene scene)
