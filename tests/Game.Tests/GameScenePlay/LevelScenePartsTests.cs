@@ -129,12 +129,14 @@ public sealed class LevelScenePartsTests : IDisposable
         _p.TouchToLand();
         var tools = Character.GetComponentInChildren<WeaponChangeModule>()!;
         var animator = Character.GetComponentInChildren<Animator>()!;
-        tools.ChangeWeapon(before);
+        // Off the ground (the jump out of the ship) the character breaks whatever it digs at once.
+        var walker = Character.GetComponent<QueltSDK.Modules.IdleArcade.Components.Characters.WalkerControllers.MainCharacterSimpleWalkerController>()!;
+        Assert.True(_p.StepUntil(walker.IsGrounded, 300), $"the character landed after its jump out of the ship [seed {Seed}]");
         var block = AloneBeside(kind);
+        tools.ChangeWeapon(before);
 
         Assert.True(_p.StepUntil(() => tools.CurWeapon == after, 100), $"digging {kind} took up the {after} (holds {tools.CurWeapon}, block hp {block.Hp})");
-        // A character in the air breaks what it digs at once.
-        Assert.True(block.Hp < block._maxHealth || !block.GameObject.ActiveSelf,
+        Assert.True(block.Hp < block._maxHealth,
             $"the block was struck (it is {Vector3.Distance(block.Transform.Position, _p.Position):F2} away, active {block.GameObject.ActiveInHierarchy}, digging {Character.GetComponentInChildren<CharacterDigModule>()!.IsDigging}) [seed {Seed}]");
         var hands = Character.Transform.Find("Model/Hand Tools")!;
         Assert.True(hands.Find(after.ToString())!.GameObject.ActiveSelf, $"the {after} shows");
