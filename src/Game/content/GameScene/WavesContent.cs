@@ -26,7 +26,7 @@ public static class WavesContent
         new(40f, false, [new(EnemyType.Flame, 4, 2f), new(EnemyType.Spider, 6, 1.4f)]),
         new(45f, false, [new(EnemyType.Skeleton, 2, 5f), new(EnemyType.Bloom, 3, 3f), new(EnemyType.Snake, 4, 2.5f)]),
         new(60f, true, [new(EnemyType.Spider, 5, 2f), new(EnemyType.Flame, 3, 3f)]),
-        new(180f, false, [new(EnemyType.Skeleton, 3, 4f), new(EnemyType.Flame, 4, 2.5f), new(EnemyType.Snake, 4, 2.5f)]),
+        new(180f, false, [new(EnemyType.Skeleton, 2, 5f), new(EnemyType.Flame, 3, 3f), new(EnemyType.Snake, 4, 2.5f)]),
     ];
 
     public static EnemyWavesDatabase Database(Func<EnemyType, EnemyConfig> configOf)

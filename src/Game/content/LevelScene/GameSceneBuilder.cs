@@ -58,6 +58,12 @@ public static class GameSceneBuilder
     public const float SensorRadius = 0.9f;
     public const float JoystickRadius = 120f;
 
+    /// <summary>
+    /// Seconds between two strikes of the drill: soft rock gives way in under a second, the hardest in two and a
+    /// half, so a run across the planet to a far landing point fits in the extraction's countdown.
+    /// </summary>
+    public const float DigPeriod = 0.4f;
+
     /// <summary>The body's sphere, which the mover holds just above the ground: the root floats by this much.</summary>
     public const float BodyRadius = 0.45f;
 
@@ -181,6 +187,7 @@ public static class GameSceneBuilder
         var animator = LevelCharacterParts.Animation(model, tools.Transform, view, modules);
         var dig = new GameObject("Dig", modules).AddComponent<CharacterDigModule>();
         dig._walkerController = walker;
+        dig._digPeriod = DigPeriod;
         dig._drillRotators.Add(drill);
         dig._digApplier = LevelCharacterParts.DigCue(dig.GameObject, animator);
         dig._weaponChangeModule = LevelCharacterParts.Tools(tools.Transform, drillRoot, animator, modules);
