@@ -87,7 +87,10 @@ public static class Program
     private static void KeepTo(System.Diagnostics.Stopwatch clock, int frames)
     {
         var due = TimeSpan.FromSeconds(frames * (double)HeadlessHost.DefaultDelta) - clock.Elapsed;
+        // Real-time pacing is the one wait that must take the wall clock: it is what --realtime asks for.
+#pragma warning disable RS0030
         if (due > TimeSpan.Zero) Thread.Sleep(due);
+#pragma warning restore RS0030
     }
 
     // A run that went wrong can be played again with --seed and the same input.

@@ -58,6 +58,19 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The seed the shared random generator started from: the one given, else one drawn from entropy.</summary>
     public int Seed { get; }
 
+    /// <summary>
+    /// Puts a clock the frames move in place of the system's (<see cref="Time.Clock"/> and the loop's frame clock),
+    /// starting at the system's date, for a caller that steps <see cref="Loop"/> with fixed deltas and wants the
+    /// game's delays to take frames, not real time. A window played by a person keeps the system's clock.
+    /// </summary>
+    public SteppedClock UseFrameClock()
+    {
+        var clock = new SteppedClock(TimeProvider.System.GetUtcNow(), TimeProvider.System.LocalTimeZone);
+        Loop.FrameClock = clock;
+        Time.Clock = clock;
+        return clock;
+    }
+
     /// <summary>Frames run by <see cref="Step"/> so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -147,6 +160,7 @@ public sealed class DesktopHost : IDisposable
         try { EngineRuntime.Stop(); }
         finally
         {
+            if (Loop.FrameClock is { } clock && ReferenceEquals(Time.Clock, clock)) Time.Clock = TimeProvider.System;
             if (ReferenceEquals(Graphics.Backend, _renderer)) Graphics.Backend = null;
             // The device backend dies with the window: later hosts in the process must not play through it.
             if (Audio.AudioSystem.Backend is RaylibAudioBackend) Audio.AudioSystem.Backend = null;

@@ -68,7 +68,10 @@ public static partial class DisplayProbe
             nint connection = XOpenDisplay(0);
             if (connection != 0 || attempt == Attempts) return connection;
             // A server that is resetting answers again within milliseconds; a dead one costs half a second at start-up.
+            // Before any engine runs there is no clock to wait on: the start-up blocks, as it must.
+#pragma warning disable RS0030
             Thread.Sleep(RetryMilliseconds);
+#pragma warning restore RS0030
         }
     }
 

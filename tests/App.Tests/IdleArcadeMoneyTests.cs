@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using System.Diagnostics;
 using System.Numerics;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
@@ -95,11 +94,16 @@ public sealed class IdleArcadeMoneyTests : IDisposable
 
         using (var app = AppProcess.Start(["--headless", "--realtime", "--scene", Scene.Name, "--frames", "0", "--input", script], _data.Path))
         {
-            var clock = Stopwatch.StartNew();
+            // Each save of the App is a file put in place in its data folder: look again after each one.
+            using var saves = new FileSystemWatcher(_data.Path) { IncludeSubdirectories = true };
+            long start = TimeProvider.System.GetTimestamp();
             var seen = Saved();
-            while (!(seen.paid > 0 && seen.paid < OrbCounterPrice) && clock.Elapsed < AppProcess.Timeout)
+            while (!(seen.paid > 0 && seen.paid < OrbCounterPrice) && TimeProvider.System.GetElapsedTime(start) < AppProcess.Timeout)
+            {
+                saves.WaitForChanged(WatcherChangeTypes.All, TimeSpan.FromSeconds(1));
                 seen = Saved();
-            Assert.True(seen.paid is > 0 and < OrbCounterPrice, $"the App was seen paying: {seen} [seed {Rand.StartSeed}]");
+            }
+            Assert.True(seen.paid is > 0 and < OrbCounterPrice, $"the App was seen paying: {seen} [seed {Engine.Hosting.HeadlessHost.DefaultSeed}]");
             app.Signal(signal);
             app.WaitForExit();
         }

@@ -43,8 +43,8 @@ internal sealed class IdleArcadePlayer : IDisposable
         IdleArcadeTestScene.Register();
         PreProjectContext.InitializeOnLoad();
         SceneManager.LoadScene(IdleArcadeTestScene.Name);
-        // The scene's ordered start runs a tenth of a real second after the load; the spawner fills the shelf then.
-        if (!_host.StepUntilRealTime(() => Shelf.count == IdleArcadeTestTuning.ShelfMax, TimeSpan.FromSeconds(10), Step))
+        // The scene's ordered start runs a tenth of a second after the load; the spawner fills the shelf then.
+        if (!_host.StepUntil(() => Shelf.count == IdleArcadeTestTuning.ShelfMax, 600, Step))
             throw new InvalidOperationException($"The shelf never filled: {string.Join("; ", Errors())} [seed {_host.Seed}]");
     }
 

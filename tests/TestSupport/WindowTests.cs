@@ -31,24 +31,46 @@ public static class WindowTests
             if (s_turn is not null) return;
             var display = (Environment.GetEnvironmentVariable("DISPLAY") ?? "").Replace(':', '_').Replace('/', '_');
             var path = Path.Combine(Path.GetTempPath(), $"quelt-window-tests{display}.lock");
-            var deadline = DateTime.UtcNow + MaxWait;
+            // The holder's process id sits beside the lock (the lock itself can't be read while held), so a waiter
+            // waits on that process's exit instead of polling the lock.
+            var holderPath = path + ".pid";
+            long start = TimeProvider.System.GetTimestamp();
             while (true)
             {
                 try
                 {
                     s_turn = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                    File.WriteAllText(holderPath, Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
                     return;
-                }
-                catch (IOException) when (DateTime.UtcNow < deadline)
-                {
-                    // Another test process has the display; it lets go when it exits.
-                    Thread.Sleep(100);
                 }
                 catch (IOException)
                 {
-                    return;
+                    var left = MaxWait - TimeProvider.System.GetElapsedTime(start);
+                    if (left <= TimeSpan.Zero) return;
+                    WaitForHolder(holderPath, left);
                 }
             }
         }
+    }
+
+    /// <summary>Waits for the holding process to exit, or, while its id is not written yet, for the id file to change.</summary>
+    private static void WaitForHolder(string holderPath, TimeSpan left)
+    {
+        try
+        {
+            int id = int.Parse(File.ReadAllText(holderPath), System.Globalization.CultureInfo.InvariantCulture);
+            if (id != Environment.ProcessId)
+            {
+                using var holder = System.Diagnostics.Process.GetProcessById(id);
+                holder.WaitForExit(left);
+                return;
+            }
+        }
+        catch (Exception e) when (e is IOException or FormatException or ArgumentException or InvalidOperationException)
+        {
+            // No holder written yet, or it is gone already: wait for the id of the next one below.
+        }
+        using var watcher = new FileSystemWatcher(Path.GetDirectoryName(holderPath)!, Path.GetFileName(holderPath));
+        watcher.WaitForChanged(WatcherChangeTypes.All, TimeSpan.FromSeconds(1) < left ? TimeSpan.FromSeconds(1) : left);
     }
 }

@@ -91,15 +91,10 @@ public class LevelFrameBenchmarks
         foreach (var config in assets.enemyConfigs) config._hp = 1e12f;
     }
 
+    // The host's clock moves with its frames, so twenty seconds of frames are twenty seconds of the level's waits.
     private void StepUntil(Func<bool> condition, string what)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline) throw new InvalidOperationException($"The level never reached {what}.");
-            _host.Step(1, Step);
-            Thread.Sleep(1);
-        }
+        if (!_host.StepUntil(condition, (int)(20f / Step), Step)) throw new InvalidOperationException($"The level never reached {what}.");
     }
 
     [GlobalCleanup]

@@ -7,7 +7,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// One running engine: the frame loop and its per-host state. Frame order:
-/// input → starts → fixed steps (0..n, accumulated on scaled time; each: FixedUpdate, fixed hooks, fixed-update
+/// the frame clock (<see cref="FrameClock"/>, when one is set) advances by the frame's real delta, firing its due
+/// timers → input → starts → fixed steps (0..n, accumulated on scaled time; each: FixedUpdate, fixed hooks, fixed-update
 /// routines, physics hooks) → starts → Update and update hooks → routines → tweens → LateUpdate and late hooks
 /// → main-thread pump → render → end-of-frame routines and hooks → deferred destroys and scene loads.
 /// No fixed step runs while the time scale or the fixed delta is 0. Decide: one frame runs at most
@@ -36,6 +37,12 @@ public sealed class EngineLoop
     internal CoroutineScheduler Coroutines { get; } = new();
 
     public MainThreadContext Context { get; }
+
+    /// <summary>
+    /// A clock the frames move: each frame first advances it by its real delta, so its timers (delays, timeouts)
+    /// fire after the same frames every run and what they post runs in that frame's pump. None: nothing is advanced.
+    /// </summary>
+    public SteppedClock? FrameClock { get; set; }
 
     /// <summary>True while a frame is being run.</summary>
     public bool InFrame { get; private set; }
@@ -81,6 +88,8 @@ public sealed class EngineLoop
         SynchronizationContext.SetSynchronizationContext(Context);
         try
         {
+            // Rounded to the tick: a float delta such as 0.02 is a hair short of it, and frames must add up to whole delays.
+            FrameClock?.Advance(TimeSpan.FromTicks((long)Math.Round(unscaledDelta * (double)TimeSpan.TicksPerSecond)));
             Time.SetFrameDelta(unscaledDelta * Time.TimeScale, unscaledDelta);
             Input.Input.BeginFrame();
             Run(LoopPhase.Input);

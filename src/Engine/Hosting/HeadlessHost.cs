@@ -8,7 +8,12 @@ namespace Engine.Hosting;
 /// Runs the engine without a window: frames are stepped with a given delta and input is injected, so tests and
 /// benchmarks drive real scenes deterministically. Starting a host resets the engine and starts the shared
 /// random generator (<see cref="Mathematics.Rand"/>) from <see cref="Seed"/>, so the same seed and the same input
-/// give the same run; disposing it unloads every scene (OnDisable, then OnDestroy) and stops the engine.
+/// give the same run. Its wall clock (<see cref="Clock"/>, put in <see cref="Time.Clock"/>) moves with the frames
+/// it steps: delays and timers on the engine's clock take the same frames every run, never real time.
+/// Decide: the clock starts at the system's date when the host starts (in the system's zone), so dates that
+/// earlier runs saved stay in the past; from then on only the frames move it. A test that needs a fixed date sets
+/// one with <see cref="SteppedClock.SetUtcNow"/>. Disposing the host unloads every scene (OnDisable, then
+/// OnDestroy) and stops the engine.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -22,6 +27,9 @@ public sealed class HeadlessHost : IDisposable
         if (dataPath is not null) Application.PersistentDataPath = dataPath;
         Seed = seed;
         Loop = EngineRuntime.Start(seed);
+        Clock = new SteppedClock(TimeProvider.System.GetUtcNow(), TimeProvider.System.LocalTimeZone);
+        Loop.FrameClock = Clock;
+        Time.Clock = Clock;
         Screen.SetSize(width, height);
         SceneManager.CreateScene("Untitled");
     }
@@ -30,6 +38,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The seed the shared random generator started from; a failing play test names it.</summary>
     public int Seed { get; }
+
+    /// <summary>The host's wall clock, advanced by each frame's delta.</summary>
+    public SteppedClock Clock { get; }
 
     public InputDevice Device => Input.Input.Device;
 
@@ -58,17 +69,27 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>
-    /// Steps frames, letting real time pass between them, until the condition holds or <paramref name="timeout"/> of
-    /// wall-clock time is over; for work finished by other threads (file and web I/O) and posted back to the loop.
+    /// Steps frames until the condition holds or <paramref name="timeout"/> of real time is over, for work other
+    /// threads finish (file and web I/O) and post back to the loop: between frames it blocks until something is
+    /// posted, so it neither sleeps nor spins. Waits of the game itself run on <see cref="Clock"/>: use
+    /// <see cref="StepUntil"/> for them.
     /// </summary>
     public bool StepUntilRealTime(Func<bool> condition, TimeSpan timeout, float delta = DefaultDelta)
     {
-        var deadline = DateTime.UtcNow + timeout;
+        long start = TimeProvider.System.GetTimestamp();
+        long seen = Loop.Context.PostCount;
         while (!condition())
         {
-            if (DateTime.UtcNow >= deadline) return false;
+            var left = timeout - TimeProvider.System.GetElapsedTime(start);
+            if (left <= TimeSpan.Zero) return false;
+            bool pending = Loop.Context.PendingCount > 0;
             Loop.Frame(delta);
-            Thread.Sleep(1);
+            if (condition()) return true;
+            // Work that came in was pumped by that frame; what it resumes (a routine waiting on it) needs the next
+            // frame, so block only after a frame that had nothing to pump and saw nothing new posted.
+            long posted = Loop.Context.PostCount;
+            if (!pending && posted == seen) Loop.Context.WaitForPost(seen, left);
+            seen = posted;
         }
         return true;
     }
@@ -120,5 +141,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Sends the application to the background (true) or brings it back (false), as a phone would.</summary>
     public void PauseApplication(bool paused) => Loop.NotifyApplicationPause(paused);
 
-    public void Dispose() => EngineRuntime.Stop();
+    public void Dispose()
+    {
+        EngineRuntime.Stop();
+        // A stopped host's clock stands still; code that runs after it reads the system's again.
+        if (ReferenceEquals(Time.Clock, Clock)) Time.Clock = TimeProvider.System;
+    }
 }

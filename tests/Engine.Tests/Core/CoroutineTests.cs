@@ -253,15 +253,21 @@ public sealed class CoroutineTests : IDisposable
         int mainThread = Environment.CurrentManagedThreadId;
         int? resumedOn = null;
         bool resumedInFrame = false;
+        using var release = new ManualResetEventSlim();
         async void Work()
         {
-            await Task.Run(() => Thread.Sleep(5));
+            // The pool thread finishes only once the test lets it, well after the await began: the continuation
+            // has to come back through the loop.
+            await Task.Run(() => release.Wait());
             resumedOn = Environment.CurrentManagedThreadId;
             resumedInFrame = _host.Loop.InFrame;
         }
         var kick = new GameObject("Kick").AddComponent<OnFirstUpdate>();
         kick.Action = Work;
-        Assert.True(_host.StepUntilRealTime(() => resumedOn.HasValue, TimeSpan.FromSeconds(5)));
+        _host.Step(2);
+        Assert.Null(resumedOn);
+        release.Set();
+        Assert.True(_host.StepUntilRealTime(() => resumedOn.HasValue, TimeSpan.FromSeconds(5)), "the await resumed");
         Assert.Equal(mainThread, resumedOn);
         Assert.True(resumedInFrame);
     }

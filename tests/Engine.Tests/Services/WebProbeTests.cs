@@ -47,8 +47,16 @@ public sealed class WebProbeTests
     public async Task Outcomes_are_told_apart(string answer, WebProbeOutcome outcome, int status)
     {
         var handler = Handler(answer);
-        using var probe = new WebProbe("https://probe.test/ping", handler);
+        var clock = new ManualClock(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        using var probe = new WebProbe("https://probe.test/ping", handler, clock);
         var operation = probe.Probe(0.2f);
+        // Nothing answers a hanging request: the time-out ends it once its clock has passed 0.2 s.
+        if (answer == "hang")
+        {
+            clock.Advance(TimeSpan.FromSeconds(0.19));
+            Assert.False(operation.IsDone);
+            clock.Advance(TimeSpan.FromSeconds(0.01));
+        }
         await operation;
         Assert.True(operation.IsDone);
         Assert.Equal(outcome, operation.Result!.Outcome);

@@ -59,9 +59,11 @@ public sealed class EnergyRefillTests : IDisposable
 
     private static string Label(EnergyCurrencyDisplay d) => d.timerPanel!.txtLabel.Value;
 
+    /// <summary>Lets <paramref name="span"/> pass on the wall clock; a negative span turns the clock back, as a user can.</summary>
     private void Wait(TimeSpan span)
     {
-        _clock.Advance(span);
+        if (span < TimeSpan.Zero) _clock.UtcNow += span;
+        else _clock.Advance(span);
         _w.Advance(1.02f);
     }
 

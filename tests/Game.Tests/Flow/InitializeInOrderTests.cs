@@ -36,12 +36,30 @@ public sealed class InitializeInOrderTests : IDisposable
         c.Add(() => ran.Add("refused"), 0, false);
         Assert.Equal(["late"], ran);
         Assert.Equal(["Initialize stage passed!"], _log.Of(LogType.Error));
-        for (int i = 0; i < 200 && ran.Count < 2; i++)
-        {
-            Thread.Sleep(5);
-            _host.Step();
-        }
+        // The host's clock moves with its frames: 40 ms are not the delay yet, the frame that reaches 60 ms runs them.
+        _host.Step(2, 0.02f);
+        Assert.Equal(["late"], ran);
+        _host.Step(1, 0.02f);
         Assert.Equal(["late", "queued"], ran);
+    }
+
+    [Fact]
+    public void The_delay_runs_on_the_engine_clock_and_its_entries_on_the_main_thread_pump()
+    {
+        var clock = new ManualClock(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        Engine.Core.Time.Clock = clock;
+        var ran = new List<string>();
+        var c = new InitializeInOrderController { delay = 100 };
+        c.Add(() => ran.Add("queued"), 1, false);
+        c.Initialize();
+
+        clock.Advance(TimeSpan.FromMilliseconds(99));
+        _host.Loop.Context.Pump();
+        Assert.Empty(ran);
+        clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Empty(ran);
+        _host.Loop.Context.Pump();
+        Assert.Equal(["queued"], ran);
     }
 
     [Fact]

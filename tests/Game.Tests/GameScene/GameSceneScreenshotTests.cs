@@ -19,6 +19,8 @@ public sealed class GameSceneScreenshotTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
+    private const float Frame = 1f / 60f;
+
     public static string ShotPath => Path.Combine(AppContext.BaseDirectory, "screenshots", "game-scene-fight.png");
 
     [SkippableFact]
@@ -27,16 +29,17 @@ public sealed class GameSceneScreenshotTests : IDisposable
         Skip.IfNot(WindowTests.CanOpen(out var reason), reason);
         Log.Collector.Clear();
         int enemies;
-        using (var host = new DesktopHost(540, 960, "level"))
+        using (var host = new DesktopHost(540, 960, "level", seed: 1))
         using (new LevelContentScope())
         {
+            // Fixed frames on a clock they move: the same picture every run.
+            host.UseFrameClock();
             SceneManager.LoadScene(GameSceneBuilder.Name);
-            for (int i = 0; i < 600 && !(LevelManager.instance.level is { started: true }); i++) host.Step();
+            for (int i = 0; i < 600 && !(LevelManager.instance.level is { started: true }); i++) host.Loop.Frame(Frame);
             Assert.True(LevelManager.instance.level is { started: true }, "the level's ordered start ran");
             LevelManager.instance.sceneContext!.Container.Resolve<ILevelStartWindow>().Hide();
-            // Landing, the 3 s before the waves and the first spawns, at the display's rate.
-            var until = DateTime.UtcNow + TimeSpan.FromSeconds(9);
-            while (DateTime.UtcNow < until) host.Step();
+            // Landing, the 3 s before the waves and the first spawns.
+            for (int i = 0; i < 9 * 60; i++) host.Loop.Frame(Frame);
             enemies = GameObject.FindObjectsByType<EnemyUnit>().Count(e => e.GameObject.ActiveInHierarchy);
             if (File.Exists(ShotPath)) File.Delete(ShotPath);
             Assert.True(host.SaveScreenshot(ShotPath), "the screenshot was not written");

@@ -62,8 +62,14 @@ public sealed class GameSceneStatesTests : IDisposable
         _data.Dispose();
     }
 
-    /// <summary>The scene's state machine and handler, bound as the level scene binds them, with these switchables.</summary>
-    private GameSceneStateMachine Start(InteractToPlay interact = InteractToPlay.Down, params ISwitchableByState[] switchables)
+    /// <summary>
+    /// The scene's state machine and handler, bound as the level scene binds them, with these switchables; the
+    /// ordered start runs after them unless <paramref name="ready"/> is false (the level is still getting ready).
+    /// </summary>
+    private GameSceneStateMachine Start(InteractToPlay interact = InteractToPlay.Down, params ISwitchableByState[] switchables) =>
+        Start(interact, true, switchables);
+
+    private GameSceneStateMachine Start(InteractToPlay interact, bool ready, params ISwitchableByState[] switchables)
     {
         GameCoreSettings.def!.controls.interactToPlay = interact;
         foreach (var s in switchables) _c.Bind<ISwitchableByState>().FromInstance(s);
@@ -72,7 +78,81 @@ public sealed class GameSceneStatesTests : IDisposable
         _c.Resolve<SceneStateHandler>();
         var machine = _c.Resolve<GameSceneStateMachine>();
         machine.Initialize();
+        if (ready) Ready();
         return machine;
+    }
+
+    private void Ready()
+    {
+        var order = _c.Resolve<InitializeInOrderController>();
+        order.delay = 0;
+        order.Initialize();
+    }
+
+    // when the press comes: before the handler is made, or after it while the ordered start has not run yet
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_before_the_level_is_ready_is_kept_and_starts_play_once_it_is(bool beforeTheHandler)
+    {
+        GameSceneStateMachine? machine = null;
+        if (!beforeTheHandler) machine = Start(InteractToPlay.Down, ready: false);
+        _host.Click(Centre);
+        machine ??= Start(InteractToPlay.Down, ready: false);
+        _host.Step(3);
+        Assert.Equal((0, "Start"), (_startWindow.Hides, machine.state!.id));
+
+        Ready();
+
+        Assert.Equal((1, 1, "Play"), (_startWindow.Hides, _plays, machine.state!.id));
+        Assert.Empty(_log.Of(LogType.Error));
+    }
+
+    // whether the level played before its scene was left, time scale the level set meanwhile, time scale after leaving
+    [Theory]
+    [InlineData(false, null, 1f)]
+    [InlineData(true, 0.05f, 0.05f)]
+    public void The_level_time_stands_until_play_and_a_scene_left_before_it_gets_normal_time_back(bool played, float? setMeanwhile, float after)
+    {
+        var gate = new LevelStartTimeGate();
+        _c.Inject(gate);
+        _host.Step(3);
+        Assert.Equal(0f, Time.TimeScale);
+        if (played)
+        {
+            _c.Resolve<Level>().Play();
+            Assert.Equal(1f, Time.TimeScale);
+        }
+        if (setMeanwhile is { } scale) GameCore.GameScene.UI.LevelTime.Set(scale);
+
+        gate.Dispose();
+
+        Assert.Equal(after, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_pause_and_its_resume_before_the_start_touch_leave_the_level_stopped()
+    {
+        var gate = new LevelStartTimeGate();
+        _c.Inject(gate);
+        GameCore.GameScene.UI.LevelTime.Stop();
+        GameCore.GameScene.UI.LevelTime.Normal();
+        GameCore.GameScene.UI.LevelTime.Ramp(1f, 0.1f);
+        _host.Step(10);
+        Assert.Equal(0f, Time.TimeScale);
+
+        _c.Resolve<Level>().Play();
+        Assert.Equal(1f, Time.TimeScale);
+        gate.Dispose();
+    }
+
+    [Fact]
+    public void A_tap_caught_before_the_handler_does_not_start_a_level_that_starts_on_a_drag()
+    {
+        _host.Click(Centre);
+        var machine = Start(InteractToPlay.Drag);
+        _host.Step();
+        Assert.Equal((0, "Start"), (_startWindow.Hides, machine.state!.id));
     }
 
     [Fact]

@@ -71,9 +71,9 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(1, _loadedSignals);
         Assert.Equal("Start", c.Resolve<GameSceneStateMachine>().state!.id);
 
-        // The ordered start runs a tenth of a real second after the load; the level is ready then.
+        // The ordered start runs a tenth of a second after the load; the level is ready then.
         var level = c.Resolve<Level>();
-        Assert.True(_host!.StepUntilRealTime(() => level.started, TimeSpan.FromSeconds(10), 0.02f), "the level's ordered start ran");
+        Assert.True(_host!.StepUntil(() => level.started, 300, 0.02f), "the level's ordered start ran");
         _host.Click(new System.Numerics.Vector2(270f, 700f));
         _host.StepSeconds(6f, 0.02f);
         Assert.Equal("Play", c.Resolve<GameSceneStateMachine>().state!.id);

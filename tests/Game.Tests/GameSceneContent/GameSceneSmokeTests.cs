@@ -171,15 +171,11 @@ public sealed class GameSceneSmokeTests : IDisposable
             if (new Engine.Mathematics.RandomSource(seed).Range(0, count) == index) return new Engine.Mathematics.RandomSource(seed);
     }
 
-    /// <summary>Touches to land, and again if the start window did not take the touch yet, as a player would, until the ship lets the character out.</summary>
+    /// <summary>Touches to land once, as a player does, and waits until the ship lets the character out.</summary>
     private bool TouchUntilLetOut(DiContainer c)
     {
         var extraction = c.Resolve<GameCore.GameScene.Extraction.ExtractionController>();
-        for (int i = 0; i < 5; i++)
-        {
-            _host!.Click(new Vector2(270f, 700f));
-            if (_host.StepUntil(() => extraction.State == GameCore.GameScene.Extraction.ExtractionState.Fighting, 400)) return true;
-        }
-        return false;
+        _host!.Click(new Vector2(270f, 700f));
+        return _host.StepUntil(() => extraction.State == GameCore.GameScene.Extraction.ExtractionState.Fighting, 600);
     }
 }

@@ -167,7 +167,12 @@ public sealed class LevelPlayer : IDisposable
     {
         Log.Collector.Clear();
         _held = false;
-        if (_window) _desktop = new DesktopHost(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "level play", _seed);
+        if (_window)
+        {
+            _desktop = new DesktopHost(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "level play", _seed);
+            // Stepped with fixed deltas like the headless host, so the game's delays take frames here too.
+            _desktop.UseFrameClock();
+        }
         else _headless = new HeadlessHost(dataPath: _data.Path, seed: _seed);
         SettingsContent.Register();
         _controlsBefore ??= GameCoreSettings.def!.controls;
@@ -188,15 +193,9 @@ public sealed class LevelPlayer : IDisposable
     /// <summary>The first touch hides the start window; the extractor then brings the character down and lets it out.</summary>
     public void TouchToLand()
     {
-        // The level's ordered start runs a moment of real time after the load and brings the ship in; a player
-        // touches the screen once something moves on it.
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (Extraction.Extractor is null && DateTime.UtcNow < deadline)
-        {
-            Step();
-            Thread.Sleep(1);
-        }
-        Assert.True(Extraction.Extractor is not null, $"the ship came in with the character: {string.Join("; ", Errors())} [seed {_seed}]");
+        // The level's ordered start runs a tenth of a second after the load and brings the ship in; a player
+        // touches the screen once something is on it.
+        Assert.True(StepUntil(() => Extraction.Extractor is not null, 100), $"the ship came in with the character: {string.Join("; ", Errors())} [seed {_seed}]");
         Step(10);
         var start = GameObject.FindFirstObjectByType<LevelStartUIMenuWindow>(true)!;
         Click(Press);

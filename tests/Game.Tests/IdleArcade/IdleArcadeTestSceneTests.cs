@@ -53,8 +53,8 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
         GameCoreNewSettings.def!._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
         IdleArcadeTestScene.Register();
         SceneManager.LoadScene(IdleArcadeTestScene.Name);
-        // The scene's ordered start runs a tenth of a real second after the load; the spawner fills the shelf then.
-        Assert.True(_host.StepUntilRealTime(() => Shelf.count == IdleArcadeTestTuning.ShelfMax, TimeSpan.FromSeconds(10), Step),
+        // The scene's ordered start runs a tenth of a second after the load; the spawner fills the shelf then.
+        Assert.True(_host.StepUntil(() => Shelf.count == IdleArcadeTestTuning.ShelfMax, 600, Step),
             $"the shelf filled at start: {string.Join("; ", Errors())}");
         Assert.Empty(Errors());
     }

@@ -37,7 +37,7 @@ public sealed class LevelRoadTests : IDisposable
     private Level WaitReady()
     {
         Level? found = null;
-        Assert.True(_host.StepUntilRealTime(() => (found = LevelTestWorld.CurrentLevel()) && found!.started, TimeSpan.FromSeconds(5)));
+        Assert.True(_host.StepUntil(() => (found = LevelTestWorld.CurrentLevel()) && found!.started, 300), "the level to start");
         return found!;
     }
 

@@ -23,7 +23,7 @@ public sealed class LevelSceneStartTests : IDisposable
         LevelTestWorld.RegisterScene();
         SceneManager.LoadScene(LevelTestWorld.SceneName);
         Level? found = null;
-        Assert.True(_run.Host.StepUntilRealTime(() => (found = LevelTestWorld.CurrentLevel()) && found!.started, TimeSpan.FromSeconds(5)),
+        Assert.True(_run.Host.StepUntil(() => (found = LevelTestWorld.CurrentLevel()) && found!.started, 300),
             "the level scene's level to start");
         return found!;
     }

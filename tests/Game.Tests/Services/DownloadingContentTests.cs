@@ -44,7 +44,7 @@ public sealed class DownloadingContentTests : IDisposable
 
     private void Finish(Task task)
     {
-        Assert.True(_w.World.Host.StepUntilRealTime(() => task.IsCompleted, TimeSpan.FromSeconds(5), 0.02f), "the download flow ended");
+        Assert.True(_w.World.Host.StepUntil(() => task.IsCompleted, 300, 0.02f), "the download flow ended");
         _w.World.Seconds(1.1f);
     }
 

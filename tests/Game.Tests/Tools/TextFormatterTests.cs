@@ -135,10 +135,24 @@ public sealed class TextFormatterTests
     }
 
     [Fact]
-    public void Seconds_left_count_from_local_now()
+    public void Seconds_left_count_from_local_now_on_the_engine_clock()
     {
-        Assert.InRange(DateTimeUtils.CalcLeftSeconds(DateTime.Now.AddSeconds(-10), 30), 19, 20.01);
-        Assert.InRange(DateTimeUtils.CalcLeftSeconds(DateTime.Now.AddSeconds(-5)), -5.1, -4.99);
+        var noon = new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
+        var clock = new ManualClock(noon);
+        var before = Engine.Core.Time.Clock;
+        Engine.Core.Time.Clock = clock;
+        try
+        {
+            Assert.Equal(20, DateTimeUtils.CalcLeftSeconds(noon.DateTime.AddSeconds(-10), 30));
+            Assert.Equal(-5, DateTimeUtils.CalcLeftSeconds(noon.DateTime.AddSeconds(-5)));
+            clock.Advance(TimeSpan.FromSeconds(15));
+            Assert.Equal(5, DateTimeUtils.CalcLeftSeconds(noon.DateTime.AddSeconds(-10), 30));
+            Assert.Equal(-20, DateTimeUtils.CalcLeftSeconds(noon.DateTime.AddSeconds(-5)));
+        }
+        finally
+        {
+            Engine.Core.Time.Clock = before;
+        }
     }
 
     [Theory]

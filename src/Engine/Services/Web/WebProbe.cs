@@ -10,6 +10,9 @@ namespace Engine.Services.Web;
 /// validation stays on: a handler that overrides it is refused. Tests pass a fake handler, so they never reach
 /// the network. While an engine host runs, the probe completes on its main thread (during a frame); without
 /// one, on the caller's synchronisation context, else on the worker that finished the request.
+/// Decide: the time-out is the network's, so it runs on the system's clock by default, not on the engine's (a
+/// headless host's clock moves with its frames, which would cut a real request short); a test gives a clock it
+/// advances itself.
 /// </summary>
 public sealed class WebProbe : IWebProbe, IDisposable
 {
@@ -17,12 +20,15 @@ public sealed class WebProbe : IWebProbe, IDisposable
     public const string DefaultAddress = "https://www.example.com/";
 
     private readonly HttpClient _client;
+    private readonly TimeProvider _clock;
 
     /// <param name="address">The probe address (a setting); <see cref="DefaultAddress"/> when null or empty.</param>
     /// <param name="handler">The message handler; a standard one (system certificate checks) when null.</param>
+    /// <param name="clock">The clock of the time-out; the system's when null.</param>
     /// <exception cref="ArgumentException">The address is not an absolute https URL, or the handler switches certificate checks off.</exception>
-    public WebProbe(string? address = null, HttpMessageHandler? handler = null)
+    public WebProbe(string? address = null, HttpMessageHandler? handler = null, TimeProvider? clock = null)
     {
+        _clock = clock ?? TimeProvider.System;
         string chosen = string.IsNullOrWhiteSpace(address) ? DefaultAddress : address;
         if (!Uri.TryCreate(chosen, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
             throw new ArgumentException($"The probe address must be an https URL: \"{chosen}\".", nameof(address));
@@ -53,7 +59,7 @@ public sealed class WebProbe : IWebProbe, IDisposable
 
     private async Task<WebProbeResult> RunAsync(TimeSpan timeout)
     {
-        using var limit = new CancellationTokenSource(timeout);
+        using var limit = new CancellationTokenSource(timeout, _clock);
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, Address);

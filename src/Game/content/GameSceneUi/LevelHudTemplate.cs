@@ -178,6 +178,9 @@ public static class LevelHudTemplate
         resume.FontSize = 60f;
         ui._exitBtn = Button(body, "Exit", new Vector2(0f, -180f), new Vector2(520f, 130f), Red, ExitLabel, out var exit);
         exit.FontSize = 50f;
+        // Hidden until a pause, as the window hides them when injected: before that the tint would take the level's first touch.
+        tint.GameObject.SetActive(false);
+        ui._content.GameObject.SetActive(false);
     }
 
     private static RectTransform RectTransform(this Component component) => component.GameObject.GetComponent<RectTransform>()!;

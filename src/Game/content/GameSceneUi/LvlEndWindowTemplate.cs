@@ -57,6 +57,10 @@ public static class LvlEndWindowTemplate
 
         window._continueBtn = Button(root.Transform, "Continue", new Vector2(0f, ContinueY), ContinueSize, Green, ContinueLabel, out var label);
         label.FontSize = 64f;
+        // Hidden until a level ends, as the window hides them at the ordered start: before that the tint would take
+        // the level's first touch.
+        foreach (var part in new Component[] { window._tint, window._lvlCompleteHolder, window._lvlFailHolder, window._statsHolder, window._continueBtn })
+            part.GameObject.SetActive(false);
         return root;
     }
 

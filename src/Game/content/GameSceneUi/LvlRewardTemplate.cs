@@ -44,6 +44,8 @@ public static class LvlRewardTemplate
         Flat(ui._rerollBtn, "Gem", new Vector2(110f, 0f), new Vector2(60f, 60f), Cyan, sprites.Disc);
         ui._rerollCostText = Label(ui._rerollBtn, "Cost", new Vector2(175f, 0f), new Vector2(90f, 80f), 56f, "0", Color.White);
         ui._notEnoughResToRerollColor = NotEnough;
+        // Hidden until an offer, as the window hides it when injected: before that it would take the level's first touch.
+        holder.GameObject.SetActive(false);
         return root;
     }
 

@@ -12,7 +12,7 @@ namespace GameCore.GameScene.Spine;
 
 /// <summary>
 /// The level scene's bindings, after the framework's scene services: the loaded floor's identity, the state
-/// handler and machine, the level's experience, rewards, camera shake and statistics, the product storages, the
+/// handler and machine, the gate that keeps the level's time stopped until the start touch, the level's experience, rewards, camera shake and statistics, the product storages, the
 /// player unit, then the scene-loaded signal on the project bus, then the light. The player, the floor and the
 /// light are found in the scene, inactive objects included. The level scene has no seasons display.
 /// </summary>
@@ -31,6 +31,7 @@ public class GameSceneInstaller : QueltCoreSceneInstaller
         Container.BindDefault<LevelDriller>().FromComponentInHierarchy(true);
         Container.BindInterfacesAndBaseToAsDefault<SceneStateHandler, GameSceneStateHandler>();
         Container.BindDefault<GameSceneStateMachine>();
+        Container.BindDefault<LevelStartTimeGate>();
         Container.BindDefault<ExperienceController>();
         Container.BindDefault<LvlRewardController>();
         Container.BindDefault<CameraShakeController>();

@@ -8,18 +8,42 @@ namespace GameCore.GameScene.UI;
 /// a scale of 0 stops fixed steps. The level's screens and rewards change time only through here.
 /// At most one ramp runs: a new ramp, <see cref="Stop"/> and <see cref="Normal"/> end the one before, so a pause
 /// pressed while time ramps back after a reward stays paused. The ramp handle is static; one left from an earlier
-/// host is inert (its tween is versioned by the pool), so nothing needs resetting.
+/// host is inert (its tween is versioned by the pool), so nothing needs resetting. While the level is held
+/// (<see cref="Hold"/>, before its start touch) every scale set leaves time at 0, so a pause and its resume can't
+/// start it; the level's start gate releases the hold when the level plays or its scene ends, and a new host
+/// starts without one.
 /// </summary>
 public static class LevelTime
 {
     public const float StepsPerSecond = 50f;
 
     private static TweenHandle s_ramp;
+    private static bool s_held;
+
+    // A host stopped in the middle of a level must not leave the next one held.
+    static LevelTime() => Engine.Hosting.EngineRuntime.Started += static () => s_held = false;
+
+    public static bool held => s_held;
 
     public static void Set(float scale)
     {
-        Time.TimeScale = scale;
+        Time.TimeScale = s_held ? 0f : scale;
         Time.FixedDeltaTime = scale / StepsPerSecond;
+    }
+
+    /// <summary>Stops the level until <see cref="Release"/>, whatever scale is set meanwhile.</summary>
+    public static void Hold()
+    {
+        s_held = true;
+        Stop();
+    }
+
+    /// <summary>Ends a hold at normal speed; without a hold it changes nothing.</summary>
+    public static void Release()
+    {
+        if (!s_held) return;
+        s_held = false;
+        Normal();
     }
 
     /// <summary>Ramps linearly to <paramref name="scale"/> over <paramref name="seconds"/> of real time, replacing a ramp still running.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 
 namespace QueltSDK.QueltCore.Plugins.Tools.QueltTools.Utils;
 
@@ -11,11 +12,11 @@ public static class DateTimeUtils
     /// <summary>"mm:ss"; hours and days are not shown.</summary>
     public static string SecondsToMMSSFormat(double seconds) => Format(seconds, @"mm\:ss");
 
-    /// <summary><paramref name="duration"/> minus the seconds elapsed since <paramref name="start"/> (local time); negative once over.</summary>
-    public static double CalcLeftSeconds(DateTime start, double duration) => duration - (DateTime.Now - start).TotalSeconds;
+    /// <summary><paramref name="duration"/> minus the seconds elapsed since <paramref name="start"/> (local time on <see cref="Time.Clock"/>); negative once over.</summary>
+    public static double CalcLeftSeconds(DateTime start, double duration) => duration - (Time.Now - start).TotalSeconds;
 
-    /// <summary>Seconds from now (local time) to <paramref name="end"/>; negative once it has passed.</summary>
-    public static double CalcLeftSeconds(DateTime end) => (end - DateTime.Now).TotalSeconds;
+    /// <summary>Seconds from now (local time on <see cref="Time.Clock"/>) to <paramref name="end"/>; negative once it has passed.</summary>
+    public static double CalcLeftSeconds(DateTime end) => (end - Time.Now).TotalSeconds;
 
     private static string Format(double seconds, string format) =>
         global::QueltCore.Tools.Utils.TimeUtils.ToDuration(seconds).ToString(format, CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
@@ -6,8 +7,9 @@ namespace QueltCore.Game.Controllers;
 
 /// <summary>
 /// One start signal for a scene: participants register callbacks with an order during injection; a short
-/// <see cref="delay"/> after the container initialises it, the callbacks run lowest order first (a stable sort:
-/// equal orders keep registration order). Registrations after the start stage began run at once or are refused.
+/// <see cref="delay"/> (milliseconds on the engine's clock, <see cref="Time.Clock"/>) after the container
+/// initialises it, the callbacks run lowest order first (a stable sort: equal orders keep registration order), on
+/// the main thread's pump when a host runs. Registrations after the start stage began run at once or are refused.
 /// </summary>
 public class InitializeInOrderController : ControllerInternal, IInitializable
 {
@@ -38,11 +40,13 @@ public class InitializeInOrderController : ControllerInternal, IInitializable
             return;
         }
         var context = EngineRuntime.Loop?.Context;
-        Task.Delay(wait).ContinueWith(_ =>
+        // Posted from where the delay ends (a clock the frames move ends it on the main thread), so the entries run
+        // in the pump of the frame that passed the delay.
+        Task.Delay(TimeSpan.FromMilliseconds(wait), Time.Clock).ContinueWith(_ =>
         {
             if (context is null) RunEntries();
             else context.Post(static s => ((InitializeInOrderController)s!).RunEntries(), this);
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private void RunEntries()

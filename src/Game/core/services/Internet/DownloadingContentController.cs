@@ -12,7 +12,8 @@ namespace QueltCore.Game.Controllers;
 /// Downloads remote content: an asset's dependencies and updated content catalogues, with the progress panel over
 /// everything and the game paused meanwhile. The pause is taken with the panel and released on every ending of
 /// <see cref="RunDownloading"/>, a panel that cannot be made and a failing getter included. Content already local
-/// needs no download and shows no panel. Continuations run on the main thread.
+/// needs no download and shows no panel. Continuations run on the main thread; the waits run on the engine's
+/// clock (<see cref="Time.Clock"/>).
 /// </summary>
 public class DownloadingContentController : CoreController
 {
@@ -48,7 +49,7 @@ public class DownloadingContentController : CoreController
         long size = await AssetLoader.GetDownloadSizeAsync(reference.RuntimeKey);
         if (size <= 0) return;
         var download = AssetLoader.DownloadDependenciesAsync(reference.RuntimeKey);
-        await Task.Delay(PanelWaitMs);
+        await Task.Delay(TimeSpan.FromMilliseconds(PanelWaitMs), Time.Clock);
         if (download.IsValid && download.Status == AssetStatus.Succeeded) return;
         await RunDownloading(() => size, () => download.PercentComplete, () => download.IsDone);
     }
@@ -72,7 +73,7 @@ public class DownloadingContentController : CoreController
         foreach (var id in catalogs) Log.Info(id);
         // The engine keeps every catalogue local: an update is a download of nothing that is done at once.
         var update = new DownloadStatus(0, 0);
-        await Task.Delay(PanelWaitMs);
+        await Task.Delay(TimeSpan.FromMilliseconds(PanelWaitMs), Time.Clock);
         await RunDownloading(() => update.TotalBytes, () => update.Percent, () => update.IsDone);
     }
 
@@ -105,7 +106,7 @@ public class DownloadingContentController : CoreController
                 else if (fraction <= 0f) panel!.PlayMessageColorNoInternet();
                 panel!.SetProgress(fraction, true);
             }
-            await Task.Delay(HideDelayMs);
+            await Task.Delay(TimeSpan.FromMilliseconds(HideDelayMs), Time.Clock);
             if (panel) await panel!.Hide();
         }
         finally

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Navigation;
@@ -27,8 +28,8 @@ public class AstarGridGraphsController : ControllerInternal
         if (mainGridGraph is null) Log.Error("[AstarGridGraphsController] Main grid graph was not found");
     }
 
-    /// <summary>Ends after 150 ms; nothing waits on graph set-up yet.</summary>
-    public Task Initialize() => Task.Delay(150);
+    /// <summary>Ends after 150 ms on the engine's clock; nothing waits on graph set-up yet.</summary>
+    public Task Initialize() => Task.Delay(TimeSpan.FromMilliseconds(150), Time.Clock);
 
     /// <summary>Adds the dummy's graph, replacing an earlier one made for it; <paramref name="scan"/> is not used.</summary>
     public GridGraph CreateGridGraph(GridGraphDummy dummy, bool scan)

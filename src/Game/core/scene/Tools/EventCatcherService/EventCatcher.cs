@@ -9,7 +9,9 @@ namespace QueltCore.Game.Tools.EventCatcherService;
 /// The scene's touch surface: presses, drags and releases on its rectangle become signals, and the pointers
 /// currently down are listed in the order they went down, one entry per pointer id. While any blocker is listed
 /// every event is ignored, except that a release still takes its pointer off the list: a finger lifted during a
-/// block must not stay listed as down.
+/// block must not stay listed as down. It counts the presses, releases and drags it passed on, so a listener that
+/// comes later (a scene's controllers are injected a few frames after its touch surface is live) can tell that
+/// one already happened.
 /// </summary>
 public class EventCatcher : EventTrigger
 {
@@ -33,6 +35,15 @@ public class EventCatcher : EventTrigger
     }
 
     public int pointerCount => _pointers.Count;
+
+    /// <summary>Presses passed on to <see cref="onDown"/> since the catcher was made.</summary>
+    public int downCount { get; private set; }
+
+    /// <summary>Releases passed on to <see cref="onUp"/> since the catcher was made.</summary>
+    public int upCount { get; private set; }
+
+    /// <summary>Drags passed on to <see cref="onDrag"/> since the catcher was made.</summary>
+    public int dragCount { get; private set; }
 
     public RectTransform rectTransform
     {
@@ -72,6 +83,7 @@ public class EventCatcher : EventTrigger
         if (blocked) return;
         base.OnPointerDown(eventData);
         if (IndexOf(eventData.PointerId) < 0) _pointers.Add(eventData);
+        downCount++;
         onDown.Dispatch(eventData);
     }
 
@@ -81,6 +93,7 @@ public class EventCatcher : EventTrigger
         if (index >= 0) _pointers.RemoveAt(index);
         if (blocked) return;
         base.OnPointerUp(eventData);
+        upCount++;
         onUp.Dispatch(eventData);
     }
 
@@ -88,6 +101,7 @@ public class EventCatcher : EventTrigger
     {
         if (blocked) return;
         base.OnDrag(eventData);
+        dragCount++;
         onDrag.Dispatch(eventData);
     }
 
