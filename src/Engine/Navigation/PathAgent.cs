@@ -10,18 +10,36 @@ namespace Engine.Navigation;
 /// On graphs it searches a path when the destination changes and again every <see cref="RepathRate"/> seconds
 /// (both only while <see cref="CanSearch"/>), and follows it while <see cref="CanMove"/>. On a sphere it needs no
 /// graph: it slides along the great circle towards the destination, keeps <see cref="SphereRadius"/> from
-/// <see cref="SphereCenter"/> and stands with its up pointing away from the centre.
+/// <see cref="SphereCenter"/>, stands with its up pointing away from the centre and faces its destination.
 /// <see cref="ReachedDestination"/> is a distance test, so it is fresh the moment the destination is set: within
 /// <see cref="EndReachedDistance"/> on the ground plane (height ignored) on graphs, along the surface on a sphere.
 /// An agent that reached its destination stops there; one whose destination is unreachable walks to the nearest
 /// reachable node and waits.
+/// <para>Decide: on a sphere, an agent with a <see cref="SeparationRadius"/> keeps apart from the other separating
+/// agents whose colliders lie on <see cref="SeparationLayers"/>: each one nearer than the radius (along the
+/// surface's tangent plane) pushes it straight away, the harder the nearer (twice its speed on one spot, nothing
+/// at the radius), added to its walk and capped at <see cref="MaxSpeed"/>; so an agent pressing on toward its
+/// destination stops at half the radius from the one before it, a crowd that reached one destination spreads round
+/// it instead of standing in one spot, and standing agents spread to the full radius. Two agents on one spot
+/// part along a fixed side chosen by their order of creation. At most <see cref="MaxNeighbours"/> neighbours are
+/// counted a frame; the search reuses one buffer per agent. Graph agents do not separate.</para>
 /// </summary>
 [DisallowMultipleComponent]
 public sealed class PathAgent : Behaviour
 {
+    public const int MaxNeighbours = 8;
+
+    /// <summary>The push of a neighbour on the same spot, in multiples of <see cref="MaxSpeed"/>: more than a walk, so a crowd cannot press two agents together.</summary>
+    public const float SeparationPush = 2f;
+
     private static readonly Vector3 NoDestination = new(float.PositiveInfinity);
-    // Runtime state: copies of a template agent must not share one path.
+    private static int s_created;
+
+    // Runtime state: copies of a template agent must not share one path or one neighbour buffer.
     [NonSerialized] private readonly PathResult _path = new();
+    [NonSerialized] private readonly Physics.Collider[] _neighbours = new Physics.Collider[MaxNeighbours];
+    // Orders agents for parting two that stand on one spot; only its order matters, so nothing resets it.
+    [NonSerialized] private readonly int _order = Interlocked.Increment(ref s_created);
     private Vector3 _destination = NoDestination;
     private bool _destinationChanged;
     private float _sinceSearch;
@@ -61,6 +79,12 @@ public sealed class PathAgent : Behaviour
 
     /// <summary>The sphere's radius; 0 takes the agent's distance from the centre when it first moves.</summary>
     public float SphereRadius { get; set; }
+
+    /// <summary>On a sphere: the distance under which other separating agents push this one away; 0 turns separation off.</summary>
+    public float SeparationRadius { get; set; }
+
+    /// <summary>The layers whose colliders' agents count as neighbours for <see cref="SeparationRadius"/>.</summary>
+    public int SeparationLayers { get; set; }
 
     /// <summary>The agent's movement over the last update, per second.</summary>
     public Vector3 Velocity { get; private set; }
@@ -175,22 +199,64 @@ public sealed class PathAgent : Behaviour
         if (toward.LengthSquared() < 1e-12f) return;
         var goal = Vector3.Normalize(toward);
         float angle = MathF.Acos(Math.Clamp(Vector3.Dot(up, goal), -1f, 1f));
-        if (angle * radius <= EndReachedDistance)
+        var goalDirection = Tangent(up, goal);
+        var velocity = Vector3.Zero;
+        if (angle * radius > EndReachedDistance)
         {
-            Transform.Position = centre + up * radius;
-            return;
+            float surfaceLeft = angle * radius - EndReachedDistance * 0.5f;
+            velocity = goalDirection * MathF.Min(MaxSpeed, surfaceLeft / dt);
         }
-        var axis = Vector3.Cross(up, goal);
-        if (axis.LengthSquared() < 1e-10f)
+        velocity += Separation(up) * (SeparationPush * MaxSpeed);
+        float speed = velocity.Length();
+        if (speed > MaxSpeed) velocity *= MaxSpeed / speed;
+        var turned = up;
+        if (speed * dt >= 1e-6f)
+        {
+            var axis = Vector3.Normalize(Vector3.Cross(up, velocity));
+            float step = MathF.Min(speed, MaxSpeed) * dt / radius;
+            turned = Vector3.Normalize(Vector3.Transform(up, Quaternion.CreateFromAxisAngle(axis, step)));
+        }
+        // An agent faces its destination, also when its neighbours push it aside or it stands.
+        Move(Transform.Position, centre + turned * radius, dt, turned, goalDirection);
+    }
+
+    /// <summary>The unit direction at <paramref name="up"/> along the surface toward <paramref name="goal"/>; any for the point straight opposite.</summary>
+    private static Vector3 Tangent(Vector3 up, Vector3 goal)
+    {
+        var along = goal - up * Vector3.Dot(up, goal);
+        if (along.LengthSquared() < 1e-10f)
         {
             // Straight through the centre: any great circle will do.
-            axis = Vector3.Cross(up, MathF.Abs(up.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+            along = Vector3.Cross(up, MathF.Abs(up.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
         }
-        axis = Vector3.Normalize(axis);
-        float surfaceLeft = angle * radius - EndReachedDistance * 0.5f;
-        float step = MathF.Min(MaxSpeed * dt, surfaceLeft) / radius;
-        var turned = Vector3.Normalize(Vector3.Transform(up, Quaternion.CreateFromAxisAngle(axis, step)));
-        Move(Transform.Position, centre + turned * radius, dt, turned);
+        return Vector3.Normalize(along);
+    }
+
+    /// <summary>The push away from near separating agents, in the tangent plane at <paramref name="up"/>; allocation-free.</summary>
+    private Vector3 Separation(Vector3 up)
+    {
+        if (SeparationRadius <= 0f || SeparationLayers == 0) return Vector3.Zero;
+        var position = Transform.Position;
+        int found = Physics.Physics.OverlapSphereNonAlloc(position, SeparationRadius, _neighbours, SeparationLayers, Physics.QueryTriggerInteraction.Ignore);
+        var push = Vector3.Zero;
+        for (int i = 0; i < found; i++)
+        {
+            var other = _neighbours[i].GameObject.GetComponent<PathAgent>();
+            _neighbours[i] = null!;
+            if (!other || ReferenceEquals(other, this) || !other!.IsActiveAndEnabled || other.SeparationRadius <= 0f) continue;
+            var away = position - other.Transform.Position;
+            away -= up * Vector3.Dot(away, up);
+            float distance = away.Length();
+            if (distance >= SeparationRadius) continue;
+            if (distance < 1e-4f)
+            {
+                var side = Tangent(up, MathF.Abs(up.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+                away = _order < other._order ? side : -side;
+            }
+            else away /= distance;
+            push += away * (1f - distance / SeparationRadius);
+        }
+        return push;
     }
 
     private float Radius(Vector3 offset)
@@ -199,16 +265,17 @@ public sealed class PathAgent : Behaviour
         return SphereRadius;
     }
 
-    private void Move(Vector3 from, Vector3 to, float dt, Vector3 up)
+    private void Move(Vector3 from, Vector3 to, float dt, Vector3 up, Vector3? face = null)
     {
         var moved = to - from;
         Velocity = moved / dt;
-        if (!EnableRotation || moved.LengthSquared() < 1e-12f)
+        if (!EnableRotation || (face is null && moved.LengthSquared() < 1e-12f))
         {
             Transform.Position = to;
             return;
         }
-        var facing = moved - up * Vector3.Dot(moved, up);
+        var look = face ?? moved;
+        var facing = look - up * Vector3.Dot(look, up);
         if (facing.LengthSquared() < 1e-12f)
         {
             Transform.Position = to;

@@ -155,4 +155,73 @@ public sealed class PathAgentTests : IDisposable
         // Half the great circle, at 6 units a second: about 5.2 s.
         Assert.InRange(Time.ScaledTime, 5f, 5.6f);
     }
+
+    private const int CrowdLayer = 9;
+
+    /// <summary>Five sphere agents on a planet of radius 10, two of them on one spot, all sent to one point.</summary>
+    private static PathAgent[] Crowd(float separation, int layers)
+    {
+        var starts = new[] { At(0f, 0f), At(0f, 0f), At(4f, 10f), At(3f, -15f), At(-5f, 5f) };
+        var crowd = new PathAgent[starts.Length];
+        for (int i = 0; i < starts.Length; i++)
+        {
+            var agent = Agent(starts[i], AgentSurface.Sphere);
+            agent.GameObject.Layer = CrowdLayer;
+            agent.GameObject.AddComponent<Engine.Physics.SphereCollider>().Radius = 0.3f;
+            agent.MaxSpeed = 3f;
+            agent.EndReachedDistance = 0.5f;
+            agent.SeparationRadius = separation;
+            agent.SeparationLayers = layers;
+            agent.Destination = At(25f, 0f);
+            crowd[i] = agent;
+        }
+        return crowd;
+    }
+
+    /// <summary>The point of the planet of radius 10 at <paramref name="north"/> degrees from its top toward +z, <paramref name="east"/> toward +x.</summary>
+    private static Vector3 At(float north, float east) =>
+        Vector3.Transform(new Vector3(0f, 10f, 0f), Quaternion.CreateFromYawPitchRoll(east * MathF.PI / 180f, north * MathF.PI / 180f, 0f));
+
+    private static float Closest(PathAgent[] crowd)
+    {
+        float closest = float.MaxValue;
+        for (int i = 0; i < crowd.Length; i++)
+            for (int j = i + 1; j < crowd.Length; j++)
+                closest = MathF.Min(closest, Vector3.Distance(crowd[i].Transform.Position, crowd[j].Transform.Position));
+        return closest;
+    }
+
+    // separation radius, layers searched, least distance between two agents after they arrive (at least, at most)
+    [Theory]
+    [InlineData(0f, 1 << CrowdLayer, 0f, 0.3f)]
+    [InlineData(1.2f, 0, 0f, 0.3f)]
+    [InlineData(1.2f, 1 << CrowdLayer, 0.6f, 1.2f)]
+    public void Sphere_agents_that_separate_spread_round_a_shared_destination_and_others_stack_on_it(float separation, int layers, float least, float most)
+    {
+        var crowd = Crowd(separation, layers);
+        _host.StepSeconds(6f, 0.02f);
+        Assert.InRange(Closest(crowd), least, most);
+        Assert.All(crowd, a =>
+        {
+            Assert.InRange(Vector3.Distance(a.Transform.Position, a.Destination), 0f, 2.5f);
+            Assert.Equal(10f, a.Transform.Position.Length(), 3);
+        });
+    }
+
+    [Fact]
+    public void Separated_agents_standing_at_their_destination_face_it_and_settle()
+    {
+        var crowd = Crowd(1.2f, 1 << CrowdLayer);
+        _host.StepSeconds(8f, 0.02f);
+        var before = crowd.Select(a => a.Transform.Position).ToArray();
+        _host.StepSeconds(1f, 0.02f);
+        for (int i = 0; i < crowd.Length; i++)
+        {
+            var a = crowd[i];
+            Assert.True(Vector3.Distance(before[i], a.Transform.Position) < 0.1f, $"agent {i} still drifts");
+            var toward = a.Destination - a.Transform.Position;
+            toward -= a.Transform.Up * Vector3.Dot(toward, a.Transform.Up);
+            if (toward.Length() > 0.05f) Assert.True(Vector3.Dot(Vector3.Normalize(toward), a.Transform.Forward) > 0.9f, $"agent {i} looks away from its destination");
+        }
+    }
 }

@@ -52,4 +52,17 @@ public sealed class LevelBalanceTests
         var worth = regular.Select(c => c.DropXpAmount * cost[c.DropExpType]).ToArray();
         Assert.Equal(worth.OrderBy(x => x), worth);
     }
+
+    [Fact]
+    public void Every_enemy_stands_within_its_contact_reach_of_the_character_and_keeps_apart_from_the_others()
+    {
+        foreach (var config in s_assets.enemyConfigs)
+        {
+            var agent = config.Prefab!.GetComponent<Engine.Navigation.PathAgent>()!;
+            // Contact hurts within 1 of the character's centre, which stands half a unit higher than an enemy's feet.
+            Assert.InRange(agent.EndReachedDistance, 0.5f, 0.85f);
+            Assert.True(agent.SeparationRadius >= 2f * EnemiesContent.HitRadius, $"{config.Type} crowds its neighbours");
+            Assert.True((agent.SeparationLayers & (1 << GameSceneLayers.Enemy)) != 0, $"{config.Type} does not see the other enemies");
+        }
+    }
 }

@@ -274,6 +274,24 @@ public sealed class LevelPlayer : IDisposable
         return d.Length() < near ? null : d;
     };
 
+    /// <summary>
+    /// Runs round <paramref name="centre"/> at <paramref name="radius"/> along the surface, anticlockwise seen from
+    /// above: it heads for a point a little ahead on the circle, so it joins the circle from inside or out and keeps to it.
+    /// </summary>
+    public Func<Vector3?> Circle(Vector3 centre, float radius) => () =>
+    {
+        var up = Vector3.Normalize(Position);
+        var outward = Position - centre;
+        outward -= up * Vector3.Dot(outward, up);
+        outward = outward.LengthSquared() < 1e-6f ? Vector3.Normalize(Vector3.Cross(up, MathF.Abs(up.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)) : Vector3.Normalize(outward);
+        var along = Vector3.Cross(up, outward);
+        var ahead = centre + (outward + along * CircleLead) * radius;
+        return ahead - Position;
+    };
+
+    /// <summary>How far ahead on the circle <see cref="Circle"/> heads, in radii.</summary>
+    public const float CircleLead = 0.8f;
+
     /// <summary>Steers away from <paramref name="threat"/>, running round the planet from it.</summary>
     public Func<Vector3?> AwayFrom(Func<Vector3> threat) => () => Position - threat();
 
@@ -291,7 +309,11 @@ public sealed class LevelPlayer : IDisposable
             Step();
             _held = true;
         }
-        PointerMove(Press + Vector2.Normalize(onScreen) * DragLength);
+        // From where the stick's base is now: the floating base trails a finger dragged past its ring, and a finger
+        // placed from the first press point would steer off to the side as the wanted direction turns.
+        var stick = Player.GetComponent<GameObjectContext>()!.Container.TryResolve<QueltCore.Game.Controllers.JoystickController>();
+        var from = stick is { down: true } ? stick.downPosition : Press;
+        PointerMove(from + Vector2.Normalize(onScreen) * DragLength);
     }
 
     private void Lift()
@@ -312,13 +334,18 @@ public sealed class LevelPlayer : IDisposable
     {
         var window = RewardWindow;
         Step(50);
+        // The time ramps down over half a second after a level-up: a last hit meanwhile ends the level and its end
+        // window takes the screen, so the cards are left as they are.
+        if (!Player.DmgReceiver.IsAlive) return;
         var button = window._cells[0]._btn.GetComponent<RectTransform>()!;
         var rect = button.GetScreenRect();
         Click(new Vector2(rect.Center.X, rect.Center.Y));
         Step(2);
         Assert.False(window.IsOpen, $"the click at {rect.Center} picked the first card [seed {_seed}]");
         // The cards shrink away on real time; a finger put down on one meanwhile would not reach the joystick.
-        Assert.True(StepUntil(() => !window._holder.ActiveSelf, 100), $"the reward window closed after the pick [seed {_seed}]");
+        // A second level-up straight after (crystals still flying in) offers anew before the cards are gone.
+        Assert.True(StepUntil(() => !window._holder.ActiveSelf || window.IsOpen, 100),
+            $"the reward window closed after the pick (open {window.IsOpen}, time scale {Time.TimeScale}, alive {Player.DmgReceiver.IsAlive}) [seed {_seed}]");
         RewardsPicked++;
     }
 }

@@ -17,7 +17,8 @@ namespace QueltCore.Content.GameScene;
 /// arsenal. Contact damage (every 0.8 s while touching) runs from 2 for a spider to 7 for a skeleton, so a crowd of
 /// four swarmers takes a standing character's 160 health in about fifteen seconds and a moving one rarely loses much.
 /// Each template is an inactive object on the "Enemy" layer: the enemy unit walking the planet's surface at
-/// its speed, a collider for shots and scans, the hit flash on its body, a health bar and the damage-number anchor;
+/// its speed, standing off <see cref="StandOff"/> from the character and keeping <see cref="Spacing"/> from the
+/// others (so a crowd rings the character and each enemy that hurts it is in sight), a collider for shots and scans, the hit flash on its body, a health bar and the damage-number anchor;
 /// the model is primitives in the kind's colours and size. The floor's enemy pools give each copy its own context and
 /// installer, so the template carries none.
 /// </summary>
@@ -36,6 +37,12 @@ public static class EnemiesContent
         new(EnemyType.Skeleton, 160f, 7f, 1, ExpType.Red, 2.3f, 1.3f),
         new(EnemyType.Boss_SkeletonGiant, 3000f, 15f, 6, ExpType.Red, 1.8f, 3f),
     ];
+
+    /// <summary>How close to the character an enemy walks before it stands: inside the contact reach of 1, outside the body.</summary>
+    public const float StandOff = 0.75f;
+
+    /// <summary>Enemies keep this far apart, so a crowd rings the character instead of hiding in one spot.</summary>
+    public const float Spacing = 1.1f;
 
     public const float HitRadius = 0.45f;
     public const float HitHeight = 1.2f;
@@ -85,7 +92,9 @@ public static class EnemiesContent
         agent.Surface = AgentSurface.Sphere;
         agent.MaxSpeed = kind.speed;
         agent.RotationSpeed = 540f;
-        agent.EndReachedDistance = 0.5f;
+        agent.EndReachedDistance = StandOff;
+        agent.SeparationRadius = Spacing;
+        agent.SeparationLayers = GameSceneLayers.EnemyMask.Value;
         agent.Enabled = false;
         root.AddComponent<DestinationSetter>();
         // A generous hit volume: shots are small and fast and the low kinds would slip under them otherwise.

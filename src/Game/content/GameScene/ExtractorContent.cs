@@ -14,11 +14,12 @@ namespace QueltCore.Content.GameScene;
 /// <summary>
 /// The extraction ship: a white hull with a blue canopy, fins, a hatch that swings open on its side, an engine
 /// flame underneath and a boarding trigger around its hatch. It comes down from 16 units and stands 0.1 above its
-/// landing point; once the boss falls, the character has <see cref="ExtractionSeconds"/> to reach it.
+/// landing point; once the boss falls, the character has <see cref="ExtractionSeconds"/> to reach it: long enough
+/// to dig across the planet to the farthest landing point while the last wave chases.
 /// </summary>
 public static class ExtractorContent
 {
-    public const float ExtractionSeconds = 30f;
+    public const float ExtractionSeconds = 40f;
 
     public static readonly Color Hull = new(0.92f, 0.93f, 0.96f, 1f);
     public static readonly Color Trim = new(0.95f, 0.45f, 0.2f, 1f);

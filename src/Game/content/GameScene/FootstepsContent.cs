@@ -7,15 +7,15 @@ using GameCore.GameScene.Spine;
 
 namespace QueltCore.Content.GameScene;
 
-/// <summary>Footprints: a dark oval sprite lying flat on the ground, placed half transparent and gone in 1.2 s.</summary>
+/// <summary>Footprints: a dark oval sprite lying flat on the ground, placed two-thirds opaque and gone in 2 s.</summary>
 public static class FootstepsContent
 {
     public static FootstepsData Build() => new()
     {
         Name = nameof(FootstepsData),
         _prefab = Template(),
-        _hideTime = 1.2f,
-        _initialAlpha = 0.45f,
+        _hideTime = 2f,
+        _initialAlpha = 0.65f,
     };
 
     private static GameObject Template()
@@ -26,7 +26,7 @@ public static class FootstepsContent
         sprite.Transform.LocalRotation = Quat.Euler(90f, 0f, 0f);
         var renderer = sprite.AddComponent<SpriteRenderer>();
         renderer.Sprite = Print();
-        renderer.Color = new Color(0.15f, 0.1f, 0.08f, 1f);
+        renderer.Color = new Color(0.1f, 0.07f, 0.05f, 1f);
         root.AddComponent<Footstep>()._sprite = renderer;
         return root;
     }
@@ -43,7 +43,7 @@ public static class FootstepsContent
             texture.SetPixel(x, y, new Color(1f, 1f, 1f, inside));
         }
         texture.Apply();
-        // 80 pixels a unit: a print 0.2 wide and 0.3 long.
-        return Sprite.Create(texture, new Rect(0f, 0f, w, h), new Vector2(0.5f, 0.5f), 80f);
+        // 60 pixels a unit: a print about 0.27 wide and 0.4 long.
+        return Sprite.Create(texture, new Rect(0f, 0f, w, h), new Vector2(0.5f, 0.5f), 60f);
     }
 }

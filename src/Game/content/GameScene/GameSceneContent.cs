@@ -40,6 +40,7 @@ public sealed class GameSceneContent
                 floorReference = new Engine.Assets.AssetReferenceGameObject(FloorKeyPrefix + layout.id),
             });
         SettingsInstaller = Assets.SettingsInstaller();
+        Music = [MusicContent.Loop()];
     }
 
     /// <summary>
@@ -55,6 +56,9 @@ public sealed class GameSceneContent
 
     /// <summary>The shipped settings installer with the seventeen level data assets.</summary>
     public SOInstaller SettingsInstaller { get; }
+
+    /// <summary>The clips the level's ambient music player picks from (generated, one loop).</summary>
+    public IReadOnlyList<Engine.Audio.AudioClip> Music { get; }
 
     public IReadOnlyList<LevelFloorDataConfig> Floors => Gameplay.levelFloorGroup.items;
 

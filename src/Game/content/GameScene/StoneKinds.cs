@@ -5,8 +5,8 @@ namespace QueltCore.Content.GameScene;
 
 /// <summary>
 /// The look and toughness of every block kind: its colour and how many strikes it takes. Soft sand breaks in two
-/// strikes, the hardest in six; with a strike every half second soft rock gives way in a second and hard rock
-/// holds the character for three. Crystals glow and take six.
+/// strikes, the hardest in six; with a strike every 0.4 s soft rock gives way in under a second and hard rock
+/// holds the character for two and a half. Crystals glow and take six.
 /// </summary>
 public static class StoneKinds
 {

@@ -5,7 +5,8 @@ namespace QueltCore.Content.GameScene;
 /// <summary>
 /// The level's waves. Five waves of 30 to 45 s (3 min 10 s in all, counting the 3 s before the first) bring the
 /// kinds in from weakest to toughest while the character digs and levels up; the sixth brings the giant boss, whose
-/// death calls the extractor; a last long wave keeps the pressure on while the character runs to it. A level so
+/// death calls the extractor; a last long wave keeps the pressure on while the character runs to it, a little
+/// lighter than the one before, since the run to the ship often means digging through rock with the crowd behind. A level so
 /// lasts about four to five minutes: three of waves, up to a minute for the boss, half a minute of extraction.
 /// Each wave keeps a few more alive than the last and refills them a little faster, always slower than the weapons
 /// the character has opened by then can clear them.
@@ -25,7 +26,7 @@ public static class WavesContent
         new(40f, false, [new(EnemyType.Flame, 4, 2f), new(EnemyType.Spider, 6, 1.4f)]),
         new(45f, false, [new(EnemyType.Skeleton, 2, 5f), new(EnemyType.Bloom, 3, 3f), new(EnemyType.Snake, 4, 2.5f)]),
         new(60f, true, [new(EnemyType.Spider, 5, 2f), new(EnemyType.Flame, 3, 3f)]),
-        new(180f, false, [new(EnemyType.Skeleton, 4, 3f), new(EnemyType.Flame, 5, 2f), new(EnemyType.Snake, 5, 2f)]),
+        new(180f, false, [new(EnemyType.Skeleton, 2, 5f), new(EnemyType.Flame, 3, 3f), new(EnemyType.Snake, 4, 2.5f)]),
     ];
 
     public static EnemyWavesDatabase Database(Func<EnemyType, EnemyConfig> configOf)

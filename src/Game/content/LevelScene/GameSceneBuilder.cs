@@ -34,7 +34,9 @@ namespace QueltCore.Content.LevelScene;
 
 /// <summary>
 /// The level scene "GameScene": a sun that turns after the player, a camera that follows the player over the
-/// planet, the player's character (digging drill, weapon mount, modules), the touch surface, the start window, the
+/// planet (with the noise that hits and trampolines shake), the ambient music, the player's character (animated
+/// model with its footprints, drill and chainsaw, weapon mount, modules, the pointers to the landed ship; see
+/// <see cref="LevelCharacterParts"/>), the touch surface, the start window, the
 /// level's screens (HUD, reward choice, end window) and the scene context, which the runner starts once it has asked
 /// the level manager for the chosen floor; the floor (a planet from the level content) is loaded under the context.
 /// Everything else comes from <see cref="GameSceneContent"/>: the settings installer, the gameplay settings and the
@@ -58,6 +60,18 @@ public static class GameSceneBuilder
 
     /// <summary>The start window's call to play: the desktop player clicks.</summary>
     public const string StartCall = "Click to land and dig!";
+
+    /// <summary>
+    /// Seconds between two strikes of the drill: soft rock gives way in under a second, the hardest in two and a
+    /// half, so a run across the planet to a far landing point fits in the extraction's countdown.
+    /// </summary>
+    public const float DigPeriod = 0.4f;
+
+    /// <summary>The body's sphere, which the mover holds just above the ground: the root floats by this much.</summary>
+    public const float BodyRadius = 0.45f;
+
+    /// <summary>The feet (where footprints go) stand on the ground below the body's sphere.</summary>
+    public const float FootHeight = 0.02f - BodyRadius;
 
     public static readonly Color BodyColor = new(0.95f, 0.55f, 0.15f, 1f);
     public static readonly Color SuitColor = new(0.2f, 0.3f, 0.5f, 1f);
@@ -84,6 +98,7 @@ public static class GameSceneBuilder
         var player = Player(scene);
         Light(scene);
         Cameras(scene, player);
+        MusicContent.Player(scene.CreateObject("Ambient Music"), s_content!.Music);
         Ui(scene);
         SceneContext(scene);
     }
@@ -120,6 +135,7 @@ public static class GameSceneBuilder
         framing.CameraDistance = CameraDistance;
         framing.Damping = 0.3f;
         follow.AddComponent<PlanetCameraRig>()._target = player.Transform;
+        CameraContent.Noise(follow);
         follow.AddComponent<VirtualCameraLink>()._idConfig = new VirtualCameraIdDataConfig { id = "Main" };
     }
 
@@ -130,7 +146,7 @@ public static class GameSceneBuilder
         go.SetActive(false);
         go.Layer = GameSceneLayers.Player;
         go.Transform.Position = PlayerStart;
-        go.AddComponent<SphereCollider>().Radius = 0.45f;
+        go.AddComponent<SphereCollider>().Radius = BodyRadius;
         go.AddComponent<CharacterMover>();
         go.AddComponent<ScreenJoystickCharacterInput>();
         var walker = go.AddComponent<MainCharacterSimpleWalkerController>();
@@ -144,16 +160,17 @@ public static class GameSceneBuilder
         ContentShapes.Shape(model.Transform, Sphere, "Helmet", new Vector3(0f, 1.2f, 0f), new Vector3(0.6f), BodyColor);
         ContentShapes.Shape(model.Transform, Cube, "Visor", new Vector3(0f, 1.22f, 0.24f), new Vector3(0.42f, 0.2f, 0.14f), VisorColor);
         ContentShapes.Shape(model.Transform, Cube, "Backpack", new Vector3(0f, 0.65f, -0.38f), new Vector3(0.45f, 0.5f, 0.18f), BodyColor);
-        var drillRoot = new GameObject("Drill", model.Transform);
-        drillRoot.Transform.LocalPosition = new Vector3(0.35f, 0.55f, 0.45f);
+        var tools = new GameObject("Hand Tools", model.Transform);
+        tools.Transform.LocalPosition = new Vector3(0.35f, 0.55f, 0.45f);
+        var drillRoot = new GameObject("Drill", tools.Transform);
         var bit = ContentShapes.Shape(drillRoot.Transform, Cylinder, "Bit", Vector3.Zero, new Vector3(0.18f, 0.3f, 0.18f), DrillColor);
         bit.Transform.LocalRotation = Quat.Euler(90f, 0f, 0f);
         var drill = drillRoot.AddComponent<DrillAnimator>();
         drill._drill = drillRoot.Transform;
         var footLeft = new GameObject("Foot L", go.Transform);
-        footLeft.Transform.LocalPosition = new Vector3(-0.18f, 0.02f, 0f);
+        footLeft.Transform.LocalPosition = new Vector3(-0.18f, FootHeight, 0f);
         var footRight = new GameObject("Foot R", go.Transform);
-        footRight.Transform.LocalPosition = new Vector3(0.18f, 0.02f, 0f);
+        footRight.Transform.LocalPosition = new Vector3(0.18f, FootHeight, 0f);
 
         var player = go.AddComponent<Player>();
         player._upgradeData = assets.weapons.PlayerUpgrades;
@@ -170,15 +187,21 @@ public static class GameSceneBuilder
         CreatureParts.DamageNumbers(go.Transform, 1.7f);
 
         var modules = MainCharacterParts.Modules(go, RunSpeed, WalkSpeed, SensorRadius);
+        var animator = LevelCharacterParts.Animation(model, tools.Transform, view, modules);
         var dig = new GameObject("Dig", modules).AddComponent<CharacterDigModule>();
         dig._walkerController = walker;
+        dig._digPeriod = DigPeriod;
         dig._drillRotators.Add(drill);
+        dig._digApplier = LevelCharacterParts.DigCue(dig.GameObject, animator);
+        dig._weaponChangeModule = LevelCharacterParts.Tools(tools.Transform, drillRoot, animator, modules);
         var swim = new GameObject("Swim", modules).AddComponent<CharacterSwimmingModule>();
         swim._scanMask = GameSceneLayers.LiquidMask;
         dig._swimmingModule = swim;
+        LevelCharacterParts.Melee(modules, assets.enemiesDetectConfig, dig._digApplier, dig._weaponChangeModule, dig, swim);
         new GameObject("Trampoline", modules).AddComponent<CharacterTrampolineModule>()._walkerController = walker;
         var gloves = new GameObject("Gloves", modules).AddComponent<GlovesBoostModule>();
-        gloves._drills.Add(drillRoot);
+        // The gloves take the place of both hand tools while they work.
+        gloves._drills.Add(tools);
         var pickGo = new GameObject("Pick", modules);
         // On the character's layer, which bullets pass through: on the default one every shot hit this wide trigger.
         pickGo.Layer = GameSceneLayers.Player;
@@ -188,8 +211,8 @@ public static class GameSceneBuilder
         var collect = pickGo.AddComponent<PickableObjectsCollectModule>();
         collect._collider = pick;
         collect._mask = new LayerMask(1 << GameSceneLayers.Pickable);
-        new GameObject("Anim Events", modules).AddComponent<CreatureAnimationCatcher>();
         new GameObject("Poses", modules).AddComponent<CharacterAnimsApplier>();
+        LevelCharacterParts.ExtractionPointers(go, modules);
 
         go.AddComponent<GameObjectContext>().Installers.AddRange(
             [go.AddComponent<MainCharacterInstaller>(), go.AddComponent<MainCharacterCMFInstaller>(), go.AddComponent<FloatingJoystickAgentInstaller>(), go.AddComponent<PlayerInstaller>()]);
