@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Raylib_cs;
@@ -62,7 +63,9 @@ internal sealed unsafe class MeshBatcher : IDisposable
     {
         if (mesh is null || mesh.VertexCount == 0) return;
         var world = renderer.Transform.LocalToWorldMatrix;
-        if (!_frustum.Intersects(MeshRenderer.TransformBounds(mesh.Bounds, world)))
+        // An empty box is one never fitted to the vertices (set by hand without triangles): it says nothing, so draw.
+        var box = mesh.Bounds;
+        if (box.Extents != Vector3.Zero && !_frustum.Intersects(MeshRenderer.TransformBounds(box, world)))
         {
             Culled++;
             return;
@@ -133,7 +136,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         for (int i = 0; i < items.Length; i++)
         {
             var c = instances[i].Color * 255f;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color((byte)c.X, (byte)c.Y, (byte)c.Z, (byte)c.W);
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color((byte)MathF.Round(c.X), (byte)MathF.Round(c.Y), (byte)MathF.Round(c.Z), (byte)MathF.Round(c.W));
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = items[i].Texture;
             Raylib.DrawMesh(items[i].Parts[items[i].Part], material, System.Numerics.Matrix4x4.Transpose(instances[i].Model));
             Calls++;
