@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Engine.Desktop;
+using Engine.Rendering;
+using Raylib_cs;
 
 namespace DrawBenchmarks;
 
@@ -7,7 +10,8 @@ namespace DrawBenchmarks;
 /// One window frame of the level (see <see cref="LevelWindow"/>) drawn by the engine's renderer, beside a plain
 /// Raylib-cs loop drawing the same meshes (same objects, transforms and window) with one DrawMesh each (see
 /// <see cref="PlainMeshes"/>). Both run in a window under the X server named by DISPLAY, each in its own process of
-/// the same run; the engine's frame also steps the level and draws its interface. Goal: Ratio within 1.5.
+/// the same run; the engine's frame also steps the level and draws its interface. A clear and swap alone shows the
+/// window's fixed cost. Goal: the engine's Ratio within 1.5.
 /// Run: <c>DISPLAY=:N dotnet run -c Release --project bench/DrawBenchmarks -- --filter '*LevelDraw*'</c>.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 20, iterationCount: 300)]
@@ -25,7 +29,15 @@ public class LevelDrawBenchmarks
     }
 
     [GlobalSetup(Target = nameof(Engine))]
-    public void SetupEngine() => _level = new LevelWindow();
+    public void SetupEngine()
+    {
+        _level = new LevelWindow();
+        var meshes = ((SceneRenderer)Graphics.Backend!).Meshes;
+        Console.WriteLine($"// engine: {meshes.Calls} instanced calls, {meshes.Culled} objects culled");
+    }
+
+    [GlobalSetup(Target = nameof(ClearOnly))]
+    public void SetupClear() => _level = new LevelWindow();
 
     [GlobalCleanup]
     public void Cleanup()
@@ -39,4 +51,13 @@ public class LevelDrawBenchmarks
 
     [Benchmark]
     public void Engine() => _level.Frames(1);
+
+    /// <summary>The floor of any frame in this window: a clear and the swap, nothing drawn.</summary>
+    [Benchmark]
+    public void ClearOnly()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+    }
 }
