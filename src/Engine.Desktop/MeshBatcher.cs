@@ -15,7 +15,8 @@ namespace Engine.Desktop;
 /// <see cref="Draw"/> sorts them in place and draws each run of one mesh and one texture with one instanced call,
 /// setting the shader and the texture once per run.
 /// Decide: order is by material queue; within a queue, opaque untextured instances come first, grouped by mesh and
-/// texture in the order each pair first appears, then see-through ones (alpha under 1) and textured ones (whose
+/// texture in the order each pair first appears and nearest first within a group (so the software rasteriser's
+/// depth test throws away what lies behind before shading it), then see-through ones (alpha under 1) and textured ones (whose
 /// texels may be see-through) in the order their objects were enabled, so blending still sees what lies behind.
 /// The lists are kept between frames: adding and drawing allocate nothing once they have grown.
 /// </summary>
@@ -32,6 +33,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
     private readonly List<MeshInstance> _sorted = new();
     private readonly Dictionary<(uint Vao, uint Texture), int> _groups = new();
     private Frustum _frustum;
+    private Vector3 _eye, _forward;
 
     public MeshBatcher(GpuMeshCache meshes, Func<Texture, RlTexture?> textureOf, LitShader shader, Raylib_cs.Material fallback)
     {
@@ -49,10 +51,15 @@ internal sealed unsafe class MeshBatcher : IDisposable
     /// <summary>Instanced calls of the last view.</summary>
     public int Calls { get; private set; }
 
-    /// <summary>Starts a view: what lies wholly outside <paramref name="frustum"/> is not drawn.</summary>
-    public void Begin(Frustum frustum)
+    /// <summary>
+    /// Starts a view: what lies wholly outside <paramref name="frustum"/> is not drawn; depth is measured from
+    /// <paramref name="eye"/> along <paramref name="forward"/> (engine space).
+    /// </summary>
+    public void Begin(Frustum frustum, Vector3 eye, Vector3 forward)
     {
         _frustum = frustum;
+        _eye = eye;
+        _forward = forward;
         _items.Clear();
         _instances.Clear();
         _groups.Clear();
@@ -65,7 +72,8 @@ internal sealed unsafe class MeshBatcher : IDisposable
         var world = renderer.Transform.LocalToWorldMatrix;
         // An empty box is one never fitted to the vertices (set by hand without triangles): it says nothing, so draw.
         var box = mesh.Bounds;
-        if (box.Extents != Vector3.Zero && !_frustum.Intersects(MeshRenderer.TransformBounds(box, world)))
+        var worldBox = MeshRenderer.TransformBounds(box, world);
+        if (box.Extents != Vector3.Zero && !_frustum.Intersects(worldBox))
         {
             Culled++;
             return;
@@ -73,6 +81,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         var parts = _meshes.Get(mesh);
         var first = renderer.SharedMaterial;
         int queue = first is null ? Material.GeometryQueue : first.RenderQueue;
+        float depth = Vector3.Dot(worldBox.Center - _eye, _forward);
         for (int i = 0; i < parts.Length; i++)
         {
             if (parts[i].VertexCount == 0) continue;
@@ -84,7 +93,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
             bool ordered = texture is not null || instance.Color.W < 1f;
             var gpuTexture = texture ?? _defaultTexture;
             int group = ordered ? 0 : Group(parts[i].VaoId, gpuTexture.Id);
-            _items.Add(new Item(queue, ordered, group, _instances.Count, parts, i, gpuTexture));
+            _items.Add(new Item(queue, ordered, group, ordered ? 0f : depth, _instances.Count, parts, i, gpuTexture));
             _instances.Add(instance);
         }
     }
@@ -156,7 +165,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     public void Dispose() => _buffer.Dispose();
 
-    private readonly record struct Item(int Queue, bool Ordered, int Group, int Instance, RlMesh[] Parts, int Part, RlTexture Texture);
+    private readonly record struct Item(int Queue, bool Ordered, int Group, float Depth, int Instance, RlMesh[] Parts, int Part, RlTexture Texture);
 
     // A total order (the instance index breaks every tie), so the unstable in-place sort gives one answer.
     private readonly struct ItemOrder : IComparer<Item>
@@ -166,6 +175,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
             if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
             if (a.Ordered != b.Ordered) return a.Ordered ? 1 : -1;
             if (a.Group != b.Group) return a.Group.CompareTo(b.Group);
+            if (a.Depth != b.Depth) return a.Depth.CompareTo(b.Depth);
             return a.Instance.CompareTo(b.Instance);
         }
     }

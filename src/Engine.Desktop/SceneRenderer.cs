@@ -44,7 +44,6 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     {
         _shader = new LitShader();
         _material = Raylib.LoadMaterialDefault();
-        if (_shader.IsValid) _material.Shader = _shader.Shader;
         _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _effects = new EffectDrawer(GpuTexture);
         _batcher = new MeshBatcher(_meshes, GpuTexture, _shader, _material);
@@ -200,7 +199,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         else _shader.SetLight(Vector3.UnitY, Vector3.Zero, new Vector3(ambient.R, ambient.G, ambient.B) + new Vector3(0.5f));
 
         // Per-frame path: the lists are reused and the drawers were made once, so nothing here allocates.
-        _batcher.Begin(Frustum.FromCamera(camera));
+        _batcher.Begin(Frustum.FromCamera(camera), camera.Transform.Position, camera.Transform.Forward);
         _effectList.Clear();
         foreach (var renderer in Renderer.AllLive)
         {
