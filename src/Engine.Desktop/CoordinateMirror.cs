@@ -12,6 +12,9 @@ internal static class CoordinateMirror
 
     public static Vector3 Point(Vector3 v) => new(v.X, v.Y, -v.Z);
 
+    /// <summary>S·M·S: a row-vector world matrix for mirrored mesh data, still row-vector.</summary>
+    public static Matrix4x4 MirroredWorld(Matrix4x4 world) => S * world * S;
+
     /// <summary>A row-vector world matrix as Raylib's column-vector matrix for mirrored mesh data.</summary>
-    public static Matrix4x4 ModelMatrix(Matrix4x4 world) => Matrix4x4.Transpose(S * world * S);
+    public static Matrix4x4 ModelMatrix(Matrix4x4 world) => Matrix4x4.Transpose(MirroredWorld(world));
 }

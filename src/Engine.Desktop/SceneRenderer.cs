@@ -17,8 +17,10 @@ namespace Engine.Desktop;
 /// <summary>
 /// Draws the live scene with Raylib: each enabled camera by depth (into its target texture or its screen
 /// viewport), clearing with its background; of the enabled renderers on a layer in its culling mask, first the
-/// mesh renderers and skinned mesh renderers in their current pose (by queue) lit by the brightest directional light, with their main texture and property-block
-/// colours over the material's, then sprites, lines, trails and particles unlit and see-through; the debug
+/// mesh renderers and skinned mesh renderers in their current pose that the camera's frustum reaches, batched by
+/// <see cref="MeshBatcher"/> (by queue, then by mesh and texture) and lit by the brightest directional light, with
+/// their main texture and property-block colours over the material's, then sprites, lines, trails and particles
+/// unlit and see-through, each kind by the drawer registered for it in <see cref="RendererKinds"/>; the debug
 /// overlay's lines on screen cameras; then screen text on top, scaled with the window (see <see cref="ScreenScale"/>).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
@@ -28,23 +30,33 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly EffectDrawer _effects;
-    private readonly List<Renderer> _effectList = new();
+    private readonly RendererKinds _kinds = new();
+    private readonly MeshBatcher _batcher;
+    private readonly List<(Renderer Renderer, Action<Renderer, Camera> Draw)> _effectList = new();
     private readonly RlTexture _defaultTexture;
     private readonly LitShader _shader;
     private readonly Raylib_cs.Material _material;
     private readonly Dictionary<RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = new();
-    private readonly List<(Renderer Renderer, int Queue)> _drawList = new();
     private readonly DrawFaults<string> _textFaults = new("SceneRenderer");
 
     public SceneRenderer()
     {
         _shader = new LitShader();
         _material = Raylib.LoadMaterialDefault();
-        if (_shader.IsValid) _material.Shader = _shader.Shader;
         _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _effects = new EffectDrawer(GpuTexture);
+        _batcher = new MeshBatcher(_meshes, GpuTexture, _shader, _material);
+        _kinds.AddMesh<MeshRenderer>(r => r.Mesh);
+        _kinds.AddMesh<SkinnedMeshRenderer>(r => r.GetDrawMesh());
+        _kinds.AddEffect<SpriteRenderer>((sprite, _) => _effects.DrawSprite(sprite));
+        _kinds.AddEffect<RibbonRenderer>((ribbon, camera) => _effects.DrawRibbon(ribbon, camera));
+        _kinds.AddEffect<ParticleSystemRenderer>((particles, camera) => _effects.DrawParticles(particles, camera));
+        _kinds.AddEffect<ShapeRenderer>((shape, _) => ShapeDrawer.Draw(shape));
     }
+
+    /// <summary>The mesh batcher's counts for the last view drawn.</summary>
+    internal MeshBatcher Meshes => _batcher;
 
     /// <summary>Draws every camera to its target, then the screen text; the caller brackets it with Begin/EndDrawing.</summary>
     public void DrawScene()
@@ -186,40 +198,22 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         }
         else _shader.SetLight(Vector3.UnitY, Vector3.Zero, new Vector3(ambient.R, ambient.G, ambient.B) + new Vector3(0.5f));
 
-        _drawList.Clear();
+        // Per-frame path: the lists are reused and the drawers were made once, so nothing here allocates.
+        _batcher.Begin(Frustum.FromCamera(camera), camera.Transform.Position, camera.Transform.Forward);
         _effectList.Clear();
         foreach (var renderer in Renderer.AllLive)
         {
             if (!camera.DrawsLayer(renderer.GameObject.Layer)) continue;
-            if (renderer is not (MeshRenderer or SkinnedMeshRenderer))
-            {
-                _effectList.Add(renderer);
-                continue;
-            }
-            var m = renderer.SharedMaterial;
-            _drawList.Add((renderer, m is null ? Material.GeometryQueue : m.RenderQueue));
+            var kind = _kinds.Of(renderer);
+            if (kind?.MeshOf is { } meshOf) _batcher.Add(renderer, meshOf(renderer));
+            else if (kind?.Draw is { } draw) _effectList.Add((renderer, draw));
         }
-        // Stable by queue so equal queues keep enable order.
-        var ordered = _drawList.OrderBy(d => d.Queue);
-        foreach (var (renderer, _) in ordered)
-        {
-            var mesh = renderer is SkinnedMeshRenderer skinned ? skinned.GetDrawMesh() : ((MeshRenderer)renderer).Mesh;
-            DrawMesh(renderer, mesh);
-        }
+        _batcher.Draw();
         if (_effectList.Count == 0) return;
         EffectDrawer.Begin();
         try
         {
-            foreach (var renderer in _effectList)
-            {
-                switch (renderer)
-                {
-                    case SpriteRenderer sprite: _effects.DrawSprite(sprite); break;
-                    case RibbonRenderer ribbon: _effects.DrawRibbon(ribbon, camera); break;
-                    case ParticleSystemRenderer particles: _effects.DrawParticles(particles, camera); break;
-                    case ShapeRenderer shape: ShapeDrawer.Draw(shape); break;
-                }
-            }
+            foreach (var (renderer, draw) in _effectList) draw(renderer, camera);
         }
         finally { EffectDrawer.End(); }
     }
@@ -231,25 +225,6 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         RenderTexture rt when _targets.TryGetValue(rt, out var target) => target.Texture,
         _ => null,
     };
-
-    private void DrawMesh(Renderer renderer, Engine.Rendering.Mesh? mesh)
-    {
-        if (mesh is null || mesh.VertexCount == 0) return;
-        var parts = _meshes.Get(mesh);
-        var model = CoordinateMirror.ModelMatrix(renderer.Transform.LocalToWorldMatrix);
-        for (int i = 0; i < parts.Length; i++)
-        {
-            if (parts[i].VertexCount == 0) continue;
-            var material = renderer.GetSharedMaterial(Math.Min(i, renderer.MaterialCount - 1)) ?? Primitives.DefaultMaterial;
-            var color = renderer.TryGetOverrideColor(i, MaterialProperties.Color, out var c) ? c : material.Color;
-            var emission = renderer.TryGetOverrideColor(i, MaterialProperties.EmissionColor, out var e) ? e : material.EmissionColor;
-            _shader.SetEmission(new Vector3(emission.R, emission.G, emission.B));
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(color);
-            var texture = material.MainTexture is { } t ? GpuTexture(t) : null;
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? _defaultTexture;
-            Raylib.DrawMesh(parts[i], _material, model);
-        }
-    }
 
     private void DrawScreenText()
     {
@@ -300,6 +275,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
             Raylib.UnloadRenderTexture(target);
         }
         _targets.Clear();
+        _batcher.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _effects.Dispose();
