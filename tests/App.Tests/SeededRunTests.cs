@@ -4,42 +4,52 @@ using QueltCore.Content.LevelScene;
 namespace App.Tests;
 
 /// <summary>
-/// The level played headless by the built App in separate processes, from fresh data folders, with one pointer script:
+/// The level played headless by the built App in separate processes, from fresh data folders, with one pointer script,
+/// opened directly or reached through the first scene and the menu:
 /// processes on one seed write the same output to the last digit of the character's position; another seed plays
 /// another level. The processes run at once, so each finds the machine in another state.
 /// </summary>
 public sealed class SeededRunTests : IDisposable
 {
-    // Fifteen seconds of play: the character lands, walks and first meets the ground and enemies well within it.
-    private const int Frames = 900;
     private const int Seed = 5;
     private const int OtherSeed = 6;
 
     // Three on the seed: one process in a random hashing order can still match another by chance.
     private const int SameSeedRuns = 3;
 
+    // The play button of the shipped menu in the 540 × 960 headless screen, pixels from the bottom left.
+    private const string PressPlay = "90 down 270 185\n92 up\n";
+
     private readonly TempDataFolder _data = new();
 
     public void Dispose() => _data.Dispose();
 
-    /// <summary>The start touch, then a finger held down and dragged round a square, the way a player steers.</summary>
-    private static string Script()
+    /// <summary>
+    /// The start touch at frame <paramref name="touch"/>, then a finger held down and dragged round a square until
+    /// frame <paramref name="frames"/>, the way a player steers.
+    /// </summary>
+    private static string Steer(int touch, int frames)
     {
-        var text = new StringBuilder("30 down 270 480\n32 up\n60 down 270 300\n");
+        var text = new StringBuilder($"{touch} down 270 480\n{touch + 2} up\n{touch + 30} down 270 300\n");
         (int X, int Y)[] corners = [(370, 400), (170, 400), (170, 200), (370, 200)];
-        for (int frame = 70, corner = 0; frame < Frames - 60; frame += 60, corner = (corner + 1) % corners.Length)
+        for (int frame = touch + 40, corner = 0; frame < frames - 60; frame += 60, corner = (corner + 1) % corners.Length)
             text.Append($"{frame} move {corners[corner].X} {corners[corner].Y}\n");
-        return text.Append($"{Frames - 1} up\n").ToString();
+        return text.Append($"{frames - 1} up\n").ToString();
     }
 
-    [Fact]
-    public void Processes_on_one_seed_play_the_level_alike_and_another_seed_plays_it_otherwise()
+    // Fifteen seconds of the level: the character lands, walks and first meets the ground and enemies well within them.
+    [Theory]
+    // scene (empty: the App's road from its first scene through the menu's play button), start touch frame, frames
+    [InlineData(GameSceneBuilder.Name, 30, 900)]
+    [InlineData("", 330, 1230)]
+    public void Processes_on_one_seed_play_the_level_alike_and_another_seed_plays_it_otherwise(string scene, int touch, int frames)
     {
         string script = _data.File("steer.txt");
-        File.WriteAllText(script, Script());
+        File.WriteAllText(script, (scene.Length == 0 ? PressPlay : "") + Steer(touch, frames));
+        string[] open = scene.Length == 0 ? [] : ["--scene", scene];
         int[] seeds = [.. Enumerable.Repeat(Seed, SameSeedRuns), OtherSeed];
-        var apps = seeds.Select((seed, i) => AppProcess.Start(["--headless", "--frames", $"{Frames}", "--seed", $"{seed}",
-            "--scene", GameSceneBuilder.Name, "--input", script, "--data-dir", _data.File($"run{i}")], _data.File($"run{i}"))).ToArray();
+        var apps = seeds.Select((seed, i) => AppProcess.Start(["--headless", "--frames", $"{frames}", "--seed", $"{seed}",
+            .. open, "--input", script, "--data-dir", _data.File($"run{i}")], _data.File($"run{i}"))).ToArray();
         AppResult[] runs;
         try { runs = apps.Select(app => app.WaitForExit()).ToArray(); }
         finally { foreach (var app in apps) app.Dispose(); }
