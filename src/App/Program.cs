@@ -73,7 +73,8 @@ public static class Program
 
     /// <summary>
     /// Runs the game without a window until the frame limit, the game's quit or <paramref name="stop"/>, playing the
-    /// options' pointer script and keeping to real time when asked.
+    /// options' pointer script and keeping to real time when asked. A run that ends in the level logs where it stands
+    /// (<see cref="LevelStateLine"/>): the same seed and script give the same line.
     /// </summary>
     public static int RunHeadless(AppOptions options, StopSignals stop)
     {
@@ -92,6 +93,7 @@ public static class Program
                 host.Step();
                 if (options.RealTime) KeepTo(clock, frames + 1);
             }
+            if (LevelStateLine.Describe() is { } level) Log.Info(level);
         }
         LogQuit(frames);
         return Application.ExitCode;

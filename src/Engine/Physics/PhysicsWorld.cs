@@ -15,6 +15,11 @@ namespace Engine.Physics;
 /// of awake bodies are written back to their transforms, then contacts and trigger overlaps are compared with the
 /// last step and enter, stay and exit are delivered. A level at rest costs little beyond the engine's own step:
 /// sleeping bodies and their contacts are not visited, only checked for moves by code.
+/// <para>Decide: a step is a function of the calls made, in every process: the world solves on the calling thread
+/// and in Jitter's deterministic solve mode (contacts and constraints sorted by key within each island). In its
+/// regular mode the solve follows the order of the broad phase's pair set, which hashes with the process's random
+/// hash seed: two runs of one seed in two processes parted within seconds of a character first touching the ground,
+/// while two in one process agreed. The sort costs no measurable time in the level.</para>
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {
@@ -30,7 +35,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     public PhysicsWorld()
     {
-        Jitter = new World();
+        Jitter = new World { SolveMode = SolveMode.Deterministic };
         var filter = new ContactFilter(this, Jitter.NarrowPhaseFilter);
         Jitter.NarrowPhaseFilter = filter;
         Jitter.BroadPhaseFilter = filter;
