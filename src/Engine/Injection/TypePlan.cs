@@ -42,25 +42,13 @@ internal sealed class TypePlan
         chain.Reverse();
         foreach (var t in chain)
         {
-            foreach (var f in t.GetFields(Declared))
+            var part = DeclaredPart.Of(t);
+            members.AddRange(part.Members);
+            foreach (var (root, plan, genericName) in part.Methods)
             {
-                var attr = f.GetCustomAttribute<InjectAttribute>();
-                if (attr is null) continue;
-                members.Add(new InjectableInfo(f.FieldType, f.Name, attr.Id, attr.Optional) { Member = f });
-            }
-            foreach (var p in t.GetProperties(Declared))
-            {
-                var attr = p.GetCustomAttribute<InjectAttribute>();
-                if (attr is null) continue;
-                members.Add(new InjectableInfo(p.PropertyType, p.Name, attr.Id, attr.Optional) { Member = WritableMember(p) });
-            }
-            foreach (var m in t.GetMethods(Declared))
-            {
-                var root = m.GetBaseDefinition();
-                if (!m.IsDefined(typeof(InjectAttribute), false) && !root.IsDefined(typeof(InjectAttribute), false)) continue;
                 if (!seenMethods.Add(root)) continue;
-                if (m.IsGenericMethodDefinition) throw new InjectionException($"[Inject] method '{t.Name}.{m.Name}' can't be generic.");
-                methods.Add(new MethodPlan(root, Parameters(root)));
+                if (genericName is not null) throw new InjectionException($"[Inject] method '{t.Name}.{genericName}' can't be generic.");
+                methods.Add(plan!);
             }
         }
         Members = members.ToArray();
@@ -136,6 +124,60 @@ internal sealed class TypePlan
             if (Cache.TryGetValue(type, out var plan)) return plan;
             Cache[type] = built;
             return built;
+        }
+    }
+
+    /// <summary>
+    /// The [Inject] members and methods one class declares itself, found once per class: the engine's base classes
+    /// sit under every component, and scanning them again for each component type was most of a plan's cost.
+    /// </summary>
+    private sealed class DeclaredPart
+    {
+        private static readonly Dictionary<Type, DeclaredPart> Parts = new();
+
+        private DeclaredPart(Type t)
+        {
+            var members = new List<InjectableInfo>();
+            var methods = new List<(MethodInfo, MethodPlan?, string?)>();
+            foreach (var f in t.GetFields(Declared))
+            {
+                var attr = f.GetCustomAttribute<InjectAttribute>();
+                if (attr is null) continue;
+                members.Add(new InjectableInfo(f.FieldType, f.Name, attr.Id, attr.Optional) { Member = f });
+            }
+            foreach (var p in t.GetProperties(Declared))
+            {
+                var attr = p.GetCustomAttribute<InjectAttribute>();
+                if (attr is null) continue;
+                members.Add(new InjectableInfo(p.PropertyType, p.Name, attr.Id, attr.Optional) { Member = WritableMember(p) });
+            }
+            foreach (var m in t.GetMethods(Declared))
+            {
+                var root = m.GetBaseDefinition();
+                if (!m.IsDefined(typeof(InjectAttribute), false) && !root.IsDefined(typeof(InjectAttribute), false)) continue;
+                // A generic one is kept by name: the plan that first meets its root reports it.
+                methods.Add(m.IsGenericMethodDefinition ? (root, null, m.Name) : (root, new MethodPlan(root, Parameters(root)), null));
+            }
+            Members = members.ToArray();
+            Methods = methods.ToArray();
+        }
+
+        public InjectableInfo[] Members { get; }
+
+        /// <summary>Each [Inject] method's base definition, with its plan, or its name when it is generic.</summary>
+        public (MethodInfo Root, MethodPlan? Plan, string? GenericName)[] Methods { get; }
+
+        public static DeclaredPart Of(Type t)
+        {
+            lock (Gate)
+            {
+                if (Parts.TryGetValue(t, out var part)) return part;
+            }
+            var made = new DeclaredPart(t);
+            lock (Gate)
+            {
+                return Parts.TryAdd(t, made) ? made : Parts[t];
+            }
         }
     }
 
