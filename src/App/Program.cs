@@ -33,6 +33,7 @@ public static class Program
         }
         using var folderLock = TakeDataFolder(options.DataDir, out int refused);
         if (folderLock is null) return refused;
+        StartupJitProfile.Start(Application.PersistentDataPath);
         return options.Headless ? RunHeadless(options, stop) : RunWindow(options, stop);
     }
 

@@ -80,4 +80,59 @@ public sealed class Texture2DTests : IDisposable
         Assert.Equal([0, 255, 0, 0, 255, 0, 0, 0, 0], raw[..9]);
         Assert.Equal([0, 0, 0, 0, 0, 0, 0, 255, 255], raw[9..]);
     }
+
+    /// <summary>A 2×2 drawing: red = 10 + x, green = 20 + y; counts its runs.</summary>
+    private static Texture2D Drawing(int[] runs) => Texture2D.Drawn(2, 2, t =>
+    {
+        runs[0]++;
+        for (int y = 0; y < 2; y++)
+            for (int x = 0; x < 2; x++)
+                t.SetPixel(x, y, new Color32((byte)(10 + x), (byte)(20 + y), 0, 255));
+    });
+
+    [Fact]
+    public void A_drawn_texture_is_not_drawn_until_its_pixels_are_read_and_counts_as_applied()
+    {
+        int[] runs = [0];
+        var texture = Drawing(runs);
+        Assert.Equal(0, runs[0]);
+        Assert.Equal(1, texture.Version);
+        Assert.Equal(new Color32(11, 21, 0, 255), texture.GetPixel32(1, 1));
+        Assert.Equal(1, texture.Version);
+    }
+
+    [Theory]
+    // read: the first access to the pixels, each of which must show the drawing, drawn once
+    [InlineData("raw")]
+    [InlineData("pixel")]
+    [InlineData("png")]
+    [InlineData("set")]
+    [InlineData("read back")]
+    public void Every_first_access_draws_once_and_sees_the_drawing(string read)
+    {
+        int[] runs = [0];
+        var texture = Drawing(runs);
+        switch (read)
+        {
+            case "raw": Assert.Equal(10, texture.RawData[0]); break;
+            case "pixel": Assert.Equal(new Color32(10, 20, 0, 255), texture.GetPixel32(0, 0)); break;
+            case "png": Assert.True(new Texture2D(1, 1).LoadImage(texture.EncodeToPNG())); break;
+            // An edit lands on the drawing, not under it.
+            case "set": texture.SetPixel(0, 0, new Color32(1, 2, 3, 4)); break;
+            // A read-back covers the drawing where it copies (the 1×1 source), and leaves the rest drawn.
+            case "read back": Assert.True(texture.ReadPixels(new RenderTexture(1, 1))); break;
+        }
+        Assert.Equal(new Color32(11, 21, 0, 255), texture.GetPixel32(1, 1));
+        Assert.Equal(1, runs[0]);
+    }
+
+    [Fact]
+    public void A_resize_before_the_first_read_replaces_the_drawing()
+    {
+        int[] runs = [0];
+        var texture = Drawing(runs);
+        texture.Reinitialize(3, 3);
+        Assert.Equal(default, texture.GetPixel32(1, 1));
+        Assert.Equal(0, runs[0]);
+    }
 }

@@ -34,15 +34,18 @@ public static class FootstepsContent
     private static Sprite Print()
     {
         const int w = 16, h = 24;
-        var texture = new Texture2D(w, h) { Name = "Footprint" };
-        for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
+        // Drawn when the first print is: the template is made with the level's content, long before.
+        var texture = Texture2D.Drawn(w, h, t =>
         {
-            float dx = (x + 0.5f - w / 2f) / (w / 2f), dy = (y + 0.5f - h / 2f) / (h / 2f);
-            float inside = Math.Clamp((1f - (dx * dx + dy * dy)) * 4f, 0f, 1f);
-            texture.SetPixel(x, y, new Color(1f, 1f, 1f, inside));
-        }
-        texture.Apply();
+            for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float dx = (x + 0.5f - w / 2f) / (w / 2f), dy = (y + 0.5f - h / 2f) / (h / 2f);
+                float inside = Math.Clamp((1f - (dx * dx + dy * dy)) * 4f, 0f, 1f);
+                t.SetPixel(x, y, new Color(1f, 1f, 1f, inside));
+            }
+        });
+        texture.Name = "Footprint";
         // 60 pixels a unit: a print about 0.27 wide and 0.4 long.
         return Sprite.Create(texture, new Rect(0f, 0f, w, h), new Vector2(0.5f, 0.5f), 60f);
     }

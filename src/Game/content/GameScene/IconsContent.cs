@@ -6,7 +6,7 @@ namespace QueltCore.Content.GameScene;
 
 /// <summary>
 /// Generated icons for weapons and upgrades: a round badge in the item's colour with a white glyph, 64 pixels
-/// square with soft edges, made once per name.
+/// square with soft edges, made once per name and drawn the first time it is shown.
 /// </summary>
 public static class IconsContent
 {
@@ -18,7 +18,17 @@ public static class IconsContent
     public static Sprite Badge(string name, Color color, Glyph glyph)
     {
         if (s_icons.TryGetValue(name, out var sprite)) return sprite;
-        var texture = new Texture2D(Size, Size) { Name = name };
+        // Drawn when first shown: most badges are made with the level's content at start-up and seen much later.
+        var texture = Texture2D.Drawn(Size, Size, t => Draw(t, color, glyph));
+        texture.Name = name;
+        sprite = Sprite.Create(texture, new Rect(0f, 0f, Size, Size), new Vector2(0.5f, 0.5f));
+        sprite.Name = name;
+        s_icons[name] = sprite;
+        return sprite;
+    }
+
+    private static void Draw(Texture2D texture, Color color, Glyph glyph)
+    {
         for (int y = 0; y < Size; y++)
         for (int x = 0; x < Size; x++)
         {
@@ -30,11 +40,6 @@ public static class IconsContent
             if (InGlyph(glyph, p)) pixel = Color.White;
             texture.SetPixel(x, y, new Color(pixel.R, pixel.G, pixel.B, disc));
         }
-        texture.Apply();
-        sprite = Sprite.Create(texture, new Rect(0f, 0f, Size, Size), new Vector2(0.5f, 0.5f));
-        sprite.Name = name;
-        s_icons[name] = sprite;
-        return sprite;
     }
 
     private static bool InGlyph(Glyph glyph, Vector2 p) => glyph switch

@@ -57,11 +57,14 @@ public sealed class GameSceneUiSprites
 
     private static Sprite Make(string name, int size, Func<float, float, float> alpha)
     {
-        var texture = new Texture2D(size, size) { Name = name };
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-                texture.SetPixel(x, y, new Color(1f, 1f, 1f, alpha(x + 0.5f - size / 2f, y + 0.5f - size / 2f)));
-        texture.Apply();
+        // Drawn when first shown, not while the templates are built.
+        var texture = Texture2D.Drawn(size, size, t =>
+        {
+            for (int y = 0; y < size; y++)
+                for (int x = 0; x < size; x++)
+                    t.SetPixel(x, y, new Color(1f, 1f, 1f, alpha(x + 0.5f - size / 2f, y + 0.5f - size / 2f)));
+        });
+        texture.Name = name;
         return Sprite.Create(texture, new Rect(0f, 0f, size, size), new Vector2(0.5f), size);
     }
 }

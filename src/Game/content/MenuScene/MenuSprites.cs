@@ -6,7 +6,8 @@ namespace QueltCore.Content.MenuScene;
 
 /// <summary>
 /// The menu's generated pictures: shapes in white or grey, tinted by the images that show them (the tabs' two
-/// backgrounds carry their own colours). Each scene build draws its own, so no texture outlives its host.
+/// backgrounds carry their own colours). Each scene build makes its own, so no texture outlives its host; each is
+/// drawn the first time it is shown.
 /// </summary>
 public sealed class MenuSprites
 {
@@ -79,11 +80,14 @@ public sealed class MenuSprites
 
     private static Sprite Make(string name, int width, int height, Func<float, float, Color> pixel)
     {
-        var texture = new Texture2D(width, height) { Name = name };
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-                texture.SetPixel(x, y, pixel(x + 0.5f - width / 2f, y + 0.5f - height / 2f));
-        texture.Apply();
+        // Drawn when first shown: off the menu's way to its first interactive frame, and never for a hidden tab's.
+        var texture = Texture2D.Drawn(width, height, t =>
+        {
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
+                    t.SetPixel(x, y, pixel(x + 0.5f - width / 2f, y + 0.5f - height / 2f));
+        });
+        texture.Name = name;
         var sprite = Sprite.Create(texture, new Rect(0f, 0f, width, height), new Vector2(0.5f), width);
         sprite.Name = name;
         return sprite;
