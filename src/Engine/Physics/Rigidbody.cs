@@ -37,6 +37,10 @@ public sealed class Rigidbody : Component
     internal readonly List<Collider> Colliders = new(1);
     internal Vector3 PendingForce, PendingAcceleration, PendingTorque, PendingAngularAcceleration;
     internal Vector3? MoveTarget;
+    /// <summary>Where this body's engine body waits while it is out of the world (see <see cref="PhysicsWorld"/>).</summary>
+    internal PhysicsWorld? ParkedIn;
+    internal RigidBody? ParkedBody;
+    internal int ParkedIndex = -1;
     internal Quaternion? RotateTarget;
 
     public float Mass
@@ -295,4 +299,20 @@ public sealed class Rigidbody : Component
     internal override void HandleBecameLive() => EngineRuntime.Loop?.GetSystem<PhysicsWorld>().Add(this);
 
     internal override void HandleBecameDormant() => World?.Remove(this);
+
+    internal override void HandleDestroy() => ParkedIn?.Discard(this);
+
+    internal void Parked(PhysicsWorld world, RigidBody body, int index)
+    {
+        ParkedIn = world;
+        ParkedBody = body;
+        ParkedIndex = index;
+    }
+
+    internal void Unparked()
+    {
+        ParkedIn = null;
+        ParkedBody = null;
+        ParkedIndex = -1;
+    }
 }
