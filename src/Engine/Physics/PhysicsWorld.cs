@@ -38,6 +38,10 @@ public sealed class PhysicsWorld : IEngineSystem
         var filter = new ContactFilter(this, Jitter.NarrowPhaseFilter);
         Jitter.NarrowPhaseFilter = filter;
         Jitter.BroadPhaseFilter = filter;
+        // Two static bodies never touch, so their overlaps are not kept as potential pairs at all: a crowd of
+        // moved static colliders (walking enemies) otherwise fills the pair set with every neighbour it passes.
+        var keepPair = Jitter.DynamicTree.Filter;
+        Jitter.DynamicTree.Filter = (a, b) => !ContactFilter.BothStatic(a, b) && keepPair(a, b);
         Contacts = new ContactReporter(this);
         Motion = new BodyMotion(this);
         Sync = new TransformSync(this);
@@ -192,8 +196,7 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             body = Jitter.CreateRigidBody();
             body.MotionType = MotionType.Static;
-            body.Position = t.Position;
-            body.Orientation = t.Rotation;
+            TransformSync.Place(body, t.Position, t.Rotation);
             c.OwnStaticBody = body;
         }
         c.Body = body;

@@ -264,8 +264,7 @@ public sealed class Rigidbody : Component
         body.AffectedByGravity = _useGravity;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AllowedMotion = ToMotionAxes(_constraints);
-        body.Position = Transform.Position;
-        body.Orientation = Transform.Rotation;
+        TransformSync.Place(body, Transform.Position, Transform.Rotation);
         body.Velocity = _velocity;
         body.AngularVelocity = _angularVelocity;
     }
