@@ -204,7 +204,7 @@ public sealed class PhysicsWorld : IEngineSystem
         c.RelativeRotation = rotation;
         c.SyncedScale = t.LossyScale;
         _shapeScratch.Clear();
-        c.BuildShapes(position, rotation, c.SyncedScale, _shapeScratch);
+        c.TakeShapes(position, rotation, c.SyncedScale, _shapeScratch);
         foreach (var shape in _shapeScratch)
         {
             c.Shapes.Add(shape);
@@ -228,6 +228,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             }
             if (c.OwnStaticBody is not null) Jitter.Remove(c.OwnStaticBody);
+            c.KeepShapes();
         }
         c.Shapes.Clear();
         Sync.Unwatch(c);

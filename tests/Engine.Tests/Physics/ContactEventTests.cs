@@ -239,4 +239,24 @@ public sealed class ContactEventTests : IDisposable
             "a.TriggerEnter(Bullet)", "a.TriggerExit(Bullet)",
         }, Log);
     }
+
+    // Columns: what changes while the trigger is put away | whether it then overlaps a sphere 1.5 away.
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("radius", true)]
+    [InlineData("scale", true)]
+    public void A_trigger_brought_back_has_the_size_it_was_given_while_away(string change, bool overlaps)
+    {
+        var target = Sphere("Target", Vector3.Zero, 0.5f);
+        var probe = Sphere("Probe", new Vector3(1.5f, 0f, 0f), 0.2f, trigger: true);
+        probe.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+        Record(target, "target");
+        _host.Step(2, Step);
+        probe.GameObject.SetActive(false);
+        if (change == "radius") probe.Radius = 2f;
+        if (change == "scale") probe.Transform.LocalScale = new Vector3(10f);
+        probe.GameObject.SetActive(true);
+        _host.Step(2, Step);
+        Assert.Equal(overlaps, Log.Contains("target.TriggerEnter(Probe)"));
+    }
 }
