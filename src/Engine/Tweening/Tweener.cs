@@ -41,7 +41,7 @@ public class Tweener<T> : TweenBase where T : struct
         _targetSetter = setter;
         _end = end;
         _duration = duration;
-        _target = owner;
+        Retarget(owner);
     }
 
     /// <summary>For kinds that read and write the value themselves (overriding <see cref="Read"/> and <see cref="Write"/>).</summary>
@@ -49,7 +49,7 @@ public class Tweener<T> : TweenBase where T : struct
     {
         _end = end;
         _duration = duration;
-        _target = target;
+        Retarget(target);
     }
 
     /// <summary>Fixes the start value instead of reading it when the tween starts.</summary>
