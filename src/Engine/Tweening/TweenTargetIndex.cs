@@ -28,7 +28,8 @@ internal sealed class TweenTargetIndex
         if (to is null) return;
         if (!_byTarget.TryGetValue(to, out var list))
         {
-            list = _spare.Count > 0 ? _spare.Pop() : new List<TweenBase>(2);
+            // Lists pass from target to target, so each starts roomy: one grown per new target allocated each hit.
+            list = _spare.Count > 0 ? _spare.Pop() : new List<TweenBase>(8);
             _byTarget[to] = list;
         }
         list.Add(tween);
