@@ -96,6 +96,19 @@ public sealed class KillAndLinkTests : IDisposable
     }
 
     [Fact]
+    public void Kill_target_finds_live_and_new_tweens_after_many_targets_came_and_went()
+    {
+        var live = new object();
+        var back = new object();
+        To(0, 1f, 10f).SetTarget(live);
+        To(1, 1f, 1f).SetTarget(back).Kill();
+        for (int i = 0; i < TweenTargetIndex.EmptyLimit + 10; i++) To(2, 1f, 1f).SetTarget(new object()).Kill();
+        Step();
+        To(3, 1f, 1f).SetTarget(back);
+        Assert.Equal((1, 1), (Tween.KillTarget(live), Tween.KillTarget(back)));
+    }
+
+    [Fact]
     public void Killing_from_callbacks_during_the_pass_is_safe()
     {
         To(0, 1f, 0.25f).SetId("a");
