@@ -19,16 +19,19 @@ namespace Benchmarks.GameScene;
 
 /// <summary>
 /// One frame (0.02 s: one physics step) of the real level scene "GameScene" on the first floor, headless, in steady
-/// state: the character stands where the ship let it out, its start gun firing at the 100 enemies crowding it (they
+/// state: the character stands where the ship let it out, its start gun firing at the <see cref="Enemies"/> enemies
+/// (100, the shipped size, as the baseline; 200 and 400 show whether the cost stays linear) crowding it (they
 /// cannot die and it cannot either: health far beyond their blows), 50 more bullets parked on a ring above the
 /// planet, and about a thousand stones left on the floor once the drill has cleared its reach. The waves are
-/// replaced by one endless wave without entries, so nothing spawns and the frames stay alike. Goal: well under 2 ms
-/// and 0 B a frame.
+/// replaced by one endless wave without entries, so nothing spawns and the frames stay alike. Goal: 0 B a frame,
+/// 100 enemies under 0.5 ms and 400 within 4.5 times of 100.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelFrameBenchmarks
 {
-    public const int Enemies = 100;
+    [Params(100, 200, 400)]
+    public int Enemies { get; set; }
+
     public const int ParkedBullets = 50;
     public const float Step = 0.02f;
 

@@ -70,7 +70,7 @@ public abstract class Behaviour : Component
         _startQueued = false;
         if (_started || _destroyed || !_enabledLive) return;
         _started = true;
-        Safe(Start);
+        Safe(LifeCall.Start);
         // Listed only once started, so the per-frame passes need not ask; Start may have disabled or destroyed it.
         if (_enabledLive && !_destroying) EngineRuntime.Loop?.Behaviours.Register(this);
     }
@@ -80,7 +80,7 @@ public abstract class Behaviour : Component
         if (!_awoken)
         {
             _awoken = true;
-            Safe(Awake);
+            Safe(LifeCall.Awake);
             if (_destroyed || !GameObject.IsLive) return;
         }
         if (_enabled && !_enabledLive && !_destroying) DoEnable();
@@ -98,7 +98,7 @@ public abstract class Behaviour : Component
         StopAllCoroutines();
         // Enabled again while its tree is torn down (another's OnDestroy reactivated it): leave the lists first.
         if (_enabledLive) DoDisable();
-        if (_awoken) Safe(OnDestroy);
+        if (_awoken) Safe(LifeCall.OnDestroy);
     }
 
     private void DoEnable()
@@ -106,7 +106,7 @@ public abstract class Behaviour : Component
         _enabledLive = true;
         var loop = EngineRuntime.Loop;
         if (_started) loop?.Behaviours.Register(this);
-        Safe(OnEnable);
+        Safe(LifeCall.OnEnable);
         if (!_started && !_startQueued && _enabledLive && loop is not null)
         {
             _startQueued = true;
@@ -118,12 +118,26 @@ public abstract class Behaviour : Component
     {
         _enabledLive = false;
         EngineRuntime.Loop?.Behaviours.Unregister(this);
-        Safe(OnDisable);
+        Safe(LifeCall.OnDisable);
     }
 
-    private static void Safe(Action callback)
+    // Called by kind rather than through a delegate: a method group made into an Action allocates on every call,
+    // and pooled objects are enabled and disabled all the time.
+    private enum LifeCall { Awake, Start, OnEnable, OnDisable, OnDestroy }
+
+    private void Safe(LifeCall call)
     {
-        try { callback(); }
+        try
+        {
+            switch (call)
+            {
+                case LifeCall.Awake: Awake(); break;
+                case LifeCall.Start: Start(); break;
+                case LifeCall.OnEnable: OnEnable(); break;
+                case LifeCall.OnDisable: OnDisable(); break;
+                case LifeCall.OnDestroy: OnDestroy(); break;
+            }
+        }
         catch (Exception e) { Log.Exception(e); }
     }
 

@@ -40,6 +40,9 @@ public abstract class Component : EngineObject
     /// <summary>Runs when the owning object stops being live.</summary>
     internal virtual void HandleBecameDormant() { }
 
+    /// <summary>Runs when the owning object's transform was moved under another parent.</summary>
+    internal virtual void HandleParentChanged() { }
+
     /// <summary>Runs once when the component is destroyed (after <see cref="HandleBecameDormant"/>).</summary>
     internal virtual void HandleDestroy() { }
 

@@ -274,6 +274,9 @@ public sealed class Transform : Component
         }
         MarkDirty();
         Hierarchy.Refresh(go);
+        var components = go._components;
+        for (int i = 0; i < components.Count; i++)
+            if (!components[i]._destroyed) components[i].HandleParentChanged();
     }
 
     public int GetSiblingIndex()

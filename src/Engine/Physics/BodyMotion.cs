@@ -145,8 +145,13 @@ internal sealed class BodyMotion(PhysicsWorld world)
         if (body is null) return;
         bool moved = body.IsActive;
         // Kinematic moves land exactly on their targets and stop there.
-        if (rb.MoveTarget is { } target) { body.Position = target; rb.MoveTarget = null; moved = true; }
-        if (rb.RotateTarget is { } rotation) { body.Orientation = rotation; rb.RotateTarget = null; moved = true; }
+        if (rb.MoveTarget is not null || rb.RotateTarget is not null)
+        {
+            TransformSync.Place(body, rb.MoveTarget ?? body.Position, rb.RotateTarget ?? body.Orientation);
+            rb.MoveTarget = null;
+            rb.RotateTarget = null;
+            moved = true;
+        }
         body.Velocity = JVector.Zero;
         body.AngularVelocity = JVector.Zero;
         if (moved) Write(rb);

@@ -97,7 +97,39 @@ public abstract class Collider : Behaviour
     internal abstract void BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, List<RigidBodyShape> shapes);
 
     /// <summary>Subclasses call this when a size or offset changed.</summary>
-    protected void ShapeChanged() => World?.Rebuild(this);
+    protected void ShapeChanged()
+    {
+        _shapeVersion++;
+        World?.Rebuild(this);
+    }
+
+    // The shapes of the last time the collider left a body, kept with the pose and scale they were built for: a
+    // pooled object coming back in the same pose gets them again instead of new ones. Any change of size, centre
+    // or trigger flag drops them.
+    [NonSerialized] private readonly List<RigidBodyShape> _spareShapes = new(1);
+    [NonSerialized] private Vector3 _sparePosition, _spareScale;
+    [NonSerialized] private Quaternion _spareRotation;
+    [NonSerialized] private int _shapeVersion, _builtVersion, _spareVersion;
+
+    /// <summary>Fills <paramref name="shapes"/> for the pose and scale, with the spare shapes when they were built for them.</summary>
+    internal void TakeShapes(Vector3 position, Quaternion rotation, Vector3 scale, List<RigidBodyShape> shapes)
+    {
+        if (_spareShapes.Count > 0 && _spareVersion == _shapeVersion
+            && position == _sparePosition && rotation == _spareRotation && scale == _spareScale)
+            shapes.AddRange(_spareShapes);
+        else BuildShapes(position, rotation, scale, shapes);
+        _spareShapes.Clear();
+        _builtVersion = _shapeVersion;
+    }
+
+    /// <summary>Keeps the shapes just taken off the body for the next <see cref="TakeShapes"/>.</summary>
+    internal void KeepShapes()
+    {
+        _spareShapes.Clear();
+        _spareShapes.AddRange(Shapes);
+        (_sparePosition, _spareRotation, _spareScale) = (RelativePosition, RelativeRotation, SyncedScale);
+        _spareVersion = _builtVersion;
+    }
 
     protected sealed override void OnEnable() => EngineRuntime.Loop?.GetSystem<PhysicsWorld>().Add(this);
 

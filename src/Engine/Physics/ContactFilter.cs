@@ -27,6 +27,11 @@ internal sealed class ContactFilter(PhysicsWorld world, INarrowPhaseFilter? inne
         return inner is null || inner.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
     }
 
+    /// <summary>Two shapes on static bodies: they never give a contact, and a static body never becomes another kind.</summary>
+    public static bool BothStatic(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is RigidBodyShape sa && b is RigidBodyShape sb
+        && sa.RigidBody.MotionType == MotionType.Static && sb.RigidBody.MotionType == MotionType.Static;
+
     private bool Solid(Collider? a, Collider? b)
     {
         if (a is null || b is null) return true;

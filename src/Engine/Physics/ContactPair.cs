@@ -2,13 +2,19 @@ using Engine.Core;
 
 namespace Engine.Physics;
 
-/// <summary>Two colliders that touch (or overlap, for triggers), tracked from enter to exit. A has the lower order.</summary>
-internal sealed class ContactPair(Collider a, Collider b, bool trigger, ulong key)
+/// <summary>
+/// Two colliders that touch (or overlap, for triggers), tracked from enter to exit. A has the lower order. The
+/// reporter reuses ended trigger pairs (<see cref="Reset"/>); solid pairs are never reused, since handlers may keep
+/// their <see cref="Collision"/> records.
+/// </summary>
+internal sealed class ContactPair
 {
-    public readonly Collider A = a;
-    public readonly Collider B = b;
-    public readonly bool Trigger = trigger;
-    public readonly ulong Key = key;
+    public ContactPair(Collider a, Collider b, bool trigger, ulong key) => Reset(a, b, trigger, key);
+
+    public Collider A { get; private set; } = null!;
+    public Collider B { get; private set; } = null!;
+    public bool Trigger { get; private set; }
+    public ulong Key { get; private set; }
     public int SeenStep;
     /// <summary>Ended (or one side left the world): pending enter and stay messages are dropped.</summary>
     public bool Dead;
@@ -20,6 +26,23 @@ internal sealed class ContactPair(Collider a, Collider b, bool trigger, ulong ke
     public Collision? ForA;
     public Collision? ForB;
     private HandlerProbe _a, _b, _bodyA, _bodyB;
+
+    /// <summary>Makes this a new pair of <paramref name="a"/> and <paramref name="b"/>, as if just made.</summary>
+    public void Reset(Collider a, Collider b, bool trigger, ulong key)
+    {
+        A = a;
+        B = b;
+        Trigger = trigger;
+        Key = key;
+        SeenStep = 0;
+        Dead = false;
+        EnterDelivered = false;
+        Asleep = false;
+        SleepIndex = -1;
+        ForA = null;
+        ForB = null;
+        _a = _b = _bodyA = _bodyB = default;
+    }
 
     /// <summary>Starts watching both sides' objects (and their bodies' objects) for contact handlers.</summary>
     public void WatchHandlers()

@@ -40,6 +40,9 @@ internal sealed class ContactReporter
     private bool _handlersChanged;
     private int _componentsAtProbe = -1;
     private readonly List<ContactPair> _audible = new();
+    // Ended trigger pairs: kept for reuse once the step that could still name them is over (see TakeTriggerPair).
+    private readonly List<ContactPair> _endedTriggers = new();
+    private readonly Stack<ContactPair> _freeTriggers = new();
 
     public ContactReporter(PhysicsWorld world)
     {
@@ -52,6 +55,7 @@ internal sealed class ContactReporter
 
     public void Clear()
     {
+        _endedTriggers.Clear();
         _collisions.Clear();
         _triggers.Clear();
         _seen.Clear();
@@ -65,6 +69,7 @@ internal sealed class ContactReporter
     {
         _step++;
         _seenNow.Clear();
+        RecycleEndedTriggers();
         GatherCollisions();
         GatherTriggers();
         foreach (var pair in _seenNow) _queue.Add(pair, pair.EnterDelivered ? Stay : Enter);
@@ -181,6 +186,25 @@ internal sealed class ContactReporter
         pair.Dead = true;
         pair.A.PairCount--;
         pair.B.PairCount--;
+        if (pair.Trigger) _endedTriggers.Add(pair);
+    }
+
+    /// <summary>
+    /// Trigger pairs that ended before this step may go back to the free list: their exits went out (the queue is
+    /// emptied by every delivery) and the last step's list of seen pairs only asks whether they are dead or were
+    /// seen in this step, which a reused pair answers for itself. Triggers never sleep, so no other list holds them.
+    /// </summary>
+    private void RecycleEndedTriggers()
+    {
+        foreach (var pair in _endedTriggers) _freeTriggers.Push(pair);
+        _endedTriggers.Clear();
+    }
+
+    private ContactPair TakeTriggerPair(Collider a, Collider b, ulong key)
+    {
+        if (!_freeTriggers.TryPop(out var pair)) return new ContactPair(a, b, true, key);
+        pair.Reset(a, b, true, key);
+        return pair;
     }
 
     /// <summary>A collider left the world: its pairs end now (with exits unless its scene is unloading).</summary>
@@ -293,7 +317,8 @@ internal sealed class ContactReporter
                 if (known is null)
                 {
                     var (a, b) = t.Order < other.Order ? (t, other) : (other, t);
-                    known = new ContactPair(a, b, true, key);
+                    // Reused: a bullet's hit begins and ends its pair within one step, many times a second.
+                    known = TakeTriggerPair(a, b, key);
                     Begin(known, _triggers);
                 }
                 Seen(known);

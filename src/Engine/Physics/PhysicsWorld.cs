@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -29,6 +30,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<RigidBodyShape> _shapeScratch = new();
     private readonly List<Collider> _colliderScratch = new();
     private readonly List<Collider> _triggers = new();
+    // Bodies of rigidbodies that left the world and may come back (a pooled bullet), kept in the engine world as
+    // static bodies without shapes, which it never visits: a return makes no new body.
+    private readonly List<Rigidbody> _parked = new();
     private IDisposable? _hook;
     private int _syncedFrame = -1;
     private int _syncedStep = -1;
@@ -39,6 +43,10 @@ public sealed class PhysicsWorld : IEngineSystem
         var filter = new ContactFilter(this, Jitter.NarrowPhaseFilter);
         Jitter.NarrowPhaseFilter = filter;
         Jitter.BroadPhaseFilter = filter;
+        // Two static bodies never touch, so their overlaps are not kept as potential pairs at all: a crowd of
+        // moved static colliders (walking enemies) otherwise fills the pair set with every neighbour it passes.
+        var keepPair = Jitter.DynamicTree.Filter;
+        Jitter.DynamicTree.Filter = (a, b) => !ContactFilter.BothStatic(a, b) && keepPair(a, b);
         Contacts = new ContactReporter(this);
         Motion = new BodyMotion(this);
         Sync = new TransformSync(this);
@@ -95,6 +103,8 @@ public sealed class PhysicsWorld : IEngineSystem
         Joints.Clear();
         foreach (var c in _colliders) ResetCollider(c);
         foreach (var b in _bodies) { b.Release(); b.World = null; b.WorldIndex = -1; }
+        foreach (var b in _parked) b.Unparked();
+        _parked.Clear();
         _colliders.Clear();
         _bodies.Clear();
         _byShape.Clear();
@@ -191,8 +201,7 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             body = Jitter.CreateRigidBody();
             body.MotionType = MotionType.Static;
-            body.Position = t.Position;
-            body.Orientation = t.Rotation;
+            TransformSync.Place(body, t.Position, t.Rotation);
             c.OwnStaticBody = body;
         }
         c.Body = body;
@@ -200,7 +209,7 @@ public sealed class PhysicsWorld : IEngineSystem
         c.RelativeRotation = rotation;
         c.SyncedScale = t.LossyScale;
         _shapeScratch.Clear();
-        c.BuildShapes(position, rotation, c.SyncedScale, _shapeScratch);
+        c.TakeShapes(position, rotation, c.SyncedScale, _shapeScratch);
         foreach (var shape in _shapeScratch)
         {
             c.Shapes.Add(shape);
@@ -224,6 +233,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             }
             if (c.OwnStaticBody is not null) Jitter.Remove(c.OwnStaticBody);
+            c.KeepShapes();
         }
         c.Shapes.Clear();
         Sync.Unwatch(c);
@@ -253,7 +263,7 @@ public sealed class PhysicsWorld : IEngineSystem
         rb.World = this;
         rb.WorldIndex = _bodies.Count;
         _bodies.Add(rb);
-        rb.Configure(Jitter.CreateRigidBody());
+        rb.Configure(Unpark(rb) ?? Jitter.CreateRigidBody());
         Sync.Watch(rb);
         Motion.Added(rb);
         RebindUnder(rb.Transform);
@@ -278,11 +288,41 @@ public sealed class PhysicsWorld : IEngineSystem
         Sync.Unwatch(rb);
         Motion.Removed(rb);
         rb.Release();
-        Jitter.Remove(body);
-        // Its colliders that stay live fall back to a body further up, or become static.
+        Park(rb, body);
+        // Its colliders that stay live fall back to a body further up, or become static. Those going dormant with
+        // it (a pooled bullet put away) leave the world next, so they get no static body of their own meanwhile.
         foreach (var c in _colliderScratch)
-            if (c.World == this) Attach(c);
+            if (c.World == this && c.GameObject.IsLive) Attach(c);
         _colliderScratch.Clear();
+    }
+
+    private void Park(Rigidbody rb, RigidBody body)
+    {
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.MotionType = MotionType.Static;
+        body.Tag = null;
+        rb.Parked(this, body, _parked.Count);
+        _parked.Add(rb);
+    }
+
+    /// <summary>The body <paramref name="rb"/> left parked in this world, taken out of the parked list; or null.</summary>
+    private RigidBody? Unpark(Rigidbody rb)
+    {
+        if (rb.ParkedIn != this) return null;
+        var body = rb.ParkedBody!;
+        int i = rb.ParkedIndex;
+        int last = _parked.Count - 1;
+        if (i != last) { _parked[i] = _parked[last]; _parked[i].ParkedIndex = i; }
+        _parked.RemoveAt(last);
+        rb.Unparked();
+        return body;
+    }
+
+    /// <summary>A destroyed rigidbody will not come back: its parked body leaves the engine world.</summary>
+    internal void Discard(Rigidbody rb)
+    {
+        if (Unpark(rb) is { } body) Jitter.Remove(body);
     }
 
     /// <summary>Moves the colliders below a new body onto it.</summary>

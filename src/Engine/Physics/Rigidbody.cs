@@ -37,6 +37,10 @@ public sealed class Rigidbody : Component
     internal readonly List<Collider> Colliders = new(1);
     internal Vector3 PendingForce, PendingAcceleration, PendingTorque, PendingAngularAcceleration;
     internal Vector3? MoveTarget;
+    /// <summary>Where this body's engine body waits while it is out of the world (see <see cref="PhysicsWorld"/>).</summary>
+    internal PhysicsWorld? ParkedIn;
+    internal RigidBody? ParkedBody;
+    internal int ParkedIndex = -1;
     internal Quaternion? RotateTarget;
 
     public float Mass
@@ -260,8 +264,7 @@ public sealed class Rigidbody : Component
         body.AffectedByGravity = _useGravity;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AllowedMotion = ToMotionAxes(_constraints);
-        body.Position = Transform.Position;
-        body.Orientation = Transform.Rotation;
+        TransformSync.Place(body, Transform.Position, Transform.Rotation);
         body.Velocity = _velocity;
         body.AngularVelocity = _angularVelocity;
     }
@@ -295,4 +298,20 @@ public sealed class Rigidbody : Component
     internal override void HandleBecameLive() => EngineRuntime.Loop?.GetSystem<PhysicsWorld>().Add(this);
 
     internal override void HandleBecameDormant() => World?.Remove(this);
+
+    internal override void HandleDestroy() => ParkedIn?.Discard(this);
+
+    internal void Parked(PhysicsWorld world, RigidBody body, int index)
+    {
+        ParkedIn = world;
+        ParkedBody = body;
+        ParkedIndex = index;
+    }
+
+    internal void Unparked()
+    {
+        ParkedIn = null;
+        ParkedBody = null;
+        ParkedIndex = -1;
+    }
 }

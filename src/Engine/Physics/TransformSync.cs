@@ -92,17 +92,25 @@ internal sealed class TransformSync(PhysicsWorld world)
         if (body.MotionType != MotionType.Static) body.SetActivationState(true);
     }
 
+    /// <summary>Puts the body where its transform is.</summary>
+    private static void Place(RigidBody body, Transform t) => Place(body, t.Position, t.Rotation);
+
     /// <summary>
-    /// Puts the body where its transform is. The solver refreshes the body's bounds in the broad phase on each write,
-    /// so only what changed is written: a collider that only turned (or only moved) pays one refresh, not two.
+    /// Writes a pose with one broad-phase update. Each of the solver's pose setters refreshes the body's bounds and
+    /// its place in the broad phase, which in a crowd means re-testing the overlaps of every neighbour; so when both
+    /// changed, the turn goes straight into the body's data and the position setter refreshes the bounds, the world
+    /// inertia and the contacts for both at once. Only what changed is written.
     /// </summary>
-    private static void Place(RigidBody body, Transform t)
+    internal static void Place(RigidBody body, Vector3 position, Quaternion rotation)
     {
-        var position = t.Position;
-        var rotation = t.Rotation;
         var jp = new JVector(position.X, position.Y, position.Z);
         var jq = new JQuaternion(rotation.X, rotation.Y, rotation.Z, rotation.W);
-        if (body.Position != jp) body.Position = jp;
-        if (body.Orientation != jq) body.Orientation = jq;
+        bool moved = body.Position != jp;
+        if (body.Orientation != jq)
+        {
+            if (!moved) { body.Orientation = jq; return; }
+            body.Data.Orientation = jq;
+        }
+        if (moved) body.Position = jp;
     }
 }

@@ -26,6 +26,8 @@ public sealed class ParticleSystem : Behaviour
     public const float SimulateStep = 1f / 60f;
 
     private static readonly List<ParticleSystem> s_live = new();
+    // Lists of stop handlers, reused: a cache holding nothing between passes, so no host needs to reset it.
+    private static readonly Stack<List<IParticleSystemStoppedHandler>> s_handlerLists = new();
 
     [NonSerialized] private Particle[] _particles = new Particle[16];
     [NonSerialized] private int _count;
@@ -201,11 +203,16 @@ public sealed class ParticleSystem : Behaviour
                 Destroy(GameObject);
                 break;
             case ParticleSystemStopAction.Callback:
-                foreach (var handler in GameObject.GetComponents<IParticleSystemStoppedHandler>())
+                // A handler may stop another system at once, so each pass rents its own list of handlers.
+                var handlers = s_handlerLists.Count > 0 ? s_handlerLists.Pop() : new List<IParticleSystemStoppedHandler>(2);
+                GameObject.GetComponents(handlers);
+                foreach (var handler in handlers)
                 {
                     try { handler.OnParticleSystemStopped(); }
                     catch (Exception e) { Diagnostics.Log.Exception(e); }
                 }
+                handlers.Clear();
+                s_handlerLists.Push(handlers);
                 break;
         }
     }

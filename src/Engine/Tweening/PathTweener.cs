@@ -39,7 +39,7 @@ public sealed class PathTweener : Tweener<Vector3>
     {
         _transform = transform;
         _local = local;
-        _target = transform;
+        Retarget(transform);
         _pathType = type;
         _resolution = Math.Max(resolution, 1);
         _waypoints.Clear();

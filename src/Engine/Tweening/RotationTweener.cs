@@ -22,7 +22,7 @@ public sealed class RotationTweener : Tweener<Vector3>
         _transform = transform;
         _local = local;
         _mode = mode;
-        _target = transform;
+        Retarget(transform);
         SetEnd(endEuler);
         _duration = duration;
     }

@@ -23,7 +23,7 @@ public abstract class TransformOffsetTweener : Tweener<Vector3>
     {
         _transform = transform;
         _channel = channel;
-        _target = transform;
+        Retarget(transform);
         SetEnd(end);
         _duration = duration;
     }

@@ -388,6 +388,14 @@ public abstract class TweenBase
         finally { _completion?.TrySetResult(); }
     }
 
+    /// <summary>Sets the target and keeps the runner's index by target current.</summary>
+    internal void Retarget(object? target)
+    {
+        if (ReferenceEquals(_target, target)) return;
+        _runner?.Targets.Move(this, _target, target);
+        _target = target;
+    }
+
     internal void InitFrom(TweenRunner runner)
     {
         _runner = runner;

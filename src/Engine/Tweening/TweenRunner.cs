@@ -23,6 +23,8 @@ public sealed class TweenRunner : IEngineSystem
     private readonly List<IDisposable> _hooks = new();
     private readonly bool[] _running = new bool[3];
 
+    internal TweenTargetIndex Targets { get; } = new();
+
     /// <summary>The ease of tweens created without one. Out-quad: quick to react, soft to land.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
@@ -48,6 +50,7 @@ public sealed class TweenRunner : IEngineSystem
         _pending.Clear();
         foreach (var l in _lists) l.Clear();
         _pools.Clear();
+        Targets.Clear();
     }
 
     /// <summary>Pre-fills the pools (500 tweeners of each value type in use and 250 sequences is typical).</summary>
@@ -68,6 +71,7 @@ public sealed class TweenRunner : IEngineSystem
 
     internal void Recycle(TweenBase t)
     {
+        t.Retarget(null);
         if (!t._recyclable)
         {
             t._runner = null;
@@ -107,6 +111,12 @@ public sealed class TweenRunner : IEngineSystem
 
     private int ForEachTopLevel(object? id, object? target, Op op, bool all = false)
     {
+        // By target alone: only that target's tweens, from the index.
+        if (id is null && target is not null && !all)
+        {
+            var listed = Targets.Of(target);
+            return listed is null ? 0 : Apply(listed, null, target, op, false);
+        }
         int n = 0;
         n += Apply(_pending, id, target, op, all);
         foreach (var list in _lists) n += Apply(list, id, target, op, all);

@@ -13,7 +13,7 @@ public static class TweenSettingsExtensions
     public static T SetId<T>(this T t, object? id) where T : TweenBase { t._id = id; return t; }
 
     /// <summary>The object animated, for kill-by-target.</summary>
-    public static T SetTarget<T>(this T t, object? target) where T : TweenBase { t._target = target; return t; }
+    public static T SetTarget<T>(this T t, object? target) where T : TweenBase { t.Retarget(target); return t; }
 
     public static T SetDelay<T>(this T t, float seconds) where T : TweenBase
     {

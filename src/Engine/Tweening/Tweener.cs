@@ -41,7 +41,15 @@ public class Tweener<T> : TweenBase where T : struct
         _targetSetter = setter;
         _end = end;
         _duration = duration;
-        _target = owner;
+        Retarget(owner);
+    }
+
+    /// <summary>For kinds that read and write the value themselves (overriding <see cref="Read"/> and <see cref="Write"/>).</summary>
+    internal void SetupSelfWritten(object target, T end, float duration)
+    {
+        _end = end;
+        _duration = duration;
+        Retarget(target);
     }
 
     /// <summary>Fixes the start value instead of reading it when the tween starts.</summary>

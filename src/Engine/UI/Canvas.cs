@@ -111,7 +111,7 @@ public sealed class Canvas : Behaviour
     {
         UiSystem.Current?.Unregister(this);
         var rt = GetComponent<RectTransform>();
-        if (rt is not null) rt._canvasDriven = false;
+        if (rt is not null) rt.CanvasDriven = false;
     }
 
     /// <summary>Fits a root screen canvas to the screen: centred, scaled by the factor, sized to the screen in canvas units.</summary>
@@ -121,7 +121,7 @@ public sealed class Canvas : Behaviour
         var rt = GetComponent<RectTransform>();
         if (rt is null) return;
         bool driven = IsActiveAndEnabled && IsRootCanvas && _renderMode != RenderMode.WorldSpace;
-        rt._canvasDriven = driven;
+        rt.CanvasDriven = driven;
         if (!driven) return;
         float s = _scaleFactor;
         var t = Transform;

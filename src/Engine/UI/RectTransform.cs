@@ -14,6 +14,10 @@ namespace Engine.UI;
 /// parent's size changes and on each layout pass of its canvas. A local position written straight to the
 /// transform (a tween, a drag) is taken back into <see cref="AnchoredPosition"/> the next time it is read or
 /// laid out, so both ways of moving an element agree.</para>
+/// <para>Decide: a change applies at once and queues the rectangle's subtree for the frame's layout pass, which lays
+/// out only queued subtrees: a change of anchors, pivot, position, size or offsets, a new parent, becoming live and
+/// the canvas taking over or letting go of the rectangle all queue it. A rectangle nothing changed costs the pass
+/// nothing; an outside write of its local position is taken in when next read or laid out.</para>
 /// </summary>
 [DisallowMultipleComponent]
 public sealed class RectTransform : Component
@@ -27,25 +31,25 @@ public sealed class RectTransform : Component
     [NonSerialized] private Vector2 _lastSize = new(float.NaN, float.NaN);
     [NonSerialized] internal List<IRectDimensionsListener>? _listeners;
 
-    /// <summary>Set while a root screen canvas places this rectangle itself: parent size and anchors are ignored.</summary>
-    [NonSerialized] internal bool _canvasDriven;
+    [NonSerialized] private bool _canvasDriven;
+    [NonSerialized] private bool _layoutQueued;
 
-    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin == value) return; _anchorMin = value; Apply(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax == value) return; _anchorMax = value; Apply(); } }
-    public Vector2 Pivot { get => _pivot; set { if (_pivot == value) return; _pivot = value; Apply(); } }
+    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin == value) return; _anchorMin = value; Changed(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax == value) return; _anchorMax = value; Changed(); } }
+    public Vector2 Pivot { get => _pivot; set { if (_pivot == value) return; _pivot = value; Changed(); } }
 
     /// <summary>The pivot's position relative to the anchors' reference point, in parent units.</summary>
     public Vector2 AnchoredPosition
     {
         get { Absorb(); return _anchoredPosition; }
-        set { Absorb(); _anchoredPosition = value; Apply(); }
+        set { Absorb(); _anchoredPosition = value; Changed(); }
     }
 
     public float AnchoredX { get => AnchoredPosition.X; set => AnchoredPosition = new Vector2(value, AnchoredPosition.Y); }
     public float AnchoredY { get => AnchoredPosition.Y; set => AnchoredPosition = new Vector2(AnchoredPosition.X, value); }
 
     /// <summary>The size minus the size the anchors give from the parent.</summary>
-    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta == value) return; _sizeDelta = value; Apply(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta == value) return; _sizeDelta = value; Changed(); } }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
     public Vector2 OffsetMin
@@ -56,7 +60,7 @@ public sealed class RectTransform : Component
             var change = value - OffsetMin;
             _sizeDelta -= change;
             _anchoredPosition += change * (Vector2.One - _pivot);
-            Apply();
+            Changed();
         }
     }
 
@@ -69,7 +73,7 @@ public sealed class RectTransform : Component
             var change = value - OffsetMax;
             _sizeDelta += change;
             _anchoredPosition += change * _pivot;
-            Apply();
+            Changed();
         }
     }
 
@@ -126,7 +130,7 @@ public sealed class RectTransform : Component
         float p = _pivot.Get(axis);
         float pos = end ? -inset - size * (1f - p) : inset + size * p;
         _anchoredPosition = _anchoredPosition.With(axis, pos);
-        Apply();
+        Changed();
     }
 
     /// <summary>Fills <paramref name="corners"/> with the local corners: lower-left, upper-left, upper-right, lower-right.</summary>
@@ -228,7 +232,42 @@ public sealed class RectTransform : Component
 
     private bool IsDestroyed() => !IsAlive;
 
-    internal override void HandleBecameLive() => Apply();
+    internal override void HandleBecameLive() => Changed();
+
+    // Under a new parent the anchors give another place; the next layout pass puts it there.
+    internal override void HandleParentChanged() => Invalidate();
+
+    /// <summary>Applies a change now and queues the subtree for the frame's layout pass.</summary>
+    private void Changed()
+    {
+        Apply();
+        Invalidate();
+    }
+
+    /// <summary>Queues this rectangle and its subtree for the frame's layout pass (once until the pass runs).</summary>
+    internal void Invalidate()
+    {
+        if (_layoutQueued) return;
+        var ui = UiSystem.Current;
+        if (ui is null) return;
+        _layoutQueued = true;
+        ui.QueueLayout(this);
+    }
+
+    /// <summary>The layout pass took this rectangle off its queue.</summary>
+    internal void LayoutDequeued() => _layoutQueued = false;
+
+    /// <summary>Whether a root screen canvas places this rectangle itself (parent size and anchors ignored).</summary>
+    internal bool CanvasDriven
+    {
+        get => _canvasDriven;
+        set
+        {
+            if (_canvasDriven == value) return;
+            _canvasDriven = value;
+            Invalidate();
+        }
+    }
 
     internal void SetCanvasSize(Vector2 size)
     {
@@ -236,7 +275,7 @@ public sealed class RectTransform : Component
         _pivot = new Vector2(0.5f, 0.5f);
         _sizeDelta = size;
         _anchoredPosition = Vector2.Zero;
-        Apply();
+        Changed();
     }
 
     internal void AddListener(IRectDimensionsListener l) => (_listeners ??= new()).Add(l);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Engine.Mathematics;
 using Engine.Rendering;
 
@@ -10,10 +11,19 @@ namespace Engine.UI;
 /// Layout uses <see cref="TextMeasurer.Current"/>. Preferred width is the widest line without wrapping;
 /// preferred height is the height with wrapping at the current width. Text is drawn axis-aligned at the
 /// rectangle's position and scale. A colour tag replaces the label's red, green and blue; alphas multiply.
+/// Decide: numbers shown through <see cref="SetValue{T}(T, string?)"/> and its composite forms are formatted (in the
+/// current culture, as <c>ToString</c> and <c>string.Format</c> would) into buffers the label reuses; a value that
+/// shows the same characters changes nothing, and the string of a new value is made only when something reads the
+/// text (<see cref="Value"/>, layout, drawing), so a label updated every frame and read less often allocates less.
 /// </summary>
 public class Text : Graphic, ILayoutElement
 {
-    private string _text = "";
+    // Null while the shown characters are only in _chars (set from a number and not read since). The buffers are
+    // copied with the label, so a copy made in that state shows the same text.
+    private string? _text = "";
+    private char[] _chars = [];
+    private char[] _spare = [];
+    private int _charCount;
     private float _fontSize = 14f;
     private FontStyle _fontStyle;
     private TextAnchor _alignment = TextAnchor.UpperLeft;
@@ -25,7 +35,17 @@ public class Text : Graphic, ILayoutElement
     [NonSerialized] private Color _runsColor;
     [NonSerialized] private readonly List<TextPiece> _pieces = new();
 
-    public string Value { get => _text; set { value ??= ""; if (_text == value) return; _text = value; Changed(); } }
+    public string Value
+    {
+        get => _text ??= new string(_chars, 0, _charCount);
+        set
+        {
+            value ??= "";
+            if (_text == value) return;
+            _text = value;
+            Changed();
+        }
+    }
     public float FontSize { get => _fontSize; set { if (_fontSize == value) return; _fontSize = MathF.Max(1f, value); Changed(); } }
     public FontStyle FontStyle { get => _fontStyle; set { _fontStyle = value; Changed(); } }
     public TextAnchor Alignment { get => _alignment; set => _alignment = value; }
@@ -34,6 +54,46 @@ public class Text : Graphic, ILayoutElement
     public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; Changed(); } }
     public bool SupportRichText { get => _richText; set { _richText = value; Changed(); } }
     public TextSpriteAsset? SpriteAsset { get; set; }
+
+    /// <summary>Shows <paramref name="value"/> as <c>value.ToString(format)</c> would in the current culture.</summary>
+    public void SetValue<T>(T value, string? format = null) where T : ISpanFormattable
+    {
+        int written;
+        while (!value.TryFormat(_spare, out written, format, null)) GrowSpare();
+        ShowSpare(written);
+    }
+
+    /// <summary>Shows <paramref name="format"/> with one argument, as <c>string.Format</c> would in the current culture.</summary>
+    public void SetValue<T0>(CompositeFormat format, T0 arg0)
+    {
+        ArgumentNullException.ThrowIfNull(format);
+        int written;
+        while (!_spare.AsSpan().TryWrite(null, format, out written, arg0)) GrowSpare();
+        ShowSpare(written);
+    }
+
+    /// <summary>Shows <paramref name="format"/> with two arguments, as <c>string.Format</c> would in the current culture.</summary>
+    public void SetValue<T0, T1>(CompositeFormat format, T0 arg0, T1 arg1)
+    {
+        ArgumentNullException.ThrowIfNull(format);
+        int written;
+        while (!_spare.AsSpan().TryWrite(null, format, out written, arg0, arg1)) GrowSpare();
+        ShowSpare(written);
+    }
+
+    private void GrowSpare() => _spare = new char[Math.Max(16, _spare.Length * 2)];
+
+    /// <summary>The first <paramref name="count"/> spare characters become the text, unless they are the text already.</summary>
+    private void ShowSpare(int count)
+    {
+        var next = _spare.AsSpan(0, count);
+        var shown = _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
+        if (next.SequenceEqual(shown)) return;
+        (_chars, _spare) = (_spare, _chars);
+        _charCount = count;
+        _text = null;
+        Changed();
+    }
 
     /// <summary>The parsed runs of the current text and style.</summary>
     public IReadOnlyList<TextRun> Runs => EnsureRuns();
@@ -69,11 +129,12 @@ public class Text : Graphic, ILayoutElement
         _runs ??= new List<TextRun>();
         _runsColor = Color;
         bool bold = _fontStyle == FontStyle.Bold;
-        if (_richText) RichTextParser.Parse(_text, Color.WithAlpha(1f), _fontSize, bold, _runs);
+        var text = Value;
+        if (_richText) RichTextParser.Parse(text, Color.WithAlpha(1f), _fontSize, bold, _runs);
         else
         {
             _runs.Clear();
-            if (_text.Length > 0) _runs.Add(new TextRun(_text, Color.WithAlpha(1f), _fontSize, bold));
+            if (text.Length > 0) _runs.Add(new TextRun(text, Color.WithAlpha(1f), _fontSize, bold));
         }
         return _runs;
     }

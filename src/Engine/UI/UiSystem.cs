@@ -5,12 +5,15 @@ namespace Engine.UI;
 
 /// <summary>
 /// The per-host UI service: the enabled canvases and the once-per-frame layout pass. After late update the pass
-/// runs the layout rebuilds marked during the frame, then walks every root canvas so each rectangle's local
-/// position matches its anchors. Draw lists and ray casts read the result.
+/// runs the layout rebuilds marked during the frame, then lays out the subtrees of the rectangles changed since
+/// the last pass (see <see cref="RectTransform"/>), so each rectangle's local position matches its anchors while
+/// the ones nothing changed cost nothing. Draw lists and ray casts read the result.
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
     private readonly List<Canvas> _canvases = new();
+    private List<RectTransform> _changed = new();
+    private List<RectTransform> _laying = new();
     private IDisposable? _hook;
     private int _serial;
 
@@ -34,7 +37,11 @@ public sealed class UiSystem : IEngineSystem
         Screen.Resized -= OnResized;
         _canvases.Clear();
         Rebuilder.Clear();
+        foreach (var rt in _changed) rt.LayoutDequeued();
+        _changed.Clear();
     }
+
+    internal void QueueLayout(RectTransform rect) => _changed.Add(rect);
 
     internal void Register(Canvas canvas)
     {
@@ -45,16 +52,22 @@ public sealed class UiSystem : IEngineSystem
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    /// <summary>Runs the frame's layout work now: marked rebuilds, then rectangle positions.</summary>
+    /// <summary>Runs the frame's layout work now: marked rebuilds, then the positions of changed subtrees.</summary>
     public void LayoutPass()
     {
         Rebuilder.ProcessQueue();
-        for (int i = 0; i < _canvases.Count; i++)
+        // Laying out may change more rectangles (a listener resizing one); a few rounds settle such chains, and
+        // what is still queued after them waits for the next frame rather than looping.
+        for (int round = 0; round < 4 && _changed.Count > 0; round++)
         {
-            var c = _canvases[i];
-            if (!c || !c.IsRootCanvas) continue;
-            var rt = c.GetComponent<RectTransform>();
-            if (rt is not null) RectTransform.LayoutTree(rt);
+            (_laying, _changed) = (_changed, _laying);
+            for (int i = 0; i < _laying.Count; i++)
+            {
+                var rt = _laying[i];
+                rt.LayoutDequeued();
+                if (rt.IsAlive && rt.GameObject.ActiveInHierarchy) RectTransform.LayoutTree(rt);
+            }
+            _laying.Clear();
         }
     }
 

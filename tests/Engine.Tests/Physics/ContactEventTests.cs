@@ -214,4 +214,49 @@ public sealed class ContactEventTests : IDisposable
         Assert.Contains("zone.TriggerEnter(Probe)", Log);
         Assert.Throws<ArgumentOutOfRangeException>(() => Engine.Physics.Physics.IgnoreLayerCollision(32, 0));
     }
+
+    [Fact]
+    public void A_trigger_put_away_on_each_hit_and_sent_on_reports_each_hit_to_its_own_target()
+    {
+        var a = Sphere("A", Vector3.Zero, 0.5f);
+        var b = Sphere("B", new Vector3(10f, 0f, 0f), 0.5f);
+        var bullet = Sphere("Bullet", new Vector3(0f, 20f, 0f), 0.2f, trigger: true);
+        bullet.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+        Record(a, "a");
+        Record(b, "b");
+        // As a pooled bullet does: back to the pool on its first hit, then fired at the next target.
+        bullet.TriggerEntered += _ => bullet.GameObject.SetActive(false);
+        foreach (var target in new[] { a, b, a })
+        {
+            bullet.Transform.Position = target.Transform.Position;
+            bullet.GameObject.SetActive(true);
+            _host.Step(2, Step);
+        }
+        Assert.Equal(new[]
+        {
+            "a.TriggerEnter(Bullet)", "a.TriggerExit(Bullet)",
+            "b.TriggerEnter(Bullet)", "b.TriggerExit(Bullet)",
+            "a.TriggerEnter(Bullet)", "a.TriggerExit(Bullet)",
+        }, Log);
+    }
+
+    // Columns: what changes while the trigger is put away | whether it then overlaps a sphere 1.5 away.
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("radius", true)]
+    [InlineData("scale", true)]
+    public void A_trigger_brought_back_has_the_size_it_was_given_while_away(string change, bool overlaps)
+    {
+        var target = Sphere("Target", Vector3.Zero, 0.5f);
+        var probe = Sphere("Probe", new Vector3(1.5f, 0f, 0f), 0.2f, trigger: true);
+        probe.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+        Record(target, "target");
+        _host.Step(2, Step);
+        probe.GameObject.SetActive(false);
+        if (change == "radius") probe.Radius = 2f;
+        if (change == "scale") probe.Transform.LocalScale = new Vector3(10f);
+        probe.GameObject.SetActive(true);
+        _host.Step(2, Step);
+        Assert.Equal(overlaps, Log.Contains("target.TriggerEnter(Probe)"));
+    }
 }

@@ -189,4 +189,35 @@ public sealed class RigidbodyTests : IDisposable
         Assert.Same(box, hit.Collider);
         Assert.Same(rb, hit.Rigidbody);
     }
+
+    [Fact]
+    public void A_body_put_away_and_brought_back_keeps_its_motion_and_collides_again()
+    {
+        Floor();
+        var crate = DynamicBox("Crate", new Vector3(0f, 3f, 0f));
+        crate.Velocity = new Vector3(1f, 0f, 0f);
+        _host.Step(1, Step);
+        var velocity = crate.Velocity;
+        crate.GameObject.SetActive(false);
+        _host.Step(5, Step);
+        crate.Transform.Position = new Vector3(-2f, 3f, 0f);
+        crate.GameObject.SetActive(true);
+        Assert.Equal(velocity, crate.Velocity);
+        _host.StepSeconds(4f, Step);
+        Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.52f);
+        Assert.True(crate.Transform.Position.X > -2f, "it went on sliding the way it was going");
+    }
+
+    [Fact]
+    public void A_body_destroyed_while_put_away_leaves_the_engine_world()
+    {
+        var world = PhysicsWorld.Current;
+        int before = world.Jitter.RigidBodies.Count;
+        var crate = DynamicBox("Crate", new Vector3(0f, 3f, 0f));
+        crate.GameObject.SetActive(false);
+        crate.GameObject.SetActive(true);
+        crate.GameObject.SetActive(false);
+        EngineObject.DestroyImmediate(crate.GameObject);
+        Assert.Equal(before, world.Jitter.RigidBodies.Count);
+    }
 }

@@ -79,6 +79,36 @@ public sealed class KillAndLinkTests : IDisposable
     }
 
     [Fact]
+    public void Kill_target_follows_a_changed_target_a_reused_tween_and_leaves_nested_steps()
+    {
+        var a = new object();
+        var b = new object();
+        var first = To(0, 1f, 1f).SetTarget(a).SetTarget(b);
+        Assert.False(Tween.IsTweeningTarget(a));
+        Assert.Equal(1, Tween.KillTarget(b));
+        Step();
+        var reused = To(1, 1f, 1f).SetTarget(a);
+        Assert.Same(first, reused);
+        Assert.Equal(0, Tween.KillTarget(b));
+        Assert.True(Tween.IsTweeningTarget(a));
+        Tween.Sequence().SetTarget(b).Append(To(2, 1f, 1f).SetTarget(b));
+        Assert.Equal(1, Tween.KillTarget(b));
+    }
+
+    [Fact]
+    public void Kill_target_finds_live_and_new_tweens_after_many_targets_came_and_went()
+    {
+        var live = new object();
+        var back = new object();
+        To(0, 1f, 10f).SetTarget(live);
+        To(1, 1f, 1f).SetTarget(back).Kill();
+        for (int i = 0; i < TweenTargetIndex.EmptyLimit + 10; i++) To(2, 1f, 1f).SetTarget(new object()).Kill();
+        Step();
+        To(3, 1f, 1f).SetTarget(back);
+        Assert.Equal((1, 1), (Tween.KillTarget(live), Tween.KillTarget(back)));
+    }
+
+    [Fact]
     public void Killing_from_callbacks_during_the_pass_is_safe()
     {
         To(0, 1f, 0.25f).SetId("a");

@@ -168,4 +168,50 @@ public sealed class RectTransformTests : IDisposable
         Assert.False(RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, new Vector2(110, 95), out _));
         Assert.Contains(Log.Collector.GetEntries(), e => e.Message == "Can't transform to local point.");
     }
+
+    // Columns: the change made after a clean frame | the child's local x and y once the next frame is laid out.
+    // The child hangs from its parent's top-right corner; parent A is 200 x 100, parent B 400 x 300, both centred.
+    [Theory]
+    [InlineData("moved under another parent", 200f, 150f)]
+    [InlineData("moved under another parent while hidden, then shown", 200f, 150f)]
+    [InlineData("parent resized", 150f, 100f)]
+    [InlineData("parent resized while hidden, then shown", 150f, 100f)]
+    [InlineData("anchored to the lower left", -100f, -50f)]
+    public void A_change_after_a_clean_frame_is_laid_out_in_the_next(string change, float x, float y)
+    {
+        var canvas = Canvas();
+        var a = Box(canvas, "A", Vector2.Zero, new Vector2(200f, 100f));
+        var b = Box(canvas, "B", Vector2.Zero, new Vector2(400f, 300f));
+        var child = Rect(a, "Child", Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(20f, 20f));
+        Frame(_host);
+        Near(new Vector2(100f, 50f), new Vector2(child.Transform.LocalPosition.X, child.Transform.LocalPosition.Y));
+
+        switch (change)
+        {
+            case "moved under another parent":
+                child.Transform.SetParent(b.Transform, false);
+                break;
+            case "moved under another parent while hidden, then shown":
+                child.GameObject.SetActive(false);
+                Frame(_host);
+                child.Transform.SetParent(b.Transform, false);
+                Frame(_host);
+                child.GameObject.SetActive(true);
+                break;
+            case "parent resized":
+                a.SizeDelta = new Vector2(300f, 200f);
+                break;
+            case "parent resized while hidden, then shown":
+                child.GameObject.SetActive(false);
+                a.SizeDelta = new Vector2(300f, 200f);
+                Frame(_host);
+                child.GameObject.SetActive(true);
+                break;
+            case "anchored to the lower left":
+                child.AnchorMin = child.AnchorMax = Vector2.Zero;
+                break;
+        }
+        Frame(_host);
+        Near(new Vector2(x, y), new Vector2(child.Transform.LocalPosition.X, child.Transform.LocalPosition.Y));
+    }
 }

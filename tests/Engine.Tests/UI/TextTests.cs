@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Mathematics;
 using Engine.UI;
@@ -73,5 +76,62 @@ public sealed class TextTests : IDisposable
         Assert.Equal(["one", "two"], text.LayoutPieces().Select(p => p.Text).ToArray());
         text.VerticalOverflow = VerticalWrapMode.Overflow;
         Assert.Equal(3, text.LayoutPieces().Count);
+    }
+
+    // Columns: culture | value | format (null: ToString()) | shown text.
+    [Theory]
+    [InlineData("", 42.5f, null, "42.5")]
+    [InlineData("", 100000000f, null, "100000000")]
+    [InlineData("", 2.5f, "0", "3")]
+    [InlineData("de-DE", 1.25f, "0.00", "1,25")]
+    [InlineData("", 1234.5f, "#,##0.0000000000000000000000000000000000", "1,234.5000000000000000000000000000000000")]
+    public void A_number_shows_as_ToString_would_in_the_current_culture(string culture, float value, string? format, string expected)
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = culture.Length == 0 ? CultureInfo.InvariantCulture : new CultureInfo(culture);
+            var text = Box(Canvas(), "t", Vector2.Zero, new Vector2(100, 20)).GameObject.AddComponent<Text>();
+            text.SetValue(value, format);
+            Assert.Equal(expected, text.Value);
+        }
+        finally { CultureInfo.CurrentCulture = saved; }
+    }
+
+    [Fact]
+    public void Composite_numbers_show_as_string_Format_would_and_an_unchanged_one_keeps_its_string()
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+            var text = Box(Canvas(), "t", Vector2.Zero, new Vector2(100, 20)).GameObject.AddComponent<Text>();
+            var health = CompositeFormat.Parse("{0:0}/{1:0}");
+            text.SetValue(health, 99.6f, 150f);
+            Assert.Equal("100/150", text.Value);
+            var shown = text.Value;
+            text.SetValue(health, 99.7f, 150f);
+            Assert.Same(shown, text.Value);
+            text.SetValue(CompositeFormat.Parse("-{0}"), 7);
+            Assert.Equal("-7", text.Value);
+            Assert.Equal(["-7"], text.Runs.Select(r => r.Text).ToArray());
+        }
+        finally { CultureInfo.CurrentCulture = saved; }
+    }
+
+    [Fact]
+    public void A_number_after_a_string_and_a_copy_made_before_any_read_show_the_right_text()
+    {
+        var text = Box(Canvas(), "t", Vector2.Zero, new Vector2(100, 20)).GameObject.AddComponent<Text>();
+        text.SetValue(5);
+        text.Value = "five";
+        text.SetValue(5);
+        Assert.Equal("5", text.Value);
+
+        text.SetValue(6);
+        var copy = EngineObject.Instantiate(text.GameObject).GetComponent<Text>()!;
+        Assert.Equal("6", copy.Value);
+        copy.SetValue(7);
+        Assert.Equal(("6", "7"), (text.Value, copy.Value));
     }
 }

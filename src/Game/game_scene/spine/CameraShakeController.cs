@@ -35,6 +35,8 @@ public class CameraShakeController : ControllerInternal, ICameraShakeController
         var s = _data.ShakeValue[type];
         noise.AmplitudeGain = s.amplitude;
         noise.FrequencyGain = s.frequency;
-        _tweenerCore = Tween.To(() => noise.AmplitudeGain, v => noise.AmplitudeGain = v, 0f, s.time).SetLink(noise.GameObject);
+        // Static lambdas over the target: closures here allocated on every hit the player took.
+        _tweenerCore = Tween.To(noise, static n => ((CameraNoise)n).AmplitudeGain, static (n, v) => ((CameraNoise)n).AmplitudeGain = v, 0f, s.time)
+            .SetLink(noise.GameObject);
     }
 }

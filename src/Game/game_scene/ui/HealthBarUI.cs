@@ -1,3 +1,4 @@
+using System.Text;
 using Engine.Injection;
 using Engine.Tweening;
 using Engine.UI;
@@ -21,6 +22,11 @@ public class HealthBarUI : InjCoreBehaviour
     [Inject] private ILevelUiPlayer _player = null!;
     [Inject] private InitializeInOrderController _initializeInOrderController = null!;
 
+    // The parsed _format, parsed again only when the field holds another string.
+    private CompositeFormat? _parsedFormat;
+    private string? _parsedFrom;
+    private TweenHandle _easing;
+
     public override void Construct() => _initializeInOrderController.Add(Init, InitOrder, true);
 
     public void Init()
@@ -37,8 +43,12 @@ public class HealthBarUI : InjCoreBehaviour
         var receiver = _player.Receiver;
         float hp = MathF.Max(receiver.Hp, 0f);
         float fraction = receiver.HpMax > 0f ? Math.Clamp(hp / receiver.HpMax, 0f, 1f) : 0f;
-        Tween.KillTarget(_slider);
-        _slider.TweenValue(fraction, 0.1f).SetEase(Ease.InOutSine).SetLink(GameObject);
-        _hpText.Value = string.Format(_format, hp, receiver.HpMax);
+        // The bar's own last ease, by handle: killing by target searched every live tween on each of the hits a
+        // crowd lands in one frame.
+        _easing.Kill();
+        _easing = _slider.TweenValue(fraction, 0.1f).SetEase(Ease.InOutSine).SetLink(GameObject).Handle;
+        // Formatted into the label's own buffer: string.Format boxed both floats and made a string on every hit.
+        if (!ReferenceEquals(_parsedFrom, _format)) (_parsedFormat, _parsedFrom) = (CompositeFormat.Parse(_format), _format);
+        _hpText.SetValue(_parsedFormat!, hp, receiver.HpMax);
     }
 }

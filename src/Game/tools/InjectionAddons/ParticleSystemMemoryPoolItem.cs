@@ -16,6 +16,10 @@ public class ParticleSystemMemoryPoolItem : Behaviour, IParticleSystemStoppedHan
     [NonSerialized] private ParticleSystem? _particleSystemCached;
     [NonSerialized] private Vector3 _originalScale;
     [NonSerialized] private bool _scaleRecorded;
+    // The pool's return of this item, made once when the pool creates it; armed by each spawn, so the first stop
+    // after a spawn returns the item and later stops do nothing until the next spawn.
+    [NonSerialized] private Action? _returnToPool;
+    [NonSerialized] private bool _returnArmed;
 
     /// <summary>Dispatched each time the object's particle system stops.</summary>
     public readonly TheSignal onStopped = new();
@@ -61,6 +65,23 @@ public class ParticleSystemMemoryPoolItem : Behaviour, IParticleSystemStoppedHan
 
     internal void RecordScaleNow() => RecordScale();
 
+    /// <summary>Subscribes <paramref name="returnToPool"/> to this item's stops once; it runs once per <see cref="ArmReturn"/>.</summary>
+    internal void ListenForReturn(Action returnToPool)
+    {
+        if (_returnToPool is not null) return;
+        _returnToPool = returnToPool;
+        onStopped.On(ReturnIfArmed);
+    }
+
+    internal void ArmReturn() => _returnArmed = true;
+
+    private void ReturnIfArmed()
+    {
+        if (!_returnArmed) return;
+        _returnArmed = false;
+        _returnToPool!();
+    }
+
     /// <summary>Effects of one name; each stopped effect goes back under the parent it was created under.</summary>
     public class Pool : MemoryPool<Vector3, ParticleSystemMemoryPoolItem>
     {
@@ -77,17 +98,16 @@ public class ParticleSystemMemoryPoolItem : Behaviour, IParticleSystemStoppedHan
             item.RecordScaleNow();
             item.GameObject.SetActive(false);
             _originalParent = item.Transform.Parent;
-        }
-
-        protected override void OnSpawned(ParticleSystemMemoryPoolItem item)
-        {
-            item.onStopped.Once(() =>
+            // One closure per item, made here: a subscription per spawn allocated on every effect played.
+            item.ListenForReturn(() =>
             {
                 item.GameObject.SetActive(false);
                 item.Transform.SetParent(_originalParent);
                 Despawn(item);
             });
         }
+
+        protected override void OnSpawned(ParticleSystemMemoryPoolItem item) => item.ArmReturn();
 
         protected override void Reinitialize(Vector3 position, ParticleSystemMemoryPoolItem item)
         {
@@ -105,16 +125,14 @@ public class ParticleSystemMemoryPoolItem : Behaviour, IParticleSystemStoppedHan
         {
             item.RecordScaleNow();
             item.GameObject.SetActive(false);
-        }
-
-        protected override void OnSpawned(T item)
-        {
-            item.onStopped.Once(() =>
+            item.ListenForReturn(() =>
             {
                 item.GameObject.SetActive(false);
                 Despawn(item);
             });
         }
+
+        protected override void OnSpawned(T item) => item.ArmReturn();
 
         protected override void Reinitialize(Vector3 position, T item)
         {

@@ -24,6 +24,8 @@ public class CreatureHitVisualisationModule : InjCoreBehaviour
     [Inject] private CreatureBase _creature = null!;
 
     private Color _startcolor;
+    // Made once: a closure per hit allocated on every flash.
+    private Action? _keywordOff;
 
     public override void Construct()
     {
@@ -41,9 +43,11 @@ public class CreatureHitVisualisationModule : InjCoreBehaviour
         var flash = Tween.Sequence().SetLink(GameObject);
         flash.Append(material.TweenColor(_emissionColor, _emissionKey, _emissionTime).SetEase(Ease.OutSine));
         flash.Append(material.TweenColor(_startcolor, _emissionKey, _emissionTime).SetEase(Ease.InSine));
-        flash.AppendCallback(() => material.DisableKeyword(_emissionKeyword));
+        flash.AppendCallback(_keywordOff ??= KeywordOff);
         flash.SetTarget(material);
     }
+
+    private void KeywordOff() => Material?.DisableKeyword(_emissionKeyword);
 
     public void ResetColor()
     {

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Tweening;
@@ -16,6 +16,9 @@ namespace GameCore.GameScene.Combat.Damage;
 /// </summary>
 public class DamageDrawModule : InjCoreBehaviour
 {
+    private static readonly CompositeFormat s_heal = CompositeFormat.Parse("+{0}");
+    private static readonly CompositeFormat s_damage = CompositeFormat.Parse("-{0}");
+
     [Inject] private DamageReceiverBase _dmgReceiver = null!;
     [Inject] private DamageDrawData _data = null!;
     [Inject] private DamageFactory _factory = null!;
@@ -36,7 +39,8 @@ public class DamageDrawModule : InjCoreBehaviour
         t.SetParent(Transform, false);
         t.LocalPosition = Vector3.Zero;
         t.LocalRotation = Quaternion.Identity;
-        item.Value = (isHeal ? "+" : "-") + value.ToString(CultureInfo.CurrentCulture);
+        // Into the pooled number's own buffer; a concatenated string per hit allocated on every hit.
+        item.SetValue(isHeal ? s_heal : s_damage, value);
         item.Color = isHeal ? _data.healColor : _data.dmgColor;
 
         var target = t.LocalPosition + Vector3.UnitY * _data.flyUpAmount + Rand.InsideUnitSphere * _data.moveRandomValue;
@@ -47,7 +51,7 @@ public class DamageDrawModule : InjCoreBehaviour
         t.TweenScale(1f + _data.addScaleValue, _data.addScaleTime).SetEase(Ease.OutSine).SetLoops(2, LoopType.Yoyo).SetLink(GameObject);
         t.TweenShakeRotation(0.5f, Vector3.UnitZ * _data.shakeAmount, 15, 90f, true).SetLink(GameObject);
         item.TweenFade(0f, _data.disappearAlphaTime).SetDelay(_data.delayBeforeDisappear).SetEase(_data.alphaDisappearEase)
-            .SetLink(GameObject).OnComplete(item.Despawn);
+            .SetLink(GameObject).OnComplete(item.DespawnCallback);
     }
 
     private void OnDamage(float amount) => DrawDmg((int)amount, false, false);

@@ -15,6 +15,7 @@ public class DamageVisualItem : Text, IPoolable<IMemoryPool>
     public static readonly Vector3 ParkedPosition = new(0f, -999f, 0f);
 
     private IMemoryPool? _pool;
+    private Action? _despawn;
 
     public void OnSpawned(IMemoryPool pool)
     {
@@ -29,4 +30,7 @@ public class DamageVisualItem : Text, IPoolable<IMemoryPool>
     }
 
     public void Despawn() => _pool?.Despawn(this);
+
+    /// <summary><see cref="Despawn"/> as a delegate made once per item, for animations that end with it.</summary>
+    public Action DespawnCallback => _despawn ??= Despawn;
 }

@@ -19,5 +19,6 @@ public class HpModulePlayer : HpModuleBase
         WriteHp();
     }
 
-    private void WriteHp() => _hptext.Value = _dmgReceiver.Hp.ToString();
+    // Into the label's buffer: a ToString per change made a string on every hit.
+    private void WriteHp() => _hptext.SetValue(_dmgReceiver.Hp);
 }
