@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Shared;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Injection;
@@ -33,7 +34,7 @@ public class LevelFrameBenchmarks
     public int Enemies { get; set; }
 
     public const int ParkedBullets = 50;
-    public const float Step = 0.02f;
+    public const float Step = SteadyLevel.Step;
 
     private string _data = null!;
     private HeadlessHost _host = null!;
@@ -43,21 +44,10 @@ public class LevelFrameBenchmarks
     {
         _data = Directory.CreateTempSubdirectory("quelt-bench-").FullName;
         _host = new HeadlessHost(dataPath: _data);
-        SettingsContent.Register();
-        GameSceneBuilder.Register();
-        Quiet(GameSceneContent.Registered!.Assets);
-        Preferences.SetString("PlayerHp", "{\"value\":100000000,\"lvl\":1}");
-        SceneManager.LoadScene(GameSceneBuilder.Name);
-        StepUntil(() => Scene?.HasBinding(typeof(ExtractionController)) == true && Scene.Resolve<ExtractionController>().Extractor is not null, "the floor and the ship");
+        SteadyLevel.Load(Frame);
         _host.Step(10, Step);
         _host.Click(new Vector2(270f, 330f));
-        var extraction = Scene!.Resolve<ExtractionController>();
-        StepUntil(() => extraction.State == ExtractionState.Fighting, "the character let out");
-
-        var waves = Scene.Resolve<EnemiesWavesController>();
-        var assets = GameSceneContent.Registered!.Assets;
-        var kinds = new[] { EnemyType.Spider, EnemyType.Snake, EnemyType.Bloom, EnemyType.Flame, EnemyType.Skeleton };
-        for (int i = 0; i < Enemies; i++) waves.SpawnEnemy(assets.Enemy(kinds[i % kinds.Length]));
+        SteadyLevel.LetOutAndCrowd(Frame, Enemies);
 
         var factory = Scene.Resolve<ProjectileFactory>();
         var owner = Scene.Resolve<Player>();
@@ -69,36 +59,13 @@ public class LevelFrameBenchmarks
             bullet.Init(at, 0f, owner, 5f, default, at);
         }
 
-        // Warm up: the enemies close in, the drill clears its reach, level-ups are answered, pools fill.
-        var rewards = GameObject.FindFirstObjectByType<LvlRewardUI>(true)!;
-        for (int i = 0; i < 1500; i++)
-        {
-            if (rewards.IsOpen) rewards._cells[0]._btn.OnClick.Invoke();
-            _host.Step(1, Step);
-        }
-        _host.Step(100, Step);
-        if (rewards.IsOpen || Time.TimeScale < 0.99f) throw new InvalidOperationException("The level is paused after the warm-up.");
+        SteadyLevel.WarmUp(Frame, 1500, 100);
         Console.WriteLine($"// level frame: {CountAlive<EnemyUnit>()} enemies, {CountAlive<ProjectileBullet>()} bullets, {Scene.Resolve<DigStoneUnits>().list.Count(s => s.GameObject.ActiveInHierarchy)} stones");
     }
 
-    private static DiContainer? Scene => GameObject.FindFirstObjectByType<SceneContext>()?.Container;
+    private static DiContainer Scene => SteadyLevel.Scene!;
 
     private static int CountAlive<T>() where T : class => GameObject.FindObjectsByType<T>().Length;
-
-    /// <summary>One endless wave without entries, and enemies that take every hit without dying.</summary>
-    private static void Quiet(GameSceneAssets assets)
-    {
-        var waves = assets.enemyWavesDatabase.WavesConfigs[0].Waves;
-        waves.Clear();
-        waves.Add(new WaveDataStruct { EnemyWaveData = new(), WaveDuration = 1e6f });
-        foreach (var config in assets.enemyConfigs) config._hp = 1e12f;
-    }
-
-    // The host's clock moves with its frames, so twenty seconds of frames are twenty seconds of the level's waits.
-    private void StepUntil(Func<bool> condition, string what)
-    {
-        if (!_host.StepUntil(condition, (int)(20f / Step), Step)) throw new InvalidOperationException($"The level never reached {what}.");
-    }
 
     [GlobalCleanup]
     public void Cleanup()
