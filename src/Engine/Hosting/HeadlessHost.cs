@@ -68,10 +68,12 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    private static readonly TimeSpan PollCap = TimeSpan.FromMilliseconds(10);
+
     /// <summary>
     /// Steps frames until the condition holds or <paramref name="timeout"/> of real time is over, for work other
     /// threads finish (file and web I/O) and post back to the loop: between frames it blocks until something is
-    /// posted, so it neither sleeps nor spins. Waits of the game itself run on <see cref="Clock"/>: use
+    /// posted or 10 ms pass, so it neither sleeps nor spins. Waits of the game itself run on <see cref="Clock"/>: use
     /// <see cref="StepUntil"/> for them.
     /// </summary>
     public bool StepUntilRealTime(Func<bool> condition, TimeSpan timeout, float delta = DefaultDelta)
@@ -88,7 +90,8 @@ public sealed class HeadlessHost : IDisposable
             // Work that came in was pumped by that frame; what it resumes (a routine waiting on it) needs the next
             // frame, so block only after a frame that had nothing to pump and saw nothing new posted.
             long posted = Loop.Context.PostCount;
-            if (!pending && posted == seen) Loop.Context.WaitForPost(seen, left);
+            // Capped, so a condition that comes true without a post (a pool task, a file) is still looked at soon.
+            if (!pending && posted == seen) Loop.Context.WaitForPost(seen, left < PollCap ? left : PollCap);
             seen = posted;
         }
         return true;

@@ -55,6 +55,8 @@ internal sealed class ContactReporter
 
     public void Clear()
     {
+        // Free pairs still name their last colliders: dropped here, so a cleared world holds none of them.
+        _freeTriggers.Clear();
         _endedTriggers.Clear();
         _collisions.Clear();
         _triggers.Clear();

@@ -60,6 +60,8 @@ public class MenuWindowUIMain : MenuWindowUIBase
     private int _shownEnergy;
     private bool _leaving;
     private bool _initialized;
+    // What the floor carousel last allowed: a refreshed energy display must not turn play on for a locked floor.
+    private bool _startAllowed = true;
 
     /// <summary>True from the press of play on: the menu is on its way to the level.</summary>
     public bool isLeaving => _leaving;
@@ -95,11 +97,12 @@ public class MenuWindowUIMain : MenuWindowUIBase
             _refillDisplay = _refillDisplayHost.StartCoroutine(_RefillDisplay());
         }
         else _energyRefilltimeText.GameObject.SetActive(false);
-        ToggleStartBtn(true);
+        ToggleStartBtn(_startAllowed);
     }
 
     public void ToggleStartBtn(bool enable)
     {
+        _startAllowed = enable;
         _btnHolder.KillTweens();
         if (!enable || _leaving)
         {

@@ -37,10 +37,7 @@ public class UpgradeCell : Behaviour
     private Color _activeBtnColor;
     private bool _activeColorTaken;
 
-    // Made on first use and never copied: a cell copied from the template must not share the template's signal.
-    [NonSerialized] private TheSignal? _onBtnClicked;
-
-    public TheSignal OnBtnClicked => _onBtnClicked ??= new TheSignal();
+    public TheSignal OnBtnClicked { get; } = new();
 
     protected override void Awake() => TakeActiveColor();
 

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Injection;
+using Engine.Storage;
 using GameCore.GameScene.Progression;
 using QueltCore.Game.Controllers;
 using QueltSignals;
@@ -78,11 +79,15 @@ public class UpgradesController : CoreController
             Log.Warning($"[UpgradesController] Not enough to buy {type}: it costs {data.Cost} and {data.CrystalsCost} crystals, there are {Money} and {Crystals(data)}. Nothing is bought.");
             return;
         }
+        // The price first and in one write: a kill between it and the level's record costs the level, never the price twice or not at all.
+        using (SaveFile.BeginBatch())
+        {
+            _savesController.Money.value -= data.Cost;
+            if (data.CrystalProduct is { } crystal) _inventory.GetOut(crystal, data.CrystalsCost);
+        }
         save.lvl += 1;
         save.value += data.UpgradeAmount;
         _savesController.UpdUpgradeSave(type.ToString(), save.value, save.lvl);
-        _savesController.Money.value -= data.Cost;
-        if (data.CrystalProduct is { } crystal) _inventory.GetOut(crystal, data.CrystalsCost);
         OnUpgrade.Dispatch();
         foreach (var kind in enumValues)
         {

@@ -196,6 +196,9 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(locked, view._locked.ActiveSelf);
         Assert.Equal(locked ? PlanetsView.LockedPlanetAlpha : 1f, view._planets[1].Color.A, 2);
         Assert.Equal(play, w.Main._playBtn.Interactable);
+        // A refresh of the energy display (a refill landing, say) keeps what the carousel decided.
+        w.Main.ActualizeEnergyInfo();
+        Assert.Equal(play, w.Main._playBtn.Interactable);
         Assert.Equal(("Floor_02", 1, "FLOOR 2"), (w.Progress.lastPlayedFloor, w.Progress.targetLvlIndex, view._stageTxt.Value));
         Assert.False(view._btnRight.Interactable);
 

@@ -59,7 +59,7 @@ public class GlobalInventoryController : CoreController
             _elements.Add(element, 0);
             OnAddElement.Dispatch(element);
         }
-        int now = SavedCount.Add(_elements[element], amount, $"Inventory \"{element}\"");
+        int now = SavedCount.Add(_elements[element], amount, "Inventory", element);
         _elements[element] = now;
         OnUpdElementAmount.Dispatch(element, now);
     }
@@ -73,7 +73,7 @@ public class GlobalInventoryController : CoreController
             Log.Error($"[GlobalInventoryController] Product \"{element.id}\" has no inventory entry; nothing is taken out.");
             return;
         }
-        int now = SavedCount.Subtract(had, amount, $"Inventory \"{element.id}\"");
+        int now = SavedCount.Subtract(had, amount, "Inventory", element.id);
         _elements[element.id] = now;
         OnUpdElementAmount.Dispatch(element.id, now);
         Save();
