@@ -24,6 +24,9 @@ internal sealed class AppProcess : IDisposable
 
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
+    /// <summary>An --input script that presses the shipped menu's play button in the 540 × 960 headless screen (pixels from the bottom left), once the menu is up.</summary>
+    public const string PressPlay = "90 down 270 185\n92 up\n";
+
     private readonly Process _process;
     private readonly StringBuilder _output = new();
     private readonly StringBuilder _error = new();

@@ -15,9 +15,6 @@ public sealed class AppRestartTests : IDisposable
     // Four seconds of real time: the first scene, the menu's ordered start, then play and the level's load.
     private const int Frames = 240;
 
-    // The play button of the shipped menu in the 540 × 960 headless screen, pixels from the bottom left.
-    private const string PressPlay = "90 down 270 185\n92 up\n";
-
     private readonly TempDataFolder _data = new();
 
     public void Dispose() => _data.Dispose();
@@ -27,7 +24,7 @@ public sealed class AppRestartTests : IDisposable
     {
         var energy = GameSceneContent.Registered?.SettingsInstaller._energyData ?? new GameSceneContent().SettingsInstaller._energyData!;
         string script = Path.Combine(_data.Path, "play.txt");
-        File.WriteAllText(script, PressPlay);
+        File.WriteAllText(script, AppProcess.PressPlay);
         Run(["--input", script]);
         Assert.Equal(energy.MaxEnergy - energy.BattleCost, SavedEnergy());
         Run([]);

@@ -17,9 +17,6 @@ public sealed class SeededRunTests : IDisposable
     // Three on the seed: one process in a random hashing order can still match another by chance.
     private const int SameSeedRuns = 3;
 
-    // The play button of the shipped menu in the 540 × 960 headless screen, pixels from the bottom left.
-    private const string PressPlay = "90 down 270 185\n92 up\n";
-
     private readonly TempDataFolder _data = new();
 
     public void Dispose() => _data.Dispose();
@@ -45,7 +42,7 @@ public sealed class SeededRunTests : IDisposable
     public void Processes_on_one_seed_play_the_level_alike_and_another_seed_plays_it_otherwise(string scene, int touch, int frames)
     {
         string script = _data.File("steer.txt");
-        File.WriteAllText(script, (scene.Length == 0 ? PressPlay : "") + Steer(touch, frames));
+        File.WriteAllText(script, (scene.Length == 0 ? AppProcess.PressPlay : "") + Steer(touch, frames));
         string[] open = scene.Length == 0 ? [] : ["--scene", scene];
         int[] seeds = [.. Enumerable.Repeat(Seed, SameSeedRuns), OtherSeed];
         var apps = seeds.Select((seed, i) => AppProcess.Start(["--headless", "--frames", $"{frames}", "--seed", $"{seed}",

@@ -122,8 +122,7 @@ public sealed class ContextLifecycleTests : IDisposable
 
         Assert.Equal("saved data broke a controller", e.Message);
         Assert.True(Application.QuitRequested);
-        Assert.Equal(Application.StartFailedExitCode, Application.ExitCode);
-        Assert.NotEqual(0, Application.StartFailedExitCode);
+        Assert.Equal(1, Application.ExitCode);
         Assert.Contains("failed to install, so its scene can't start", log.Text);
     }
 

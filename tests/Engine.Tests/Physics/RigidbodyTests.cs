@@ -214,6 +214,7 @@ public sealed class RigidbodyTests : IDisposable
         var world = PhysicsWorld.Current;
         int before = world.Jitter.RigidBodies.Count;
         var crate = DynamicBox("Crate", new Vector3(0f, 3f, 0f));
+        Assert.Equal(before + 1, world.Jitter.RigidBodies.Count);
         crate.GameObject.SetActive(false);
         crate.GameObject.SetActive(true);
         crate.GameObject.SetActive(false);

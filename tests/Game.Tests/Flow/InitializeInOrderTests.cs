@@ -46,8 +46,8 @@ public sealed class InitializeInOrderTests : IDisposable
     [Fact]
     public void The_delay_runs_on_the_engine_clock_and_its_entries_on_the_main_thread_pump()
     {
-        var clock = new ManualClock(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
-        Engine.Core.Time.Clock = clock;
+        // The host's own clock: the engine's clock while the host runs, and put away with it.
+        var clock = _host.Clock;
         var ran = new List<string>();
         var c = new InitializeInOrderController { delay = 100 };
         c.Add(() => ran.Add("queued"), 1, false);

@@ -136,7 +136,6 @@ public sealed class UpgradeSpotTests : IDisposable
         Assert.False(_world.Paying.running);
 
         // The paid part is saved: a second visit pays only the rest of the price.
-        var paid = section.payed;
         _world.Enter(section);
         Assert.True(_world.Host.StepUntil(() => model.level == 2, 300, PayWorld.Dt), "level 2 bought with the rest");
         Assert.Equal(80, _world.balance);

@@ -59,17 +59,19 @@ public sealed class MenuSceneTests : IDisposable
     {
         var w = Open(() => _save.Tune(10, 5, 300));
         var main = w.Main;
+        int loads = 0;
+        void Count(Engine.Core.Scene scene, LoadSceneMode _) { if (scene.Name == LoadSceneBuilder.Name) loads++; }
+        SceneManager.SceneLoaded += Count;
         main.LoadGameScene();
         main.LoadGameScene();
         w.Click(main._playBtn);
         Assert.Equal(5, w.Energy.EnergyAmount);
         Assert.Equal(5, w.Saves.Energy.value);
         Assert.False(main._playBtn.Interactable);
-        int loads = 0;
-        SceneManager.SceneLoaded += (scene, _) => { if (scene.Name == LoadSceneBuilder.Name) loads++; };
         Assert.True(w.StepUntil(() => SceneManager.GetSceneByName(MenuSceneBuilder.Name) is null && SceneManager.GetSceneByName("GameScene") is not null),
             "the menu left and the level came in");
         w.Step(2);
+        SceneManager.SceneLoaded -= Count;
         Assert.True(loads <= 1, $"one loading scene at most ({loads})");
         Assert.Equal("GameScene", SceneManager.ActiveScene.Name);
     }

@@ -120,7 +120,6 @@ public sealed class SignalCopiesTests : IDisposable
         b.OnPlayerEnter.On(() => entered++);
 
         a.OnPlayerEnter.Dispatch();
-        a.OnPlayerLetOut.Dispatch();
 
         Assert.Equal(0, entered);
     }
