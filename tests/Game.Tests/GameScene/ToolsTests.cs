@@ -8,6 +8,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
 using GameCore.GameScene.Tools;
+using QueltCore.HexSphere;
 
 namespace Game.Tests.GameScene;
 
@@ -98,13 +99,6 @@ public sealed class ToolsTests : IDisposable
         Assert.Equal(2, DebugDraw.Lines.Count);
     }
 
-    private sealed class Tile : Behaviour, IExtrudedTile
-    {
-        public float height;
-
-        public float extrudedHeight => height;
-    }
-
     [Fact]
     public void Path_points_stand_above_the_raised_tiles_within_the_height_and_pairs_close_enough_get_midpoints()
     {
@@ -118,7 +112,7 @@ public sealed class ToolsTests : IDisposable
         foreach (var (x, h) in new[] { (0f, 0.1f), (1f, 0.5f), (2f, 1f), (3f, 1.2f) })
         {
             var tile = new GameObject("Tile").AddComponent<Tile>();
-            tile.height = h;
+            tile.ExtrudedHeight = h;
             tile.Transform.Position = new Vector3(x, 0f, 0f);
         }
 

@@ -1,13 +1,15 @@
 using Engine.Core;
+using QueltCore.HexSphere;
 
 namespace GameCore.GameScene.Tools;
 
 /// <summary>
-/// Lays path points for a tiled planet. <see cref="SetPoints"/> puts one empty point <see cref="_height"/> above every
-/// tile of the scene raised by more than <see cref="MinHeight"/> and at most <see cref="_maxHeight"/>, and moves it
-/// under <see cref="_holder"/> where it stands. <see cref="AddBetweenPoints"/> adds a "BetweenPoint" at the midpoint of
-/// every ordered pair of transforms under the holder (the holder included) closer than <see cref="distance"/> but not
-/// at the same place, all under a new "Holder" group; each close pair thus gives two midpoints.
+/// Lays path points for a hex-sphere planet. <see cref="SetPoints"/> puts one empty point <see cref="_height"/> above
+/// every <see cref="Tile"/> of the scene extruded by more than <see cref="MinHeight"/> and at most
+/// <see cref="_maxHeight"/>, and moves it under <see cref="_holder"/> where it stands. <see cref="AddBetweenPoints"/>
+/// adds a "BetweenPoint" at the midpoint of every ordered pair of transforms under the holder (the holder included)
+/// closer than <see cref="distance"/> but not at the same place, all under a new "Holder" group; each close pair thus
+/// gives two midpoints.
 /// </summary>
 public class PathfindingPosSetter : Behaviour
 {
@@ -23,9 +25,9 @@ public class PathfindingPosSetter : Behaviour
 
     public void SetPoints()
     {
-        foreach (var tile in GameObject.FindObjectsByType<IExtrudedTile>(true))
+        foreach (var tile in GameObject.FindObjectsByType<Tile>(true))
         {
-            float height = tile.extrudedHeight;
+            float height = tile.ExtrudedHeight;
             if (height <= MinHeight || height > _maxHeight) continue;
             var point = new GameObject(PointName);
             point.Transform.SetParent(tile.Transform, false);
