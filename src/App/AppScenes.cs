@@ -1,4 +1,5 @@
 using QueltCore.Content.Bootstrap;
+using QueltCore.Content.HexSphere;
 using QueltCore.Content.IdleArcade;
 using QueltCore.Content.LevelScene;
 using QueltCore.Content.LoadScene;
@@ -16,7 +17,7 @@ public static class AppScenes
     public const string Default = BootstrapSceneBuilder.Name;
 
     public static readonly IReadOnlyList<string> Names =
-        [BootstrapSceneBuilder.Name, MenuSceneBuilder.Name, LoadSceneBuilder.Name, GameSceneBuilder.Name, IdleArcadeTestScene.Name];
+        [BootstrapSceneBuilder.Name, MenuSceneBuilder.Name, LoadSceneBuilder.Name, GameSceneBuilder.Name, IdleArcadeTestScene.Name, HexSphereDemoScene.Name];
 
     public static bool IsKnown(string name) => Names.Contains(name, StringComparer.Ordinal);
 
@@ -28,5 +29,6 @@ public static class AppScenes
         LoadSceneBuilder.Register();
         GameSceneBuilder.Register();
         IdleArcadeTestScene.Register();
+        HexSphereDemoScene.Register();
     }
 }
