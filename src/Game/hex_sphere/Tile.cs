@@ -122,9 +122,13 @@ public class Tile : Behaviour, IPointerClickHandler
 
     public void SetExtrusionHeight(float height) => Extrude(height - ExtrudedHeight);
 
-    /// <summary>Raises the tile by <paramref name="heightDelta"/> planet units (times the planet's scale) along the planet's radius.</summary>
+    /// <summary>
+    /// Raises the tile by <paramref name="heightDelta"/> planet units (times the planet's scale) along the planet's
+    /// radius. A prism raised by nothing is left exactly as it is (no rounding through the transforms).
+    /// </summary>
     public void Extrude(float heightDelta)
     {
+        if (_hasBeenExtruded && heightDelta == 0f) return;
         ExtrudedHeight += heightDelta;
         var filter = GetComponent<MeshFilter>();
         var mesh = filter ? filter!.SharedMesh : null;
