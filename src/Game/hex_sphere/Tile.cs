@@ -13,12 +13,12 @@ namespace QueltCore.HexSphere;
 /// One tile of a <see cref="Hexsphere"/>: its group (which picks its material from the planet's four arrays, flat or
 /// extruded, hexagon or pentagon), navigation data, an extrusion that turns the flat polygon into a prism on its
 /// first call and moves only the top afterwards, objects placed on its top, and a saved copy of its mesh.
-/// A click on its collider (a press and release on it that moved less than the event system's drag threshold, so a
+/// A click on its collider (a press and release on it that never moved past the event system's drag threshold, so a
 /// drag that orbits the camera is no click) goes to <see cref="OnTileClickedAction"/>. Main thread only.
 /// <see cref="ID"/> only grows; <see cref="OnTileClickedAction"/> and the demo's first pick are cleared when a host
 /// starts, so no listener of an ended run is called.
 /// </summary>
-public class Tile : Behaviour, IPointerClickHandler
+public class Tile : Behaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler
 {
     public static int ID;
     public static Action<Tile>? OnTileClickedAction;
@@ -251,12 +251,12 @@ public class Tile : Behaviour, IPointerClickHandler
         if (collider && filter) collider!.SharedMesh = filter!.SharedMesh;
     }
 
-    public void OnPointerClick(PointerEventData eventData)
-    {
-        int threshold = EventSystem.Current?.PixelDragThreshold ?? 0;
-        if ((eventData.Position - eventData.PressPosition).Length() >= Math.Max(1, threshold)) return;
-        OnTileClickedAction?.Invoke(this);
-    }
+    public void OnPointerClick(PointerEventData eventData) => OnTileClickedAction?.Invoke(this);
+
+    // A press that became a drag (it moved past the threshold) ends without a click, wherever it is released.
+    public void OnBeginDrag(PointerEventData eventData) => eventData.EligibleForClick = false;
+
+    public void OnDrag(PointerEventData eventData) { }
 
     /// <summary>The first call picks this tile; a call on another tile then draws the path between them and clears the pick (a failed search keeps it).</summary>
     public void pathfindingDrawDemo()
