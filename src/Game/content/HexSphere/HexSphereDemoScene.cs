@@ -3,7 +3,9 @@ using Engine.Core;
 using Engine.Events;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.UI;
 using QueltCore.HexSphere;
+using static QueltCore.Content.GameSceneUi.GameSceneUiBuild;
 
 namespace QueltCore.Content.HexSphere;
 
@@ -22,6 +24,7 @@ public static class HexSphereDemoScene
     /// <summary>The line's points are the tiles' middles; scaling it about the planet's centre lifts it over their tops.</summary>
     public const float LineLift = 1.035f;
     public const float MarkerSize = 0.6f;
+    public const string HintText = "Click a tile to walk there - drag to orbit - scroll to zoom";
     public static readonly Vector3 CameraStart = new(0f, 7.5f, -20f);
 
     public static void Register() => SceneManager.Register(Name, Build);
@@ -40,6 +43,20 @@ public static class HexSphereDemoScene
         var feed = demo.AddComponent<HexSpherePointerFeed>();
         feed._pointer = pointer;
         feed._unit = unit;
+        Hint(scene);
+    }
+
+    /// <summary>How to play, along the bottom; the canvas has no raycaster, so it never takes a click from the planet.</summary>
+    private static void Hint(Scene scene)
+    {
+        var go = scene.CreateObject("Hint UI");
+        go.AddComponent<Canvas>();
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.MatchWidthOrHeight = 0.5f;
+        var bottom = Element(go.GetComponent<RectTransform>()!, "Bottom", new Vector2(0f, 150f), new Vector2(1000f, 200f), Bottom);
+        Shaded(bottom, "Title", new Vector2(0f, 40f), new Vector2(1000f, 70f), 52f, "HEX PLANET", HexSphereLook.PathStart);
+        Shaded(bottom, "Hint", new Vector2(0f, -30f), new Vector2(1000f, 60f), 34f, HintText, HexSphereLook.HintColor);
     }
 
     private static void Light(Scene scene)

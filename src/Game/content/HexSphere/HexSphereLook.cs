@@ -25,5 +25,6 @@ public static class HexSphereLook
     public static readonly Color PathEnd = new(1f, 0.45f, 0.1f, 1f);
     public static readonly Color UnitBody = new(0.95f, 0.25f, 0.3f, 1f);
     public static readonly Color UnitHead = new(1f, 0.85f, 0.7f, 1f);
+    public static readonly Color HintColor = new(0.85f, 0.9f, 1f, 1f);
     public static readonly Color PointerTint = new(1f, 0.97f, 0.6f, 1f);
 }
