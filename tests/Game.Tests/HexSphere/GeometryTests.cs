@@ -111,6 +111,26 @@ public sealed class GeometryTests
         Assert.Equal(triangle.Id + 1, next.Id);
     }
 
+    [Fact]
+    public void A_triangle_draws_its_three_edges_and_its_unit_normal_from_the_incentre()
+    {
+        Engine.Rendering.DebugDraw.Clear();
+        var triangle = new MeshTriangle(new Vector3(0f, 0f, 0f), new Vector3(4f, 0f, 0f), new Vector3(0f, 3f, 0f), 0, 1, 2);
+        var colour = new Engine.Mathematics.Color(1f, 0f, 0f, 1f);
+        triangle.DrawTriangle(2f, colour);
+        triangle.DrawNormal(2f, colour);
+
+        var lines = Engine.Rendering.DebugDraw.Lines;
+        Assert.Equal(4, lines.Count);
+        Assert.Equal([(Vector3.Zero, new Vector3(4f, 0f, 0f)), (new Vector3(4f, 0f, 0f), new Vector3(0f, 3f, 0f)), (Vector3.Zero, new Vector3(0f, 3f, 0f))],
+            lines.Take(3).Select(l => (l.Start, l.End)));
+        // (P0 − P1) × (P0 − P2) = (−4, 0, 0) × (0, −3, 0) points along +Z.
+        Assert.Equal(new Vector3(1f, 1f, 0f), lines[3].Start);
+        Assert.Equal(new Vector3(1f, 1f, 1f), lines[3].End);
+        Assert.All(lines, l => Assert.Equal(colour, l.Color));
+        Engine.Rendering.DebugDraw.Clear();
+    }
+
     // corners as "x,z" around the origin, expected order after sorting
     [Theory]
     [InlineData("1,0 0,1 -1,0 0,-1", "-1,0 0,1 1,0 0,-1")]
