@@ -90,15 +90,15 @@ public class CameraController : Behaviour
         float step = Time.DeltaTime * transitionSpeed;
         _t += step;
         Transform.Rotation = Quat.Slerp(_prevRot, _targetRot, _t);
+        bool atOrigin = target && target!.Position.LengthSquared() < 9.99999944e-11f;
         var camera = Camera.Main;
         if (camera)
         {
-            bool atOrigin = target && target!.Position.LengthSquared() < 9.99999944e-11f;
             float zoom = atOrigin ? step * 3f : -step * 3f;
             camera!.FieldOfView = ClampFieldOfView(camera.FieldOfView + zoom);
             camera.OrthographicSize = Math.Clamp(camera.OrthographicSize + zoom, MinOrthographicSize, Math.Max(MinOrthographicSize, _maxZoomOut));
-            if (atOrigin) Transform.Position = Vec3.Normalized(Transform.Position) * OriginDistance;
         }
+        if (atOrigin) Transform.Position = Vec3.Normalized(Transform.Position) * OriginDistance;
         if (_t >= 1f)
         {
             _changingTarget = false;
