@@ -63,6 +63,9 @@ public static class Gui
     /// <summary>The mouse in the current group's GUI coordinates.</summary>
     public static Vector2 MousePosition => GuiState.MouseLocal;
 
+    /// <summary>The id the control drawn last took in this pass; compare it with <see cref="KeyboardControl"/> to tell whether that text field has the keyboard.</summary>
+    public static int LastControlId => GuiState.NextId;
+
     /// <summary>The id of the text field that has the keyboard, 0 for none.</summary>
     public static int KeyboardControl
     {
