@@ -34,14 +34,14 @@ public sealed class LogConsole : GuiBehaviour
     private static readonly Color WarningColor = new(1f, 0.85f, 0.3f, 1f);
     private static readonly Color ErrorColor = new(1f, 0.42f, 0.38f, 1f);
 
-    private readonly ConcurrentQueue<LogEntry> _pending = new();
-    private readonly List<Line> _lines = new();
-    private readonly List<int> _shown = new();
-    private readonly int[] _counts = new int[3];
-    private readonly bool[] _kindShown = [true, true, true];
-    private readonly string[] _kindLabels = new string[3];
-    private readonly int[] _kindLabelCounts = [-1, -1, -1];
-    private GuiStyle[]? _styles;
+    [NonSerialized] private readonly ConcurrentQueue<LogEntry> _pending = new();
+    [NonSerialized] private readonly List<Line> _lines = new();
+    [NonSerialized] private readonly List<int> _shown = new();
+    [NonSerialized] private readonly int[] _counts = new int[3];
+    [NonSerialized] private readonly bool[] _kindShown = [true, true, true];
+    [NonSerialized] private readonly string[] _kindLabels = new string[3];
+    [NonSerialized] private readonly int[] _kindLabelCounts = [-1, -1, -1];
+    [NonSerialized] private GuiStyle[]? _styles;
     private Vector2 _scroll;
     private bool _follow = true;
     private bool _shownDirty = true;

@@ -98,6 +98,13 @@ public static class Gui
         GuiState.MarkHit(rect);
     }
 
+    /// <summary>A plain filled rectangle, for decoration: unlike a box it does not cover the pointer, so what is under it still takes input.</summary>
+    public static void Fill(Rect rect, Color color)
+    {
+        if (!GuiState.Repaint) return;
+        GuiState.Fill(rect, color, GuiElement.Box);
+    }
+
     public static void Label(Rect rect, string? text, GuiStyle? style = null)
     {
         if (!GuiState.Repaint || string.IsNullOrEmpty(text)) return;

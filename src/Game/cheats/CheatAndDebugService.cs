@@ -18,7 +18,8 @@ namespace QueltCore.CheatAndDebug;
 /// the cheat panel and hands over to the easy pattern, which toggles it from then on; makes a 3-second hold of the
 /// right button (unscaled time, so also while the game is paused) toggle the diagnostic panel; shows the stats
 /// display and the log console as they were left ("CheatAndDebug/StatsDisplayShow", "CheatAndDebug/Console"); and
-/// adds the "Switch console" and "Switch Stats" row to the cheat panel. Each GUI pass draws the cheat panel, then
+/// adds the "Switch console" and "Switch Stats" row to the cheat panel; the diagnostic panel shows this device's
+/// identifier (what a tester gives for the allow-list), the version and the error count, and the same row. Each GUI pass draws the cheat panel, then
 /// the diagnostic panel. Panels always start hidden.
 /// A pattern text that is not comma-separated integers is logged as an error and leaves the cheat panel without
 /// that gesture; the diagnostic panel, stats display and console are set up all the same.
@@ -35,6 +36,9 @@ public sealed class CheatAndDebugService : GuiBehaviour
     private ActionPattern? _easyPattern;
     private GameObject? _statsDisplayObject;
     private LogConsole? _consoleCanvas;
+    private string _deviceLine = "";
+    private string _errorsLine = "";
+    private int _errorsShown = -1;
 
     public IDebugLogConsole? debugLogConsole { get; private set; }
 
@@ -106,12 +110,31 @@ public sealed class CheatAndDebugService : GuiBehaviour
         var panel = new DiagnosticPanelGUI(settings.cheatPanel, Transform);
         diagnosticPanel = panel;
         root.Bind<IDiagnosticPanelGUI>().FromInstance(panel);
+        _deviceLine = $"Device {SystemInfo.DeviceUniqueIdentifier}, version {Application.Version}";
+        panel.onDraw.On(DrawDiagnostics);
         var right = doubleButtons?.btnRight;
         if (right is null) return;
         var trigger = right.GameObject.GetComponent<EventTrigger>() ?? right.GameObject.AddComponent<EventTrigger>();
         trigger.Add(EventTriggerType.PointerDown, _ =>
             Tween.DelayedCall(DiagnosticHoldSeconds, SwitchDiagnosticPanel, unscaled: true).SetId(right).SetLink(right.GameObject));
         trigger.Add(EventTriggerType.PointerUp, _ => Tween.Kill(right));
+    }
+
+    // The diagnostic panel's own section: what a tester reports with a bug (this device's identifier for the
+    // allow-list, the version, the error count) and the console and stats switches.
+    private void DrawDiagnostics(float width, float height)
+    {
+        int errors = Engine.Diagnostics.Log.Collector.ErrorCount;
+        if (errors != _errorsShown)
+        {
+            _errorsShown = errors;
+            _errorsLine = $"Errors logged: {errors}";
+        }
+        GuiLayout.BeginVertical("Box", GuiLayout.Width(width));
+        GuiLayout.Label(_deviceLine);
+        GuiLayout.Label(_errorsLine);
+        GuiLayout.EndVertical();
+        DrawSwitches(width, height);
     }
 
     private void SetupConsole(CheatAndDebugSettings settings)

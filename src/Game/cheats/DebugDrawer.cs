@@ -16,8 +16,8 @@ public sealed class DebugDrawer : GuiBehaviour
 
     public GuiSkin? _skin;
 
-    private readonly List<object> _order = new();
-    private readonly Dictionary<object, string> _labels = new();
+    [NonSerialized] private readonly List<object> _order = new();
+    [NonSerialized] private readonly Dictionary<object, string> _labels = new();
 
     public static DebugDrawer instance
     {

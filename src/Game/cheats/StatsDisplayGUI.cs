@@ -21,8 +21,8 @@ public sealed class StatsDisplayGUI : StatsDisplay
     public Color _color = Color.White;
 
     private Rect _rect;
-    private GuiStyle? _style;
-    private IDisposable? _gui;
+    [NonSerialized] private GuiStyle? _style;
+    [NonSerialized] private IDisposable? _gui;
 
     public string currentStats { get; private set; } = "";
 
