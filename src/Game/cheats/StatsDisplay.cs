@@ -42,7 +42,7 @@ public abstract class StatsDisplay : Behaviour
         _currentPassedFrames = 0;
         _currentPassedTime = 0f;
         var c = CultureInfo.InvariantCulture;
-        currentFrameRateString = ((int)currentFrameRate).ToString(c);
+        currentFrameRateString = FrameRateText(currentFrameRate).ToString(c);
         totalAllocatedMemoryString = totalAllocatedMemory.ToString("N1", c);
         totalReservedMemoryString = totalReservedMemory.ToString("N1", c);
         monoUsedSizeString = monoUsedSize.ToString("N1", c);
@@ -50,4 +50,11 @@ public abstract class StatsDisplay : Behaviour
     }
 
     protected virtual void OnUpdate() { }
+
+    /// <summary>
+    /// The frame rate as a whole number, truncated; float sums of frame times come out a hair over the interval
+    /// (30 frames of 1/60 s add up to 0.50000006 s), which would make a steady 60 read "59", so a thousandth is
+    /// allowed for.
+    /// </summary>
+    public static int FrameRateText(float frameRate) => (int)(frameRate + 1e-3f);
 }

@@ -56,7 +56,7 @@ public sealed class StatsDisplayGUI : StatsDisplay
     {
         var c = CultureInfo.InvariantCulture;
         const float mib = 1f / (1024f * 1024f);
-        currentStats = string.Concat(((int)currentFrameRate).ToString(c),
+        currentStats = string.Concat(FrameRateText(currentFrameRate).ToString(c),
             "|AM:", (Engine.Diagnostics.Profiler.GetTotalAllocatedMemory() * mib).ToString(c),
             "|TM", (Engine.Diagnostics.Profiler.GetTotalReservedMemory() * mib).ToString(c),
             "|UM:", (Engine.Diagnostics.Profiler.GetMonoUsedSize() * mib).ToString(c));
