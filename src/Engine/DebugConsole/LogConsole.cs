@@ -26,13 +26,14 @@ public sealed class LogConsole : GuiBehaviour
 {
     public const float LineHeight = 20f;
     public const float RowHeight = 26f;
-    public const float KindWidth = 74f;
+    public const float KindWidth = 92f;
     public const string RunText = "Run";
     public const string ClearText = "Clear";
 
     private static readonly Color InfoColor = new(0.92f, 0.92f, 0.92f, 1f);
     private static readonly Color WarningColor = new(1f, 0.85f, 0.3f, 1f);
     private static readonly Color ErrorColor = new(1f, 0.42f, 0.38f, 1f);
+    private static readonly Color BackColor = new(0.06f, 0.07f, 0.09f, 0.97f);
 
     [NonSerialized] private readonly ConcurrentQueue<LogEntry> _pending = new();
     [NonSerialized] private readonly List<Line> _lines = new();
@@ -42,6 +43,7 @@ public sealed class LogConsole : GuiBehaviour
     [NonSerialized] private readonly string[] _kindLabels = new string[3];
     [NonSerialized] private readonly int[] _kindLabelCounts = [-1, -1, -1];
     [NonSerialized] private GuiStyle[]? _styles;
+    [NonSerialized] private GuiStyle? _back;
     private Vector2 _scroll;
     private bool _follow = true;
     private bool _shownDirty = true;
@@ -122,11 +124,14 @@ public sealed class LogConsole : GuiBehaviour
         var screen = ScreenScale.Size;
         float height = MathF.Round(screen.Y * Math.Clamp(HeightShare, 0.1f, 1f));
         var area = new Rect(0f, screen.Y - height, screen.X, height);
-        ImGui.Box(area);
-        ImGui.BeginGroup(area);
-        GuiLayout.BeginVertical(GuiLayout.Width(area.Width), GuiLayout.Height(area.Height));
+        // Opaque: the console sits over the panels and the scene, and its lines must read on any of them.
+        _back ??= new GuiStyle(ImGui.Skin.Box) { Name = "ConsoleBack", Background = BackColor };
+        ImGui.Box(area, null, _back);
+        var inner = new Rect(area.X + 4f, area.Y + 4f, area.Width - 8f, area.Height - 8f);
+        ImGui.BeginGroup(inner);
+        GuiLayout.BeginVertical();
         Header();
-        List(styles, area.Width, area.Height - 2f * RowHeight - 12f);
+        List(styles, inner.Width, inner.Height - 2f * RowHeight - 16f);
         CommandLine();
         GuiLayout.EndVertical();
         ImGui.EndGroup();

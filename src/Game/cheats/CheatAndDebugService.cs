@@ -37,6 +37,8 @@ public sealed class CheatAndDebugService : GuiBehaviour
     private GameObject? _statsDisplayObject;
     private LogConsole? _consoleCanvas;
     private string _deviceLine = "";
+    private string _versionLine = "";
+    private GuiStyle? _small;
     private string _errorsLine = "";
     private int _errorsShown = -1;
 
@@ -110,7 +112,8 @@ public sealed class CheatAndDebugService : GuiBehaviour
         var panel = new DiagnosticPanelGUI(settings.cheatPanel, Transform);
         diagnosticPanel = panel;
         root.Bind<IDiagnosticPanelGUI>().FromInstance(panel);
-        _deviceLine = $"Device {SystemInfo.DeviceUniqueIdentifier}, version {Application.Version}";
+        _versionLine = $"Version {Application.Version}, device id:";
+        _deviceLine = SystemInfo.DeviceUniqueIdentifier;
         panel.onDraw.On(DrawDiagnostics);
         var right = doubleButtons?.btnRight;
         if (right is null) return;
@@ -130,8 +133,10 @@ public sealed class CheatAndDebugService : GuiBehaviour
             _errorsShown = errors;
             _errorsLine = $"Errors logged: {errors}";
         }
+        _small ??= new GuiStyle(Gui.Skin.Label) { Name = "DeviceId", FontSize = 12, WordWrap = false };
         GuiLayout.BeginVertical("Box", GuiLayout.Width(width));
-        GuiLayout.Label(_deviceLine);
+        GuiLayout.Label(_versionLine);
+        GuiLayout.Label(_deviceLine, _small);
         GuiLayout.Label(_errorsLine);
         GuiLayout.EndVertical();
         DrawSwitches(width, height);
