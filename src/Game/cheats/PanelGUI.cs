@@ -58,12 +58,12 @@ public abstract class PanelGUI(CheatPanel settings, Transform? parent) : IPanelG
         float w = c.designWidth / c.multScale - c.marginRight - c.marginLeft;
         float h = Screen.Height / s - c.marginBottom - c.marginTop;
         Gui.BeginGroup(new Rect(c.marginLeft, c.marginTop, w, h));
-        // Nearly opaque: the two panels open at the same place, and the one on top must be readable.
+        // Opaque: the two panels open at the same place, and the one on top must be readable.
         if (_box is null)
         {
             var skin = Gui.Skin.Box;
             var b = skin.Background;
-            _box = new GuiStyle(skin) { Name = "Panel", Background = new Color(b.R, b.G, b.B, MathF.Max(b.A, 0.96f)) };
+            _box = new GuiStyle(skin) { Name = "Panel", Background = new Color(b.R, b.G, b.B, 1f) };
         }
         Gui.Box(new Rect(0f, 0f, w, h), _title, _box);
         if (Gui.Button(new Rect(w - 25f, 5f, 20f, 20f), CloseText)) SetActive(false);
