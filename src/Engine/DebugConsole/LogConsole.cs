@@ -214,7 +214,7 @@ public sealed class LogConsole : GuiBehaviour
                 _lines.RemoveAt(0);
             }
             int kind = entry.Type switch { LogType.Info => 0, LogType.Warning => 1, _ => 2 };
-            _lines.Add(new Line(kind, $"{TagOf(entry.Type)} {entry.Timestamp:HH:mm:ss}", FirstLine(entry.Message)));
+            _lines.Add(new Line(kind, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{TagOf(entry.Type)} {entry.Timestamp:HH:mm:ss}"), FirstLine(entry.Message)));
             _counts[kind]++;
             _shownDirty = true;
         }

@@ -3,29 +3,36 @@ using Engine.Diagnostics;
 using Engine.Injection;
 using QueltCore.CheatAndDebug;
 using QueltCore.Content;
+using QueltCore.Content.Currencies;
+using QueltCore.Content.Levels;
 using QueltCore.Game.Levels;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltCore.Game.Settings;
+using QueltCore.Game.Settings.Modules;
 
 namespace Game.Tests.Cheats;
 
 public sealed class CheatCommandsTests : IDisposable
 {
     private readonly CheatsWorld _w = new();
-    private readonly bool _levelsCheatBefore;
+    private readonly (LevelsGCSModule? Levels, SoftCurrencyGCSModule? Soft) _before;
     private QCCheatCommandsController _commands = null!;
 
     public CheatCommandsTests()
     {
         SettingsContent.Register();
-        // Settings assets live for the process: the level section is switched on here and back off at the end.
-        _levelsCheatBefore = GameCoreNewSettings.def!.levels!.enableCheatPanel;
-        GameCoreNewSettings.def.levels.enableCheatPanel = true;
+        // Settings assets live for the process and other tests change them: the modules these sections read are
+        // put in as shipped here, and what was there is put back at the end.
+        var settings = GameCoreNewSettings.def!;
+        _before = (settings._levels, settings._softCurrency);
+        settings._levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory(), enableCheatPanel = true };
+        settings._softCurrency = CurrencySettingsContent.Soft();
     }
 
     public void Dispose()
     {
-        GameCoreNewSettings.def!.levels!.enableCheatPanel = _levelsCheatBefore;
+        var settings = GameCoreNewSettings.def!;
+        (settings._levels, settings._softCurrency) = _before;
         _w.Dispose();
     }
 

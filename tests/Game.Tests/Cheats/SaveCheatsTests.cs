@@ -6,8 +6,9 @@ namespace Game.Tests.Cheats;
 
 public sealed class SaveCheatsTests : IDisposable
 {
-    private const string Vault = "CheatTestVault";
-    private const string Menu = "CheatTestMenu";
+    // Sorted ahead of the domains other tests leave in the process-wide collection, so their switches are in view.
+    private const string Vault = "0CheatTestVault";
+    private const string Menu = "0CheatTestMenu";
 
     private readonly CheatsWorld _w = new();
     private SaveCheatsController _switches = null!;
@@ -43,7 +44,8 @@ public sealed class SaveCheatsTests : IDisposable
 
     private TheSaveProperty<int> Property(string domain)
     {
-        var p = new TheSaveProperty<int>("Coins", 0, domain);
+        // A key of its own: lifting a block makes every live changed property write again, other tests' too.
+        var p = new TheSaveProperty<int>("CheatTestCoins", 0, domain);
         _properties.Add(p);
         return p;
     }
@@ -118,12 +120,12 @@ public sealed class SaveCheatsTests : IDisposable
     public void A_domain_made_during_play_gets_an_allowed_switch_at_once()
     {
         Open();
-        Assert.DoesNotContain("CheatTestLate", CheatsWorld.Texts());
-        var late = new TheSaveProperty<int>("Coins", 0, "CheatTestLate");
+        Assert.DoesNotContain("0CheatTestLate", CheatsWorld.Texts());
+        var late = new TheSaveProperty<int>("CheatTestCoins", 0, "0CheatTestLate");
         _properties.Add(late);
         _w.Host.Step(2);
-        Assert.Contains("CheatTestLate [0]", CheatsWorld.Texts());
-        Assert.True(_switches.IsDomainSaveAllow("CheatTestLate"));
+        Assert.Contains("0CheatTestLate [0]", CheatsWorld.Texts());
+        Assert.True(_switches.IsDomainSaveAllow("0CheatTestLate"));
     }
 
     [Fact]

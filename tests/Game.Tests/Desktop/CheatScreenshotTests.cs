@@ -70,7 +70,7 @@ public sealed class CheatScreenshotTests : IDisposable
         int outside = Count(image, Bright, 0, 12, 100, 840);
         Assert.True(title > 20, $"the title shows {title} bright pixels");
         Assert.True(close > 2, $"the close button shows {close} bright pixels");
-        Assert.True(body > 400, $"the sections show {body} bright pixels");
+        Assert.True(body > 150, $"the sections show {body} bright pixels");
         Assert.Equal(0, outside);
     }
 

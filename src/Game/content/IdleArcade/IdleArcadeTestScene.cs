@@ -151,7 +151,8 @@ public static class IdleArcadeTestScene
         main.Transform.Position = CharacterStart + new Vector3(0f, 14.9f, -13.4f);
         main.Transform.Rotation = Quat.Euler(48f, 0f, 0f);
 
-        var follow = scene.CreateObject("VCam Follow");
+        // Named apart from the level's camera: camera cheats keep their tuning per camera name.
+        var follow = scene.CreateObject("Shop VCam Follow");
         follow.Transform.Rotation = Quat.Euler(48f, 0f, 0f);
         var vcam = follow.AddComponent<VirtualCamera>();
         vcam.FieldOfView = 50f;
