@@ -69,13 +69,16 @@ internal sealed class CheatsWorld : IDisposable
         Host.Step();
     }
 
-    /// <summary>Clicks the first text the last GUI pass drew that reads exactly <paramref name="text"/>.</summary>
+    /// <summary>
+    /// Clicks the first text the last GUI pass drew that reads exactly <paramref name="text"/>, just inside its start:
+    /// a long toggle text may run on over its neighbour, but it always starts inside its own control.
+    /// </summary>
     public void Click(string text)
     {
         var found = Gui.DrawList.FindText(text);
         Assert.True(found.HasValue, $"\"{text}\" was drawn");
         var r = found!.Value.Rect;
-        Host.Click(new Vector2(r.Center.X, Screen.Height - r.Center.Y));
+        Host.Click(new Vector2(r.X + MathF.Min(4f, r.Width * 0.5f), Screen.Height - r.Center.Y));
         Host.Step(2);
     }
 
