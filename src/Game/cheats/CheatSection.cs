@@ -21,7 +21,10 @@ public static class CheatSection
         ArgumentNullException.ThrowIfNull(draw);
         if (panel is null) return null;
         var section = new Section(name, draw, owner);
-        return panel.onDraw.On(section.Draw).Priority(priority);
+        var callback = panel.onDraw.On(section.Draw).Priority(priority);
+        // Dropped from the panel once the owner is gone, not only skipped.
+        if (owner is not null) callback.OffWhen(() => !owner);
+        return callback;
     }
 
     private sealed class Section(string name, Action<float> draw, EngineObject? owner)
