@@ -8,7 +8,7 @@ namespace App;
 
 /// <summary>
 /// The App's command line: --headless, --frames N, --data-dir DIR, --screenshot FILE, --scene NAME, --input FILE,
-/// --realtime, --quit-at-menu, --seed N, --help and --version.
+/// --realtime, --quit-at-menu, --seed N, --cheats, --help and --version.
 /// <see cref="Parse"/> either gives the options of a run or answers by itself: help and version are written to
 /// the output (exit 0); unknown options and bad values are written to the error writer, one line each (exit 2).
 /// Values are checked here, before the App writes anything, so a refused run leaves every folder as it was.
@@ -61,6 +61,11 @@ public sealed class AppCommandLine
         CustomParser = ParseSeed,
     };
 
+    private readonly Option<bool> _cheats = new("--cheats")
+    {
+        Description = "Start the testers' cheat and debug tools: tap the hidden top-left and top-right corners to open the cheat panel, hold the top-right one 3 s for the diagnostic panel.",
+    };
+
     // A game's arguments are never response files: "@name" is a value like any other, not a file to read.
     private static readonly ParserConfiguration s_parsing = new() { ResponseFileTokenReplacer = null };
 
@@ -68,7 +73,7 @@ public sealed class AppCommandLine
 
     public AppCommandLine()
     {
-        _root = new RootCommand($"{Application.ProductName}, a single-player 3D game.") { _headless, _frames, _dataDir, _screenshot, _scene, _input, _realTime, _quitAtMenu, _seed };
+        _root = new RootCommand($"{Application.ProductName}, a single-player 3D game.") { _headless, _frames, _dataDir, _screenshot, _scene, _input, _realTime, _quitAtMenu, _seed, _cheats };
         _root.Directives.Clear(); // "[suggest]" and the like are shell-completion plumbing the App does not offer
         foreach (var option in _root.Options)
             if (option is VersionOption) option.Action = new PrintVersion();
@@ -122,7 +127,7 @@ public sealed class AppCommandLine
         }
         exitCode = 0;
         return AppOptions.Create(result.GetValue(_headless), result.GetValue(_frames), result.GetValue(_screenshot), result.GetValue(_dataDir), result.GetValue(_scene),
-            result.GetValue(_input), result.GetValue(_realTime), result.GetValue(_quitAtMenu), result.GetValue(_seed));
+            result.GetValue(_input), result.GetValue(_realTime), result.GetValue(_quitAtMenu), result.GetValue(_seed), result.GetValue(_cheats));
     }
 
     private static int? ParseFrames(ArgumentResult result)

@@ -87,7 +87,7 @@ public static class Program
         using (stop.QuitWhenRequested(host.Loop))
         {
             LogSeed(host.Seed);
-            StartScenes(options.Scene, options.QuitAtMenu);
+            StartScenes(options.Scene, options.QuitAtMenu, options.Cheats);
             for (; (options.Frames <= 0 || frames < options.Frames) && !Application.QuitRequested; frames++)
             {
                 script?.Apply(host, frames);
@@ -107,7 +107,7 @@ public static class Program
         using (stop.QuitWhenRequested(host.Loop))
         {
             LogSeed(host.Seed);
-            StartScenes(options.Scene, options.QuitAtMenu);
+            StartScenes(options.Scene, options.QuitAtMenu, options.Cheats);
             host.Run(options.Frames);
             frames = host.FrameCount;
             if (options.Screenshot is not null && !host.SaveScreenshot(options.Screenshot))
@@ -137,12 +137,15 @@ public static class Program
 
     /// <summary>
     /// Registers the game's content and scenes and loads <paramref name="scene"/> on the running host, as every run
-    /// does; <paramref name="quitAtMenu"/> ends the run on the menu's first interactive frame.
+    /// does; <paramref name="quitAtMenu"/> ends the run on the menu's first interactive frame; <paramref name="cheats"/>
+    /// starts the cheat and debug tools before the first scene.
     /// </summary>
-    public static void StartScenes(string scene, bool quitAtMenu = false)
+    public static void StartScenes(string scene, bool quitAtMenu = false, bool cheats = false)
     {
         QueltCore.Content.SettingsContent.Register();
+        QueltCore.Content.Cheats.CheatAndDebugContent.Register(cheats);
         AppScenes.Register();
+        QueltCore.CheatAndDebug.CheatAndDebugStarter.Startup();
         QueltCore.Game.Contexts.PreProjectContext.InitializeOnLoad();
         if (quitAtMenu) MenuReadyQuit.Arm();
         SceneManager.LoadScene(scene);

@@ -71,6 +71,9 @@ public static class GuiDrawer
                 break;
             case GuiDrawKind.Text when !string.IsNullOrEmpty(cmd.Text):
                 Raylib.DrawTextEx(SharedFont.Font, cmd.Text, new Vector2(r.X, r.Y), cmd.FontSize, cmd.FontSize / 16f, color);
+                // Bold as the UI drawer makes it: the same text again, a pixel or so to the right.
+                if (cmd.Bold)
+                    Raylib.DrawTextEx(SharedFont.Font, cmd.Text, new Vector2(r.X + MathF.Max(1f, cmd.FontSize / 24f), r.Y), cmd.FontSize, cmd.FontSize / 16f, color);
                 break;
         }
     }

@@ -63,6 +63,9 @@ public static class Gui
     /// <summary>The mouse in the current group's GUI coordinates.</summary>
     public static Vector2 MousePosition => GuiState.MouseLocal;
 
+    /// <summary>The id the control drawn last took in this pass; compare it with <see cref="KeyboardControl"/> to tell whether that text field has the keyboard.</summary>
+    public static int LastControlId => GuiState.NextId;
+
     /// <summary>The id of the text field that has the keyboard, 0 for none.</summary>
     public static int KeyboardControl
     {
@@ -93,6 +96,13 @@ public static class Gui
         if (!GuiState.Repaint) return;
         GuiState.Styled(rect, text, style ?? Skin.Box, GuiElement.Box, false);
         GuiState.MarkHit(rect);
+    }
+
+    /// <summary>A plain filled rectangle, for decoration: unlike a box it does not cover the pointer, so what is under it still takes input.</summary>
+    public static void Fill(Rect rect, Color color)
+    {
+        if (!GuiState.Repaint) return;
+        GuiState.Fill(rect, color, GuiElement.Box);
     }
 
     public static void Label(Rect rect, string? text, GuiStyle? style = null)

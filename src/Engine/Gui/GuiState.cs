@@ -118,6 +118,7 @@ internal static class GuiState
 
     public static void Reset()
     {
+        GuiRichText.Clear();
         Active = Keyboard = 0;
         Pass = GuiPass.None;
         ClearShown();
@@ -229,6 +230,11 @@ internal static class GuiState
     /// <summary>Text laid out in a rect by the style's padding, alignment and wrapping, clipped to the rect.</summary>
     public static void Text(Rect local, string text, GuiStyle style, GuiElement element)
     {
+        if (style.RichText)
+        {
+            RichText(local, text, style, element);
+            return;
+        }
         float size = Skin.FontSizeOf(style);
         var p = style.Padding;
         var inner = new Rect(local.X + p.Left, local.Y + p.Top, local.Width - p.Horizontal, local.Height - p.Vertical);
@@ -251,10 +257,59 @@ internal static class GuiState
         }
     }
 
+    // Rich text: each line's pieces left to right in their own colour, size and weight, lines as tall as their
+    // largest piece; the alignment places each whole line and the block of lines.
+    private static void RichText(Rect local, string text, GuiStyle style, GuiElement element)
+    {
+        float size = Skin.FontSizeOf(style);
+        var pieces = GuiRichText.Pieces(text, style.TextColor, size);
+        var p = style.Padding;
+        var inner = new Rect(local.X + p.Left, local.Y + p.Top, local.Width - p.Horizontal, local.Height - p.Vertical);
+        float block = GuiRichText.Measure(text, style.TextColor, size).Height;
+        int row = (int)style.Alignment / 3, col = (int)style.Alignment % 3;
+        float y = row switch { 0 => inner.Y, 1 => inner.Y + (inner.Height - block) * 0.5f, _ => inner.YMax - block };
+        var clip = Intersect(Top.Clip, ToScreen(local));
+        float scale = FontScale;
+        int first = 0;
+        while (first < pieces.Length || first == 0)
+        {
+            int end = first + 1;
+            while (end < pieces.Length && !pieces[end].NewLine) end++;
+            end = Math.Min(end, pieces.Length);
+            float w = 0f, lh = GuiText.LineHeight(size);
+            for (int i = first; i < end; i++)
+            {
+                w += GuiRichText.Width(pieces[i]);
+                lh = MathF.Max(lh, GuiText.LineHeight(pieces[i].Size));
+            }
+            float x = col switch { 0 => inner.X, 1 => inner.X + (inner.Width - w) * 0.5f, _ => inner.XMax - w };
+            for (int i = first; i < end; i++)
+            {
+                var piece = pieces[i];
+                float pw = GuiRichText.Width(piece);
+                if (piece.Text.Length > 0)
+                    s_building.Add(new GuiDrawCommand(GuiDrawKind.Text, element, ToScreen(new Rect(x, y, pw, lh)), clip,
+                        Tint(piece.Color), piece.Text, piece.Size * scale, !Enabled, piece.Bold));
+                x += pw;
+            }
+            y += lh;
+            if (end >= pieces.Length) break;
+            first = end;
+        }
+    }
+
     /// <summary>The size a text takes in a style: its widest line and its lines, plus padding.</summary>
     public static Vector2 ContentSize(string? text, GuiStyle style)
     {
         float size = Skin.FontSizeOf(style);
+        if (style.RichText && !string.IsNullOrEmpty(text))
+        {
+            var (rw, rh) = GuiRichText.Measure(text, style.TextColor, size);
+            var r = new Vector2(rw + style.Padding.Horizontal, rh + style.Padding.Vertical);
+            if (style.FixedWidth > 0f) r.X = style.FixedWidth;
+            if (style.FixedHeight > 0f) r.Y = style.FixedHeight;
+            return r;
+        }
         var (w, lines) = string.IsNullOrEmpty(text) ? (0f, 1) : GuiText.Measure(text, size, false, float.MaxValue);
         var s = new Vector2(w + style.Padding.Horizontal, lines * GuiText.LineHeight(size) + style.Padding.Vertical);
         if (style.FixedWidth > 0f) s.X = style.FixedWidth;

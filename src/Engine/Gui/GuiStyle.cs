@@ -7,6 +7,8 @@ namespace Engine.Gui;
 /// How a control looks and how much room it takes: background and text colours, text alignment (one of nine
 /// anchors), font size, padding (inside the control, around its text), margin (outside; between siblings the
 /// larger of the two touching margins is used), word wrap, and optional fixed width or height (0: from content).
+/// With <see cref="RichText"/> on, the text's bold, colour and size tags are drawn as such (see
+/// <see cref="RichTextParser"/>) instead of as written; rich text breaks lines only at '\n', never wraps.
 /// </summary>
 public sealed class GuiStyle
 {
@@ -28,6 +30,7 @@ public sealed class GuiStyle
         Padding = new RectOffset(other.Padding.Left, other.Padding.Right, other.Padding.Top, other.Padding.Bottom);
         Margin = new RectOffset(other.Margin.Left, other.Margin.Right, other.Margin.Top, other.Margin.Bottom);
         WordWrap = other.WordWrap;
+        RichText = other.RichText;
         FixedWidth = other.FixedWidth;
         FixedHeight = other.FixedHeight;
     }
@@ -55,6 +58,9 @@ public sealed class GuiStyle
     public RectOffset Margin { get; set; } = new();
 
     public bool WordWrap { get; set; }
+
+    /// <summary>Draw the text's rich-text tags as styles (bold, colour, size) rather than as text.</summary>
+    public bool RichText { get; set; }
 
     public float FixedWidth { get; set; }
 

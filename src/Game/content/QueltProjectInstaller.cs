@@ -1,13 +1,16 @@
 using Engine.Injection;
 using Engine.Services.Ads;
 using QueltCore.Content.Ads;
+using QueltCore.CheatAndDebug;
 using QueltCore.Game.Installers.ProjectContext;
+using QueltCore.Tools.Extensions;
 
 namespace QueltCore.Content;
 
 /// <summary>
 /// The game's project installer: the framework's project services, and the shipped ad network, bound before the
-/// ads installer runs so its units are served by it.
+/// ads installer runs so its units are served by it; and the cheat controllers, which draw into the cheat panel
+/// when the cheat tools run.
 /// </summary>
 public sealed class QueltProjectInstaller : QueltCoreProjectInstaller
 {
@@ -15,5 +18,11 @@ public sealed class QueltProjectInstaller : QueltCoreProjectInstaller
     {
         base.InstallBindings();
         if (!Container.HasBinding<AdNetwork>()) Container.Bind<AdNetwork>().FromInstance(AdsSettingsContent.Network());
+    }
+
+    protected override void BindCheats()
+    {
+        Container.BindDefault<QCCheatCommandsController>();
+        Container.BindDefault<SaveCheatsController>();
     }
 }

@@ -25,7 +25,7 @@ public static class SettingsContent
         {
             var settings = new GameCoreNewSettings
             {
-                _levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() },
+                _levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory(), enableCheatPanel = true },
                 _popUps = PopUpsSettingsContent.Module(),
             };
             CurrencySettingsContent.AddTo(settings);

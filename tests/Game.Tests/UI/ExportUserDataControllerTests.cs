@@ -34,6 +34,8 @@ public sealed class ExportUserDataControllerTests : IDisposable
     {
         public int GetErrorCount() => 0;
         public string GetAllLogs() => logs;
+        public void AddCommand(string command, string description, Delegate handler) { }
+        public void RemoveCommand(string command) { }
     }
 
     private (ExportUserDataController controller, ClipboardShareService share) Build(string logs = "the log", bool withShare = true)

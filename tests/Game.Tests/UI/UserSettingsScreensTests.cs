@@ -56,6 +56,8 @@ public sealed class UserSettingsScreensTests : IDisposable
     {
         public int GetErrorCount() => errors;
         public string GetAllLogs() => "";
+        public void AddCommand(string command, string description, Delegate handler) { }
+        public void RemoveCommand(string command) { }
     }
 
     private static TestSwitch Switch(Transform parent, string name)

@@ -9,6 +9,7 @@ using Engine.Rendering;
 using QueltCore.Content.Windows;
 using QueltCore.Game.Contexts;
 using QueltCore.Game.DataConfigs;
+using QueltCore.CheatAndDebug;
 using QueltCore.Game.Installers.SceneContext;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Misc.Refs;
@@ -108,6 +109,7 @@ public static class IdleArcadeTestScene
         light.Intensity = 1.1f;
         light.Shadows = LightShadows.Soft;
         light.Transform.Rotation = Quat.Euler(55f, -30f, 0f);
+        scene.CreateObject("Performance Cheats").AddComponent<PerformanceCheats>()._directionLight = light;
     }
 
     /// <summary>Grass everywhere, the shop's sand-coloured floor under shelves and counters, and the grey street.</summary>
@@ -149,7 +151,8 @@ public static class IdleArcadeTestScene
         main.Transform.Position = CharacterStart + new Vector3(0f, 14.9f, -13.4f);
         main.Transform.Rotation = Quat.Euler(48f, 0f, 0f);
 
-        var follow = scene.CreateObject("VCam Follow");
+        // Named apart from the level's camera: camera cheats keep their tuning per camera name.
+        var follow = scene.CreateObject("Shop VCam Follow");
         follow.Transform.Rotation = Quat.Euler(48f, 0f, 0f);
         var vcam = follow.AddComponent<VirtualCamera>();
         vcam.FieldOfView = 50f;
@@ -158,6 +161,7 @@ public static class IdleArcadeTestScene
         framing.CameraDistance = 20f;
         // Aimed a little ahead of the character, so more of the shop than of the grass behind it is in view.
         framing.Offset = new Vector3(0f, 0.5f, 2f);
+        follow.AddComponent<VirtualCameraCheats>();
         follow.AddComponent<VirtualCameraLink>()._idConfig = new VirtualCameraIdDataConfig { id = "Main" };
     }
 

@@ -20,6 +20,7 @@ using QueltCore.Content.IdleArcade;
 using QueltCore.Content.GameSceneUi;
 using QueltCore.Content.Windows;
 using QueltCore.Game.DataConfigs;
+using QueltCore.CheatAndDebug;
 using QueltCore.Game.Installers.SceneContext;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Misc.Refs;
@@ -112,6 +113,7 @@ public static class GameSceneBuilder
         sun.Shadows = LightShadows.Soft;
         sun.Transform.LocalRotation = Quat.Euler(55f, -35f, 0f);
         scene.CreateObject("Light Rotator").AddComponent<LightRotator>()._lightHolder = holder.Transform;
+        scene.CreateObject("Performance Cheats").AddComponent<PerformanceCheats>()._directionLight = sun;
     }
 
     private static void Cameras(Scene scene, Player player)
@@ -135,6 +137,8 @@ public static class GameSceneBuilder
         framing.CameraDistance = CameraDistance;
         framing.Damping = 0.3f;
         follow.AddComponent<PlanetCameraRig>()._target = player.Transform;
+        // The rig turns the camera over the planet; testers tune only its distance.
+        follow.AddComponent<VirtualCameraCheats>()._addRotationToCheatPanel = false;
         CameraContent.Noise(follow);
         follow.AddComponent<VirtualCameraLink>()._idConfig = new VirtualCameraIdDataConfig { id = "Main" };
     }

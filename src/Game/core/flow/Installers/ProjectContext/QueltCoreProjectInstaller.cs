@@ -51,10 +51,17 @@ public abstract class QueltCoreProjectInstaller : ComponentInstaller
         var old = settings;
         if (old && old!.upgrades.enable.value) Container.BindDefault<UpgradesControllerOvsolete>();
         Container.BindInterfacesAndSelfTo<SignalHub>().AsSingle().NonLazy().WithArguments(QCStr.Project);
+        BindCheats();
         Container.BindDefault<PauseController>();
         BindPn();
         BindPrivacyPolicy();
     }
+
+    /// <summary>
+    /// The cheat controllers (level and currency commands, save-domain switches). The cheat tools build on this
+    /// framework, so the game's own installer, which knows them, binds them here; they draw only while the tools run.
+    /// </summary>
+    protected virtual void BindCheats() { }
 
     /// <summary>The own privacy-policy command, when the user-settings module asks for it.</summary>
     protected virtual void BindPrivacyPolicy()
