@@ -46,7 +46,7 @@ internal sealed class BankWorld : IDisposable
     public static readonly double[] OpenPrices = [100, 200, 300];
     public static readonly double[] HirePrices = [250, 400, 600];
     public static readonly double[] AllDesksPrices = [500, 900];
-    public static readonly double[] DeskUpgradePrices = [0, 300, 600];
+    public static readonly double[] DeskUpgradePrices = [150, 300, 600];
 
     public readonly PayWorld Pay;
     public readonly ProductDataConfig Coin = IdleArcadeWorld.Kind("coin");
