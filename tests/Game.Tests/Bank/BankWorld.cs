@@ -170,6 +170,9 @@ internal sealed class BankWorld : IDisposable
 
     public CashierDesksOpeningController Opening => Desks.openingController!;
 
+    public CashierDesksUpgradeController AllDesksUpgrade =>
+        Desks.GetComponent<GameObjectContext>()!.Container.Resolve<CashierDesksUpgradeController>();
+
     /// <summary>Opens the first <paramref name="count"/> desks as a loaded save would, without animation.</summary>
     public void Open(int count)
     {
