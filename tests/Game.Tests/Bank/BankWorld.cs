@@ -71,6 +71,18 @@ internal sealed class BankWorld : IDisposable
 
     public DiContainer Container => Pay.Container;
 
+    /// <summary>Puts the hall on the floor <paramref name="id"/>: its records then live in that floor's save domain.</summary>
+    public void OnFloor(string id)
+    {
+        Container.BindInstance(new GameCore.GameScene.Spine.GameSaveData());
+        var go = new GameObject("Floor_" + id);
+        go.SetActive(false);
+        go.AddComponent<GameCore.GameScene.Floor.LevelDriller>()._config = new GameCore.GameScene.Floor.LevelFloorDataConfig { id = id };
+        go.SetActive(true);
+        Container.InjectGameObject(go);
+        Container.BindInstance(go.GetComponent<GameCore.GameScene.Floor.LevelDriller>()!);
+    }
+
     public static GameBalancePropertyConfig Preset(params double[] values) => new() { formula = GameBalanceFormula.Preset, presetValues = values };
 
     /// <summary>
