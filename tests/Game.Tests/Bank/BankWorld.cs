@@ -110,6 +110,33 @@ internal sealed class BankWorld : IDisposable
         return units;
     }
 
+    /// <summary>The pop-ups with the three layers on an overlay canvas and the given templates, and the idle-arcade pop-up spawner.</summary>
+    public QueltCore.Game.Controllers.PopUpsController BindPopUps(params GameObject[] templates)
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Engine.UI.Canvas>();
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerUnderMenu>(canvas));
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerOverMenu>(canvas));
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerOverWindow>(canvas));
+        var popUps = Container.Instantiate<QueltCore.Game.Controllers.PopUpsController>();
+        popUps._source = [.. templates.Select(t => new QueltCore.Game.Settings.Modules.PopUpsGCSModule.PopUpData
+        {
+            prefab = t,
+            id = t.GetComponent<QueltCore.Game.Views.UI.PopUps.PopUpView>()!.id,
+        })];
+        popUps.Construct();
+        Container.BindInstance(popUps);
+        Container.Bind<QueltSDK.Modules.IdleArcade.PopUps.PopUpSpawnerController>().AsSingle();
+        Container.Resolve<QueltSDK.Modules.IdleArcade.PopUps.PopUpSpawnerController>();
+        return popUps;
+    }
+
+    private static T Layer<T>(Engine.UI.Canvas canvas) where T : QueltCore.Game.Views.UI.Containers.PopUpContainer
+    {
+        var go = new GameObject(typeof(T).Name, canvas.Transform);
+        go.AddComponent<Engine.UI.RectTransform>();
+        return go.AddComponent<T>();
+    }
+
     /// <summary>Runs the ordered start of everything built so far.</summary>
     public void Start() => Pay.Order.Initialize();
 
