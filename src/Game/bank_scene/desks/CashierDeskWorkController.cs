@@ -172,7 +172,8 @@ public class CashierDeskWorkController : ControllerInternal, ITickable
     public void ValidateVisitorData(VisitorCharacterModel visitor)
     {
         _visitorModel = visitor;
-        var hands = visitor.view ? visitor.view.GetModule<CharacterProductHolderModule>(false)?.productsCarrier : null;
+        var holder = visitor.view ? visitor.view.GetModule<CharacterProductHolderModule>(false) : null;
+        var hands = holder ? holder!.productsCarrier : null;
         _visitorProductsCarrier = hands;
         // Empty hands are never served, so they get no payment hook (a despawn's change would otherwise pay them).
         if (hands is null || hands.count <= 0) return;
@@ -208,9 +209,11 @@ public class CashierDeskWorkController : ControllerInternal, ITickable
     public void TakePaymentFromVisitor(VisitorCharacterModel visitor)
     {
         if (!_paymentAmount.Remove(visitor, out var amount) || amount <= 0) return;
-        var payPoint = visitor.view ? visitor.view.GetModule<VisitorPayingAnimationModule>(false)?.payPoint : null;
+        var paying = visitor.view ? visitor.view.GetModule<VisitorPayingAnimationModule>(false) : null;
+        var payPoint = paying ? paying!.payPoint : null;
         var position = payPoint ? payPoint!.Position : visitor.view ? visitor.view.Transform.Position : view.visitorProcessPoint.Position;
-        var storage = desks?.moneyStorageModule?.moneyStorage;
+        var module = desks ? desks!.moneyStorageModule : null;
+        var storage = module ? module!.moneyStorage : null;
         if (!storage)
         {
             Log.Error($"[CashierDeskWorkController] {view.GameObject.Name} has no money storage to pay {amount} into; put a MoneyStorageModule under the desks list.");
