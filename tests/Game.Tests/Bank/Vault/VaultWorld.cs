@@ -187,13 +187,13 @@ internal sealed class VaultWorld : IDisposable
         }
         BuildMoney(go);
         Vault.upgradePaySection = Section<UpgradePaySection>("VaultUpgradeSection", go.Transform);
-        Vault.upgradePropertyConfig = Preset("VaultUpgradePrice", [0, 100, 250]);
+        Vault.upgradePropertyConfig = Preset("VaultUpgradePrice", [100, 250]);
         var managerGo = new GameObject("Manager", go.Transform);
         var manager = managerGo.AddComponent<VaultManagerModule>();
         manager.hirePaySection = Section<UpgradePaySection>("HireSection", managerGo.Transform);
         manager.upgradePaySection = Section<UpgradePaySection>("ManagerUpgradeSection", managerGo.Transform);
-        manager.hirePriceConfig = Preset("ManagerHirePrice", [0, 50]);
-        manager.capacityUpgradeConfig = Preset("ManagerCapacity", [0, 2, 4, 6], [0, 30, 60], maxLevel: 3);
+        manager.hirePriceConfig = Preset("ManagerHirePrice", [50]);
+        manager.capacityUpgradeConfig = Preset("ManagerCapacity", [2, 4, 6], [30, 60], maxLevel: 3);
         manager.characterView = ManagerView;
 
         var installer = go.AddComponent<VaultInstaller>();
