@@ -81,7 +81,7 @@ internal sealed class VaultWorld : IDisposable
     public VaultUnitView Vault = null!;
     public GameObjectContext Context = null!;
 
-    public VaultWorld()
+    public VaultWorld(bool interactingManager = false)
     {
         TempDataFolder.Restart();
         Log.Collector.Clear();
@@ -111,7 +111,28 @@ internal sealed class VaultWorld : IDisposable
         driller.AddComponent<LevelDriller>()._config = new GameCore.GameScene.Floor.LevelFloorDataConfig { id = Floor };
         Container.InjectGameObject(driller);
         Container.BindInstance(driller.GetComponent<LevelDriller>()!);
-        (ManagerView, ManagerModel, ManagerHands) = BuildManager();
+        if (interactingManager) BindPopUps();
+        (ManagerView, ManagerModel, ManagerHands) = BuildManager(interactingManager);
+    }
+
+    private void BindPopUps()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerUnderMenu>(canvas));
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerOverMenu>(canvas));
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerOverWindow>(canvas));
+        var popUps = Container.Instantiate<PopUpsController>();
+        var template = IdleArcadeWorld.PopUpTemplate<QueltSDK.Modules.IdleArcade.PopUps.InteractPopUp>();
+        popUps._source = [new QueltCore.Game.Settings.Modules.PopUpsGCSModule.PopUpData { prefab = template, id = "" }];
+        popUps.Construct();
+        Container.BindInstance(popUps);
+    }
+
+    private static T Layer<T>(Canvas canvas) where T : QueltCore.Game.Views.UI.Containers.PopUpContainer
+    {
+        var go = new GameObject(typeof(T).Name, canvas.Transform);
+        go.AddComponent<RectTransform>();
+        return go.AddComponent<T>();
     }
 
     public VaultCollectController Collect => Context.Container.Resolve<VaultCollectController>();
@@ -265,17 +286,25 @@ internal sealed class VaultWorld : IDisposable
         return bar;
     }
 
-    private (HelperCharacterView, InteractorCharacterModel, InteractorCharacterProductsCarrier) BuildManager()
+    private (HelperCharacterView, InteractorCharacterModel, InteractorCharacterProductsCarrier) BuildManager(bool interacting)
     {
         var go = new GameObject("VaultManager");
         go.SetActive(false);
         var view = go.AddComponent<HelperCharacterView>();
+        if (interacting)
+        {
+            var sensor = go.AddComponent<Engine.Physics.SphereCollider>();
+            sensor.Radius = 0.5f;
+            sensor.IsTrigger = true;
+            go.AddComponent<Engine.Physics.Rigidbody>().IsKinematic = true;
+            go.AddComponent<QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Sensors.SurroundInteractorCharacterSensorModule>()._sensor = sensor;
+        }
         new GameObject("Moving", go.Transform).AddComponent<CharacterMovingModule>();
         new GameObject("Stand", go.Transform).AddComponent<MoveToStandOnPointCharacterModule>();
         var hands = Hands(go, "ManagerHands", 2);
         view._productsCarrier = hands;
         go.SetActive(true);
-        var model = Interactor(go, view);
+        var model = Interactor(go, view, interacting);
         return (view, model, hands);
     }
 
@@ -289,15 +318,17 @@ internal sealed class VaultWorld : IDisposable
         return carrier;
     }
 
-    private InteractorCharacterModel Interactor(GameObject go, InteractorCharacterView view)
+    private InteractorCharacterModel Interactor(GameObject go, InteractorCharacterView view, bool interacting = false)
     {
         var sub = Container.CreateSubContainer();
+        if (interacting) sub.Bind<QueltSDK.Modules.IdleArcade.Controllers.Interaction.InteractionController>().AsSingle();
         sub.Bind<InteractorCharacterView>().FromInstance(view);
         sub.Bind<InteractorCharacterModel>().To<InteractorCharacterModel>().AsSingle();
         sub.Bind<InteractorCharacterProductCarriersController>().AsSingle();
         sub.Bind<CollectingProductsFromStoragesController>().AsSingle();
         var model = sub.Resolve<InteractorCharacterModel>();
         sub.InjectGameObject(go);
+        if (interacting) sub.Resolve<QueltSDK.Modules.IdleArcade.Controllers.Interaction.InteractionController>();
         return model;
     }
 
