@@ -165,7 +165,7 @@ internal sealed class VaultWorld : IDisposable
     };
 
     /// <summary>Builds the vault (its context runs its installer) and runs the ordered start.</summary>
-    public VaultUnitView Build()
+    public VaultUnitView Build(string moneyDomain = Floor)
     {
         var go = new GameObject("Vault");
         go.SetActive(false);
@@ -207,7 +207,7 @@ internal sealed class VaultWorld : IDisposable
             Vault._tunnelParts.Add(new GameObject("Tunnel" + i, go.Transform).Transform);
             Vault._platformParts.Add(new GameObject("Platform" + i, go.Transform).Transform);
         }
-        BuildMoney(go);
+        BuildMoney(go, moneyDomain);
         Vault.upgradePaySection = Section<UpgradePaySection>("VaultUpgradeSection", go.Transform);
         Vault.upgradePropertyConfig = Preset("VaultUpgradePrice", [100, 250]);
         var managerGo = new GameObject("Manager", go.Transform);
@@ -234,12 +234,12 @@ internal sealed class VaultWorld : IDisposable
         return t;
     }
 
-    private void BuildMoney(GameObject vault)
+    private void BuildMoney(GameObject vault, string domain)
     {
         var moduleGo = new GameObject("VaultMoney", vault.Transform);
         var module = moduleGo.AddComponent<MoneyStorageModule>();
         module._useSaveDomain = true;
-        module._saveDomain = Floor;
+        module._saveDomain = domain;
         var bill = GameObject.CreateTemplate("Bill", true);
         bill.AddComponent<BoundsMB>();
         var go = new GameObject("Pile", moduleGo.Transform);
@@ -395,6 +395,8 @@ internal sealed class VaultWorld : IDisposable
     public void Buy(PaySection section) => section.Pay(section.leftToPay);
 
     public void Advance(float seconds) => Host.Step((int)MathF.Round(seconds / Dt), Dt);
+
+    public string[] Warnings() => Log.Collector.GetEntries().Where(e => e.Type == LogType.Warning).Select(e => e.Message).ToArray();
 
     public string[] Errors() => Log.Collector.GetEntries().Where(e => e.IsError).Select(e => e.Message).ToArray();
 
