@@ -78,6 +78,9 @@ internal sealed class VaultWorld : IDisposable
     public readonly InteractorCharacterModel ManagerModel;
     public readonly InteractorCharacterProductsCarrier ManagerHands;
 
+    /// <summary>The manager's walk speed for the next <see cref="Build"/>; 0: every move takes the bare 0.2 s.</summary>
+    public float ManagerWalkSpeed;
+
     public VaultUnitView Vault = null!;
     public GameObjectContext Context = null!;
 
@@ -217,6 +220,7 @@ internal sealed class VaultWorld : IDisposable
         manager.hirePriceConfig = Preset("ManagerHirePrice", [50]);
         manager.capacityUpgradeConfig = Preset("ManagerCapacity", [2, 4, 6], [30, 60], maxLevel: 3);
         manager.characterView = ManagerView;
+        manager._walkSpeed = ManagerWalkSpeed;
 
         var installer = go.AddComponent<VaultInstaller>();
         Context = go.AddComponent<GameObjectContext>();
