@@ -22,8 +22,8 @@ public static class SpeakBubbleContent
     public static readonly Color Ink = new(0.16f, 0.17f, 0.25f, 1f);
     public static readonly Color Hint = new(0.45f, 0.47f, 0.55f, 1f);
 
-    /// <summary>World offset above a speaker's feet at which bubbles hang.</summary>
-    public static readonly Vector3 OverHead = new(0f, 3f, 0f);
+    /// <summary>World offset above a speaker's feet (its position) at which bubbles hang, just over a character's head.</summary>
+    public static readonly Vector3 OverHead = new(0f, 2.4f, 0f);
 
     /// <summary>What the bank's people say, by occasion.</summary>
     public static class Lines
