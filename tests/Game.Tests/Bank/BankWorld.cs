@@ -71,13 +71,25 @@ internal sealed class BankWorld : IDisposable
 
     public DiContainer Container => Pay.Container;
 
+    /// <summary>Puts the hall on the floor <paramref name="id"/>: its records then live in that floor's save domain.</summary>
+    public void OnFloor(string id)
+    {
+        Container.BindInstance(new GameCore.GameScene.Spine.GameSaveData());
+        var go = new GameObject("Floor_" + id);
+        go.SetActive(false);
+        go.AddComponent<GameCore.GameScene.Floor.LevelDriller>()._config = new GameCore.GameScene.Floor.LevelFloorDataConfig { id = id };
+        go.SetActive(true);
+        Container.InjectGameObject(go);
+        Container.BindInstance(go.GetComponent<GameCore.GameScene.Floor.LevelDriller>()!);
+    }
+
     public static GameBalancePropertyConfig Preset(params double[] values) => new() { formula = GameBalanceFormula.Preset, presetValues = values };
 
     /// <summary>
     /// The desks list with <paramref name="count"/> desks of stack capacity <paramref name="capacity"/> at level 0
     /// (+2 per desk upgrade level), then the ordered start; <paramref name="open"/> desks are open from the save.
     /// </summary>
-    public CashierDeskUnits BuildDesks(int count, int capacity, Action<CashierDeskUnits>? configure = null)
+    public CashierDeskUnits BuildDesks(int count, int capacity, Action<CashierDeskUnits>? configure = null, bool start = true)
     {
         var root = new GameObject("Desks");
         root.SetActive(false);
@@ -93,9 +105,43 @@ internal sealed class BankWorld : IDisposable
         configure?.Invoke(units);
         root.SetActive(true);
         Container.InjectGameObject(root);
-        Pay.Order.Initialize();
-        return Desks = units;
+        Desks = units;
+        if (start) Start();
+        return units;
     }
+
+    /// <summary>The pop-ups with the three layers on an overlay canvas and the given templates, and the idle-arcade pop-up spawner.</summary>
+    public QueltCore.Game.Controllers.PopUpsController BindPopUps(params GameObject[] templates)
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Engine.UI.Canvas>();
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerUnderMenu>(canvas));
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerOverMenu>(canvas));
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerOverWindow>(canvas));
+        var popUps = Container.Instantiate<QueltCore.Game.Controllers.PopUpsController>();
+        popUps._source = [.. templates.Select(t => new QueltCore.Game.Settings.Modules.PopUpsGCSModule.PopUpData
+        {
+            prefab = t,
+            id = t.GetComponent<QueltCore.Game.Views.UI.PopUps.PopUpView>()!.id,
+        })];
+        popUps.Construct();
+        Container.BindInstance(popUps);
+        Container.Bind<QueltSDK.Modules.IdleArcade.PopUps.PopUpSpawnerController>().AsSingle();
+        Container.Resolve<QueltSDK.Modules.IdleArcade.PopUps.PopUpSpawnerController>();
+        return popUps;
+    }
+
+    private static T Layer<T>(Engine.UI.Canvas canvas) where T : QueltCore.Game.Views.UI.Containers.PopUpContainer
+    {
+        var go = new GameObject(typeof(T).Name, canvas.Transform);
+        go.AddComponent<Engine.UI.RectTransform>();
+        return go.AddComponent<T>();
+    }
+
+    /// <summary>Runs the ordered start of everything built so far.</summary>
+    public void Start() => Pay.Order.Initialize();
+
+    /// <summary>Where desk i stands: lines run along x = 4i + 4.5, the desk's visitor point at z = 5.5, the wait points from z = 6.5 backwards.</summary>
+    public static Vector3 DeskPoint(int i) => new(4f * i + 4.5f, 0f, 5.5f);
 
     private void BuildDesk(Transform parent, int i, int capacity)
     {
@@ -114,6 +160,7 @@ internal sealed class BankWorld : IDisposable
         module._productsCarriers = [stack];
         view.productsCarrier = stack;
         view.visitorProcessPoint = new GameObject("VisitorPoint", go.Transform).Transform;
+        view.visitorProcessPoint.Position = DeskPoint(i);
         view.vaultManagerCollectFundsPoint = new GameObject("ManagerPoint", go.Transform).Transform;
         view._paymentPerProductConfig = new UpgradePropertyDataConfig { valueConfig = Preset(Payments) };
         view.capacityPropertyConfig = new UpgradePropertyDataConfig

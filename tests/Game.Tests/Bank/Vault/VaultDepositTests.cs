@@ -40,6 +40,18 @@ public sealed class VaultDepositTests : IDisposable
         Assert.Equal(3, _world.Fillment.fillAmount);
         Assert.Equal(0.3f, _world.Bar._sliders[0].Value, 3);
         Assert.Empty(_world.Errors());
+        Assert.Empty(_world.Warnings());
+    }
+
+    [Fact]
+    public void A_vault_whose_money_saves_apart_from_its_record_says_so_once_and_still_pays()
+    {
+        _world.Build(moneyDomain: "Elsewhere");
+        _world.HandIn(_world.Carrier(_world.Coin, _world.Coin));
+
+        var warning = Assert.Single(_world.Warnings());
+        Assert.Contains("saves in domain \"Elsewhere\", not the vault's \"Bank1\"", warning);
+        Assert.Equal(2 * VaultWorld.CoinPay, _world.money);
     }
 
     [Fact]
@@ -110,6 +122,24 @@ public sealed class VaultDepositTests : IDisposable
         Assert.Empty(_world.Vault.productsCarrier.products);
         Assert.Equal(2, _world.Container.Resolve<QueltSDK.Modules.IdleArcade.Controllers.Products.ProductSpawnController>().PooledCount("Coin"));
         Assert.Equal(2, _world.Record.value.fillAmount);
+    }
+
+    [Fact]
+    public void A_deposited_product_taken_elsewhere_before_it_leaves_the_vault_is_left_where_it_went()
+    {
+        _world.Build();
+        var hero = _world.Carrier(_world.Coin);
+        var product = hero.Hands.products[0];
+        _world.Vault.interactItem.Interact(hero.Model);
+        Assert.True(_world.Host.StepUntil(() => _world.Record.value.fillAmount == 1, 100, VaultWorld.Dt), "the coin landed");
+        _world.Vault.productsCarrier.GetOut(product);
+        var other = _world.Carrier();
+        other.Hands.Add(product, false, null, null);
+
+        _world.Advance(1f);
+
+        Assert.True(product.GameObject.ActiveSelf);
+        Assert.Equal([product], other.Hands.products);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class VaultManagerWorkTests : IDisposable
     private readonly TempDataFolder _folder = new();
     private readonly VaultWorld _world = new();
     private readonly List<string> _stops = [];
+    private int _takenPerStop = int.MaxValue;
 
     public void Dispose()
     {
@@ -45,7 +46,8 @@ public sealed class VaultManagerWorkTests : IDisposable
         var desk = desks.Single(d => System.Numerics.Vector3.Distance(at, d.vaultManagerCollectFundsPoint.Position) < 0.01f);
         _stops.Add(desk.GameObject.Name);
         var hands = _world.ManagerHands;
-        while (hands.HasSpace() && desk.productsCarrier.GetLast(_world.Coin) is { } product)
+        var taken = 0;
+        while (taken++ < _takenPerStop && hands.HasSpace() && desk.productsCarrier.GetLast(_world.Coin) is { } product)
         {
             desk.productsCarrier.GetOut(product);
             hands.Add(product, false, null, null);
@@ -119,5 +121,63 @@ public sealed class VaultManagerWorkTests : IDisposable
 
         Assert.Null(VaultManagerWorkController.PickDesk([b], prev));
         Assert.Empty(prev);
+    }
+
+    [Fact]
+    public void A_scared_manager_stops_interacting_hides_what_it_carries_and_idles_until_the_scare_ends()
+    {
+        HireWith(("A", 6, true));
+        _world.Advance(1.3f);
+        Assert.Equal(["A"], _stops);
+        var hands = _world.ManagerHands.container.GameObject;
+
+        _world.Work.PlayScary();
+        _world.Work.PlayScary();
+        Assert.True(_world.Work.managerWorkData!.scared);
+        Assert.False(_world.ManagerModel.allowInteractions);
+        Assert.False(hands.ActiveSelf);
+        _world.Advance(3f);
+        Assert.Equal(["A"], _stops);
+
+        _world.Work.StopScary();
+        Assert.True(_world.ManagerModel.allowInteractions);
+        Assert.True(hands.ActiveSelf);
+        _world.Advance(3f);
+        Assert.Equal(["A", "vault", "A"], _stops.Take(3));
+    }
+
+    [Fact]
+    public void A_scare_while_waiting_at_a_desk_sends_the_manager_round_afresh_once_it_ends()
+    {
+        // One product per stop: the manager waits at the desk with room in its hands for more.
+        _takenPerStop = 1;
+        HireWith(("A", 6, true));
+        _world.Advance(3f);
+        Assert.Equal(["A"], _stops);
+
+        _world.Work.PlayScary();
+        _world.Advance(0.5f);
+        _world.Work.StopScary();
+        _world.Advance(3f);
+
+        Assert.Equal(["A", "vault", "A"], _stops);
+        Assert.Equal(1, _world.Record.value.fillAmount);
+    }
+
+    [Fact]
+    public void The_manager_crosses_the_hall_at_its_walk_speed()
+    {
+        _world.ManagerWalkSpeed = 4f;
+        HireWith(("A", 0, true), ("B", 1, true));
+        var point = _world.Refs.cashierDeskUnits!.list[1].vaultManagerCollectFundsPoint.Position;
+        var walk = System.Numerics.Vector3.Distance(_world.ManagerView.Transform.Position, point) / 4f;
+        Assert.True(walk > 1f, $"a walk of {walk} s");
+
+        // After the first 1 s wait, half the walk.
+        _world.Advance(1f + walk / 2f);
+        Assert.Empty(_stops);
+        Assert.InRange(System.Numerics.Vector3.Distance(_world.ManagerView.Transform.Position, point), walk, walk * 3f);
+        _world.Advance(walk / 2f + 0.1f);
+        Assert.Equal(["B"], _stops);
     }
 }
