@@ -7,9 +7,11 @@ namespace Game.Tests.Bank.Play;
 public sealed class BankPlayTests
 {
     [Fact]
-    public void From_a_fresh_save_the_welcome_money_opens_the_first_desk_within_a_minute()
+    public void From_a_fresh_save_the_camera_follows_the_banker_and_the_welcome_money_opens_the_first_desk_within_a_minute()
     {
         using var p = new BankPlayer(7);
+        var follow = Engine.Core.GameObject.Find("VCam Main")!.GetComponent<Engine.Cameras.VirtualCamera>()!;
+        Assert.Same(p.Main.Transform, follow.Follow);
         var desk = p.Refs.cashierDeskUnits!.list[0];
         Assert.Equal((PaySectionState.Unlocked, 30), (desk.paySection!.state, desk.paySection.price));
 
