@@ -22,4 +22,16 @@ public sealed class BankPlayTests
         Assert.True(p.Played < 60f, $"within a minute ({p.Played:0.0} s) [seed {p.Seed}]");
         Assert.Empty(BankPlayer.Errors());
     }
+
+    [Fact]
+    public void The_carousel_leads_into_the_bank_and_its_menu_button_back_to_the_menu()
+    {
+        using var p = new BankPlayer(3, BankPlayer.ThroughTheMenu);
+        Assert.Equal(QueltCore.Content.GameScene.GameSceneContent.BankFloorId, p.Scene.Resolve<GameCore.GameScene.Floor.LevelDriller>().id);
+
+        p.Click(Engine.Core.GameObject.FindFirstObjectByType<BankMenuButton>()!);
+        Assert.True(p.StepUntil(() => Engine.Core.GameObject.FindFirstObjectByType<GameCore.Menu.MenuWindowUIMain>() is { initialized: true }, 600), $"back in the menu: {p.Why}");
+        Assert.Null(Engine.Core.SceneManager.GetSceneByName(BankSceneBuilder.Name));
+        Assert.Empty(BankPlayer.Errors());
+    }
 }
