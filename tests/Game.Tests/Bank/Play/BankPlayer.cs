@@ -84,6 +84,8 @@ public sealed class BankPlayer : IDisposable
         StopHost();
         if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
         if (_modulesBefore is var (levels, popUps, soft)) (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency) = (levels, popUps, soft);
+        // The road through the menu registers the level's screens on first call only; tests of the screens register their own.
+        foreach (var id in QueltCore.Content.GameSceneUi.GameSceneUiContent.Ids) Engine.Assets.Resources.Unregister(QueltCore.Content.GameSceneUi.GameSceneUiContent.Path + id);
         _data.Dispose();
     }
 
