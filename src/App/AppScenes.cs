@@ -1,3 +1,4 @@
+using QueltCore.Content.Bank;
 using QueltCore.Content.Bootstrap;
 using QueltCore.Content.HexSphere;
 using QueltCore.Content.IdleArcade;
@@ -17,7 +18,7 @@ public static class AppScenes
     public const string Default = BootstrapSceneBuilder.Name;
 
     public static readonly IReadOnlyList<string> Names =
-        [BootstrapSceneBuilder.Name, MenuSceneBuilder.Name, LoadSceneBuilder.Name, GameSceneBuilder.Name, IdleArcadeTestScene.Name, HexSphereDemoScene.Name];
+        [BootstrapSceneBuilder.Name, MenuSceneBuilder.Name, LoadSceneBuilder.Name, GameSceneBuilder.Name, IdleArcadeTestScene.Name, BankSceneBuilder.Name, HexSphereDemoScene.Name];
 
     public static bool IsKnown(string name) => Names.Contains(name, StringComparer.Ordinal);
 
@@ -29,6 +30,7 @@ public static class AppScenes
         LoadSceneBuilder.Register();
         GameSceneBuilder.Register();
         IdleArcadeTestScene.Register();
+        BankSceneBuilder.Register();
         HexSphereDemoScene.Register();
     }
 }

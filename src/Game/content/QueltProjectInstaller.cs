@@ -1,18 +1,18 @@
 using Engine.Injection;
 using Engine.Services.Ads;
+using GameCore.GameScene.Installers;
 using QueltCore.Content.Ads;
 using QueltCore.CheatAndDebug;
-using QueltCore.Game.Installers.ProjectContext;
 using QueltCore.Tools.Extensions;
 
 namespace QueltCore.Content;
 
 /// <summary>
-/// The game's project installer: the framework's project services, and the shipped ad network, bound before the
+/// The shipped project installer: the game's project services, and the shipped ad network, bound before the
 /// ads installer runs so its units are served by it; and the cheat controllers, which draw into the cheat panel
 /// when the cheat tools run.
 /// </summary>
-public sealed class QueltProjectInstaller : QueltCoreProjectInstaller
+public sealed class QueltProjectInstaller : GCProjectInstaller
 {
     public override void InstallBindings()
     {
