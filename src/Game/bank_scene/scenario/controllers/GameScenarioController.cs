@@ -86,7 +86,8 @@ public class GameScenarioController : ControllerInternal
         var items = scenarioTasksGroupConfig.items;
         for (var i = 0; i < items.Count; i++)
         {
-            var executor = (ScenarioTaskExecutor)diContainer.Instantiate(items[i].executorType);
+            // The executor belongs to this controller, whatever else the container holds.
+            var executor = (ScenarioTaskExecutor)diContainer.Instantiate(items[i].executorType, this);
             executor.SetIndex(i);
             executor.SetConfig(items[i]);
             executor.Initialize();
