@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.Injection;
+using GameCore.GameScene.Installers;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.Contexts;
 using QueltCore.Game.Facades;
@@ -28,6 +29,8 @@ public static class ContextContent
 
     private static GameObject LoadProjectContext()
     {
+        // The project reads the pre-project's records (the floor progress), whichever scene makes the project first.
+        PreProjectContext.instance.Initialize();
         var template = Resources.Load<GameObject>(ProjectContextPath);
         return template ? template! : throw new InvalidOperationException($"No project context template at '{ProjectContextPath}'.");
     }
@@ -39,6 +42,7 @@ public static class ContextContent
         // Whoever creates the project context first, the root is filled before the project installs.
         context.initializeRoutine = PreProjectContext.InitializeRoutine.OnProjectPreInstall;
         context.Installers.Add(template.AddComponent<QueltCorePreProjectInstaller>());
+        context.Installers.Add(template.AddComponent<GCPreProjectInstaller>());
         return template;
     }
 

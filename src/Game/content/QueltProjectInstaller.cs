@@ -1,15 +1,15 @@
 using Engine.Injection;
 using Engine.Services.Ads;
 using QueltCore.Content.Ads;
-using QueltCore.Game.Installers.ProjectContext;
+using GameCore.GameScene.Installers;
 
 namespace QueltCore.Content;
 
 /// <summary>
-/// The game's project installer: the framework's project services, and the shipped ad network, bound before the
+/// The shipped project installer: the game's project services, and the shipped ad network, bound before the
 /// ads installer runs so its units are served by it.
 /// </summary>
-public sealed class QueltProjectInstaller : QueltCoreProjectInstaller
+public sealed class QueltProjectInstaller : GCProjectInstaller
 {
     public override void InstallBindings()
     {
