@@ -160,7 +160,8 @@ internal sealed class ScenarioWorld : IDisposable
             int startDelay = 0, float startAngle = 6, float endAngle = -6, float duration = 5, bool looped = false)
         {
             shots.Add(attentionGrabber);
-            base.Animate(attentionGrabber, cameraDistance, onReady, onStart, startDelay, startAngle, endAngle, duration, looped);
+            onStart?.Invoke();
+            onReady?.Invoke();
         }
 
         public override void OnAnimationComplete() => completes++;
