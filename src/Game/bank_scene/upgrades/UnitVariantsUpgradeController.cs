@@ -1,0 +1,43 @@
+using Engine.Core;
+using Engine.Injection;
+using GameCore.GameScene.Floor;
+using QueltCore.Game.Controllers;
+using QueltSDK.Modules.IdleArcade.Controllers.Upgrades;
+using QueltSDK.Modules.IdleArcade.Misc;
+
+namespace GameCore.GameScene.Controllers.ObjectContext;
+
+/// <summary>
+/// An upgrade of one bank unit, saved in the floor's domain, whose level picks the unit's look: a purchase swaps
+/// look level − 1 for look level (free tweens linked to the pay section), a start-up shows only the look at the
+/// level. The section is unlocked before the base construction, so it is payable from the start.
+/// </summary>
+public abstract class UnitVariantsUpgradeController : SinglePaySectionUpgradePayingController
+{
+    [Inject(Optional = true)] public VfxStack? vfxStack;
+    [Inject(Optional = true)] public LevelDriller? levelDriller;
+
+    public override string? saveDomain => levelDriller ? levelDriller!.id : null;
+
+    public abstract IReadOnlyList<Transform> variants { get; }
+
+    public override void Construct()
+    {
+        upgradePaySection.SetState(PaySectionState.Unlocked);
+        base.Construct();
+    }
+
+    protected override void ValidateInternal(bool animateRequest)
+    {
+        base.ValidateInternal(animateRequest);
+        if (!animateRequest)
+        {
+            VariantsSwap.ShowOnly(variants, rate);
+            return;
+        }
+        if (VariantsSwap.PairAt(variants, rate) is { } pair) ReplaceVariants(pair.currVar, pair.newVar);
+    }
+
+    public void ReplaceVariants(Transform currVar, Transform newVar) =>
+        VariantsSwap.Play(new PairVariants(currVar, newVar), upgradePaySection.GameObject, vfxStack);
+}

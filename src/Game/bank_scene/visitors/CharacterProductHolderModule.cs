@@ -1,0 +1,13 @@
+using GameCore.GameScene.Components;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Base;
+
+namespace GameCore.GameScene.Components.CharacterModules;
+
+/// <summary>A visitor's hands: <see cref="productsCarrier"/> is the first hands carrier under the character, inactive ones included, looked up once found.</summary>
+public class CharacterProductHolderModule : CharacterModule
+{
+    private VisitorsHandsProductsCarrier? _productsCarrierCached;
+
+    public VisitorsHandsProductsCarrier? productsCarrier =>
+        _productsCarrierCached ? _productsCarrierCached : _productsCarrierCached = character.GetComponentInChildren<VisitorsHandsProductsCarrier>(true);
+}
