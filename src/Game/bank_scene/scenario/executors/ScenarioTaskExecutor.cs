@@ -2,9 +2,11 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Tweening;
+using GameCore.GameScene.Components.Units;
 using GameCore.GameScene.Controllers.SceneContext;
 using GameCore.GameScene.Controllers.SceneContext.Collections;
 using GameCore.GameScene.DataConfigs.Scenario.ScenarioTasks;
+using QueltSDK.Modules.IdleArcade.Components.Interaction.Items;
 using QueltSDK.Modules.IdleArcade.Pointers;
 using QueltSDK.Modules.IdleArcade.TaskPanel;
 using QueltSignals;
@@ -164,6 +166,37 @@ public abstract class ScenarioTaskExecutor
     public void PlayCameraAttention() => CameraAttentionInternal();
 
     public bool IsPassed() => gameScenarioController.IsPassed(this);
+
+    /// <summary>The cashier desk at <paramref name="position"/> of the scene's desk list; none outside it or before the desks are registered.</summary>
+    protected CashierDeskUnitView? CashierDesk(int position)
+    {
+        var desks = sceneRefsRegistry.cashierDeskUnits;
+        return desks && position >= 0 && position < desks!.list.Count ? desks.list[position] : null;
+    }
+
+    /// <summary>The hall line at <paramref name="position"/> of the scene's line list; none outside it.</summary>
+    protected HallLineUnitView? HallLine(int position)
+    {
+        var lines = sceneRefsRegistry.hallLineUnits;
+        return lines && position >= 0 && position < lines!.list.Count ? lines.list[position] : null;
+    }
+
+    protected VaultUnitView? vault => sceneRefsRegistry.vaultUnitView ? sceneRefsRegistry.vaultUnitView : null;
+
+    /// <summary>Where a character stands to use <paramref name="item"/>: its first spot, else the item itself.</summary>
+    protected static Transform? FirstSpot(InteractItem? item)
+    {
+        if (!item) return null;
+        var spots = item!.spots;
+        return spots.Count > 0 && spots[0] ? spots[0].Transform : item.Transform;
+    }
+
+    /// <summary>Points the compass at the task's target, 2 units above it.</summary>
+    protected void PointAtTarget(bool showForwardPointer, bool showAbovePointer)
+    {
+        var trs = _camaraAttentionTrs;
+        if (trs) compassPointersController.SetTarget(trs, DefaultOffsetY, showForwardPointer, showAbovePointer);
+    }
 
     /// <summary>Releases the compass, marks the panel done and completes: what every kind does once its rule holds.</summary>
     protected void Finish()
