@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using GameCore.GameScene.DataConfigs.Scenario;
 using GameCore.GameScene.DataConfigs.Scenario.ScenarioTasks;
 using GameCore.GameScene.Scenario.Executors;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
@@ -50,13 +49,6 @@ public sealed class ScenarioTaskExecutorTests : IDisposable
     }
 
     private sealed class CountExecutor : CollectingScenarioTaskExecutor<CountConfig>;
-
-    private static ScenarioTasksGroupDataConfig Group(params ScenarioTaskDataConfig[] configs)
-    {
-        var group = new ScenarioTasksGroupDataConfig();
-        foreach (var c in configs) group.Add(c);
-        return group;
-    }
 
     private T Single<T>(ScenarioTaskDataConfig config) where T : ScenarioTaskExecutor => (T)_w.Start(Group(config)).taskExecutors[0];
 

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 using Game.Tests.IdleArcade;
 using GameCore.GameScene.Controllers.SceneContext;
 using GameCore.GameScene.Controllers.SceneContext.Collections;
@@ -10,100 +9,53 @@ using GameCore.GameScene.Floor;
 using GameCore.GameScene.Scenario.Executors;
 using GameCore.GameScene.Spine;
 using QueltCore.Game.Controllers;
-using QueltCore.Game.Misc;
-using QueltCore.Game.Tiny;
 using QueltCore.Game.Models.GameCurrencies;
 using QueltCore.Game.SaveProperties.Api;
 using QueltCore.Tools.Extensions;
-using QueltSDK.Modules.IdleArcade.Components.HintPointers;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
-using QueltSDK.Modules.IdleArcade.Pointers;
 using QueltSDK.Modules.IdleArcade.TaskPanel;
-using QueltSignals;
 
 namespace Game.Tests.Bank.Scenario;
 
 /// <summary>
-/// A headless bank scene around the scenario: the floor "Bank" (its save domain), the ordered start (never started,
-/// tests call <c>Prepare</c>), a scene loader that only counts restarts, the task panel with its card template, the
-/// compass with both pointers, a recording attention controller and analytics. <see cref="Load"/> builds a fresh
-/// scenario controller over a save, as a new launch does; probe tasks write what happens to them into <see cref="journal"/>.
+/// A headless bank scene around the scenario alone: the floor "Bank" (its save domain), the ordered start (never
+/// started: tests call <c>Prepare</c>) and the scenario's parts. <see cref="Load"/> builds a fresh scenario controller
+/// over a save, as a new launch does; probe tasks write what happens to them into <see cref="journal"/>.
 /// </summary>
 internal sealed class ScenarioWorld : IDisposable
 {
     public const string Domain = "Bank";
 
-    /// <summary>What a restart loads: an empty scene, so the cheats' restarts can be counted.</summary>
-    public const string RestartScene = "ScenarioRestart";
-
-    public int restarts;
-
     private readonly TempDataFolder _folder = new();
     public readonly IdleArcadeWorld World = new();
     public readonly List<string> journal = new();
-    public readonly List<string> events = new();
-    public readonly Attention attention;
-    public readonly TaskPanelController panel;
     public readonly SceneRefsRegistry refs = new();
+    public readonly ScenarioParts parts;
 
     public ScenarioWorld()
     {
         Log.Collector.Clear();
         var c = World.Container;
-        var project = new SignalHub("Project");
-        c.Bind<SignalHub>().WithId("Project").FromInstance(project);
-        c.Bind<string>().WithId("CurrSceneName").FromInstance(RestartScene);
-        SceneManager.Register(RestartScene, static _ => { });
-        project.Get<QCSgnlPrj.BaseSignals.SceneLoad>().On(() => restarts++);
         c.BindDefault<GameSaveData>();
         var driller = new GameObject("Bank Floor").AddComponent<LevelDriller>();
         driller._config = new LevelFloorDataConfig { id = Domain };
         c.InjectGameObject(driller.GameObject);
         c.BindInstance(driller);
         c.BindDefault<InitializeInOrderController>();
-        c.BindDefault<SceneLoader>();
         c.BindInstance(refs);
-        c.Bind<IDesignAnalytics>().FromInstance(new Analytics(events));
-        attention = new Attention();
-        c.Bind<ActionAttentionAnimationController>().FromInstance(attention);
-        c.BindInstance(Pointer<AbovePointer>(new GameObject("Above")));
-        c.BindInstance(Pointer<ForwardPointer>(new GameObject("Forward")));
-        c.Bind<CompassPointersController>().AsSingle();
-        panel = Panel();
-        c.BindInstance(panel);
+        parts = new ScenarioParts(c);
     }
 
-    private static T Pointer<T>(GameObject go) where T : HintPointer
-    {
-        go.AddComponent<FollowTarget>().speed = -1f;
-        if (typeof(T) == typeof(ForwardPointer)) go.AddComponent<AimTarget>();
-        return go.AddComponent<T>();
-    }
-
-    private TaskPanelController Panel()
-    {
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var holder = new GameObject("Tasks", canvas.Transform);
-        holder.AddComponent<RectTransform>();
-        var card = new GameObject("Card", holder.Transform);
-        card.AddComponent<RectTransform>();
-        card.AddComponent<Button>();
-        var view = card.AddComponent<TaskPanelView>();
-        view._sliderProgress = card.AddComponent<Slider>();
-        view._txtProgress = card.AddComponent<Text>();
-        var container = holder.AddComponent<TaskPanelContainer>();
-        container._viewSample = view;
-        World.Container.InjectGameObject(holder);
-        World.Container.BindInstance(container);
-        return World.Container.Instantiate<TaskPanelController>();
-    }
+    public Attention attention => parts.attention;
+    public TaskPanelController panel => parts.panel;
+    public List<string> events => parts.events;
+    public int restarts => parts.restarts;
 
     /// <summary>A new launch over what is saved: a fresh controller of <paramref name="group"/>; not yet prepared.</summary>
     public GameScenarioController Load(ScenarioTasksGroupDataConfig group)
     {
         TempDataFolder.Restart();
-        var scenario = World.Container.Instantiate<GameScenarioController>([group]);
-        return scenario;
+        return World.Container.Instantiate<GameScenarioController>([group]);
     }
 
     /// <summary>A new launch, prepared.</summary>
@@ -114,20 +66,28 @@ internal sealed class ScenarioWorld : IDisposable
         return scenario;
     }
 
-    public static void Save(int taskIndex, int amountDone = 0)
+    /// <summary>Writes a scenario progress for floor <paramref name="domain"/>, as an earlier launch left it.</summary>
+    public static void Save(int taskIndex, int amountDone = 0, string domain = Domain)
     {
-        using (var index = new TheSaveProperty<int>(GameScenarioController.TaskIndexKey, 0, Domain)) index.value = taskIndex;
-        using var amount = new TheSaveProperty<int>(GameScenarioController.TaskAmountDoneKey, 0, Domain);
+        using (var index = new TheSaveProperty<int>(GameScenarioController.TaskIndexKey, 0, domain)) index.value = taskIndex;
+        using var amount = new TheSaveProperty<int>(GameScenarioController.TaskAmountDoneKey, 0, domain);
         amount.value = amountDone;
         TempDataFolder.Restart();
     }
 
-    public static (int index, int amountDone) Saved()
+    public static (int index, int amountDone) Saved(string domain = Domain)
     {
         TempDataFolder.Restart();
-        using var index = new TheSaveProperty<int>(GameScenarioController.TaskIndexKey, 0, Domain);
-        using var amount = new TheSaveProperty<int>(GameScenarioController.TaskAmountDoneKey, 0, Domain);
+        using var index = new TheSaveProperty<int>(GameScenarioController.TaskIndexKey, 0, domain);
+        using var amount = new TheSaveProperty<int>(GameScenarioController.TaskAmountDoneKey, 0, domain);
         return (index.value, amount.value);
+    }
+
+    public static ScenarioTasksGroupDataConfig Group(params ScenarioTaskDataConfig[] configs)
+    {
+        var group = new ScenarioTasksGroupDataConfig();
+        foreach (var config in configs) group.Add(config);
+        return group;
     }
 
     /// <summary>A group of probe tasks, one per spec: (total, can run, skip if it can't).</summary>
