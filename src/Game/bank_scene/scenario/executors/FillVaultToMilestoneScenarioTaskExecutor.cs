@@ -8,7 +8,7 @@ namespace GameCore.GameScene.Scenario.Executors;
 
 /// <summary>
 /// Fill the vault to its current milestone: runs only while the milestone is not full (skipped otherwise), done
-/// when a product added to the vault leaves the fill ratio at 1 or more. The panel follows the fill amount against
+/// when a product added to the vault leaves the milestone full (<see cref="VaultMilestone"/>). The panel follows the fill amount against
 /// the milestone's capacity, without animation, on every change while the task is not complete.
 /// </summary>
 public class FillVaultToMilestoneScenarioTaskExecutor : PercentScenarioTaskExecutor<FillVaultToMilestoneScenarioTaskDataConfig>
@@ -36,7 +36,7 @@ public class FillVaultToMilestoneScenarioTaskExecutor : PercentScenarioTaskExecu
         if (_taskPanelModel is not null && !_taskPanelModel.isDone) _taskPanelModel.amountDone = GetAmountDone();
     }
 
-    public override bool CanBeRan() => fillment is { fillRatio: < 1f };
+    public override bool CanBeRan() => vault is not null && !VaultMilestone.IsFull(vault);
 
     public override bool SkipIfCantBeRan() => true;
 
@@ -48,6 +48,6 @@ public class FillVaultToMilestoneScenarioTaskExecutor : PercentScenarioTaskExecu
 
     private void OnAdd(ProductView product, bool animate, object? adder)
     {
-        if (fillment is { fillRatio: >= 1f }) Finish();
+        if (VaultMilestone.IsFull(vault)) Finish();
     }
 }

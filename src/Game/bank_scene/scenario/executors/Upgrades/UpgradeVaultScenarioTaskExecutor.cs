@@ -24,7 +24,7 @@ public class UpgradeVaultScenarioTaskExecutor : _UpgradeScenarioTaskExecutor<Upg
 
     public override void Prepare() => ScenarioRateRestore.Hide(upgrade);
 
-    public override bool CanBeRan() => fillment is { fillRatio: >= 1f };
+    public override bool CanBeRan() => VaultMilestone.IsFull(vault);
 
     public override void StartCheckingIfCanBeRan() =>
         fillment?.onChange.On(OnFillChange).OffWhen(() => wasRanInThisPlaySession || isComplete, late: false);
