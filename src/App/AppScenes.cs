@@ -1,3 +1,4 @@
+using QueltCore.Content.Bank;
 using QueltCore.Content.Bootstrap;
 using QueltCore.Content.IdleArcade;
 using QueltCore.Content.LevelScene;
@@ -16,7 +17,7 @@ public static class AppScenes
     public const string Default = BootstrapSceneBuilder.Name;
 
     public static readonly IReadOnlyList<string> Names =
-        [BootstrapSceneBuilder.Name, MenuSceneBuilder.Name, LoadSceneBuilder.Name, GameSceneBuilder.Name, IdleArcadeTestScene.Name];
+        [BootstrapSceneBuilder.Name, MenuSceneBuilder.Name, LoadSceneBuilder.Name, GameSceneBuilder.Name, IdleArcadeTestScene.Name, BankSceneBuilder.Name];
 
     public static bool IsKnown(string name) => Names.Contains(name, StringComparer.Ordinal);
 
@@ -28,5 +29,6 @@ public static class AppScenes
         LoadSceneBuilder.Register();
         GameSceneBuilder.Register();
         IdleArcadeTestScene.Register();
+        BankSceneBuilder.Register();
     }
 }

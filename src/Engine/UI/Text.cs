@@ -15,6 +15,9 @@ namespace Engine.UI;
 /// current culture, as <c>ToString</c> and <c>string.Format</c> would) into buffers the label reuses; a value that
 /// shows the same characters changes nothing, and the string of a new value is made only when something reads the
 /// text (<see cref="Value"/>, layout, drawing), so a label updated every frame and read less often allocates less.
+/// Characters: <see cref="CharacterCount"/> counts the shown characters (markup and line breaks left out, an inline
+/// icon counting one); <see cref="MaxVisibleCharacters"/> draws only that many from the start, in reading order,
+/// with the layout of the whole text, so words do not jump between lines while a typewriter reveals them.
 /// </summary>
 public class Text : Graphic, ILayoutElement
 {
@@ -34,6 +37,10 @@ public class Text : Graphic, ILayoutElement
     [NonSerialized] private List<TextRun>? _runs;
     [NonSerialized] private Color _runsColor;
     [NonSerialized] private readonly List<TextPiece> _pieces = new();
+    [NonSerialized] private string _plain = "";
+    private int _maxVisibleCharacters = -1;
+    // The one piece cut by the visible-character limit, kept so a label held at one count draws no new string.
+    [NonSerialized] private string _cut = "";
 
     public string Value
     {
@@ -54,6 +61,26 @@ public class Text : Graphic, ILayoutElement
     public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; Changed(); } }
     public bool SupportRichText { get => _richText; set { _richText = value; Changed(); } }
     public TextSpriteAsset? SpriteAsset { get; set; }
+
+    /// <summary>How many leading characters are drawn; any negative value draws them all (the default).</summary>
+    public int MaxVisibleCharacters { get => _maxVisibleCharacters; set => _maxVisibleCharacters = value < 0 ? -1 : value; }
+
+    /// <summary>Number of shown characters (see the type's summary).</summary>
+    public int CharacterCount
+    {
+        get
+        {
+            EnsureRuns();
+            return _plain.Length;
+        }
+    }
+
+    /// <summary>Shown character <paramref name="index"/> (markup left out); an inline icon reads as U+FFFC.</summary>
+    public char CharacterAt(int index)
+    {
+        EnsureRuns();
+        return _plain[index];
+    }
 
     /// <summary>Shows <paramref name="value"/> as <c>value.ToString(format)</c> would in the current culture.</summary>
     public void SetValue<T>(T value, string? format = null) where T : ISpanFormattable
@@ -136,7 +163,24 @@ public class Text : Graphic, ILayoutElement
             _runs.Clear();
             if (text.Length > 0) _runs.Add(new TextRun(text, Color.WithAlpha(1f), _fontSize, bold));
         }
+        _plain = Plain(_runs);
         return _runs;
+    }
+
+    private static string Plain(List<TextRun> runs)
+    {
+        var sb = new StringBuilder();
+        foreach (var run in runs)
+        {
+            if (run.IsSprite)
+            {
+                sb.Append('\uFFFC');
+                continue;
+            }
+            foreach (var c in run.Text)
+                if (c != '\n' && c != '\r') sb.Append(c);
+        }
+        return sb.ToString();
     }
 
     private void Changed()
@@ -148,8 +192,10 @@ public class Text : Graphic, ILayoutElement
     internal override void Populate(UiRenderListBuilder b, Color color, float groupAlpha)
     {
         var rect = RectTransform.Rect;
+        int visible = _maxVisibleCharacters;
         foreach (var p in LayoutPieces())
         {
+            if (visible >= 0 && p.CharIndex >= visible) continue;
             // Runs carry the graphic colour unless a tag replaced it; the graphic's alpha, tint, material and
             // groups apply to tagged runs too, so fading a label fades all of it.
             var c = p.Color * TintColor * Material.Color;
@@ -160,7 +206,16 @@ public class Text : Graphic, ILayoutElement
                 if (s) b.AddQuad(Transform, new Rect(topLeft.X, topLeft.Y - p.Height, p.Width, p.Height), new Color(1f, 1f, 1f, c.A), s.Texture, s.UvRect);
                 continue;
             }
-            if (p.Text.Length > 0) b.AddText(Transform, topLeft, p.Text, p.Size, p.Bold, c);
+            if (p.Text.Length > 0) b.AddText(Transform, topLeft, VisiblePart(p, visible), p.Size, p.Bold, c);
         }
+    }
+
+    private string VisiblePart(TextPiece p, int visible)
+    {
+        if (visible < 0 || p.CharIndex + p.Text.Length <= visible) return p.Text;
+        int length = visible - p.CharIndex;
+        // Layout makes new piece strings each pass, so the kept cut is matched by its characters.
+        if (_cut.Length != length || !p.Text.AsSpan(0, length).SequenceEqual(_cut)) _cut = p.Text[..length];
+        return _cut;
     }
 }

@@ -21,13 +21,16 @@ public static class TextLayout
         var lines = new List<Line>();
         var current = new Line();
         lines.Add(current);
+        // Position among the counted characters (see TextPiece.CharIndex): an icon is one, line breaks none.
+        int charIndex = 0;
         foreach (var run in runs)
         {
             if (run.IsSprite)
             {
                 var sprite = atlas?.Find(run.SpriteName, run.SpriteIndex);
                 float w = sprite is not null && sprite.Rect.Height > 0f ? run.Size * sprite.Rect.Width / sprite.Rect.Height : run.Size;
-                current = Place(lines, current, new Token("", w, run, sprite, false), box.X, wrap, measurer);
+                current = Place(lines, current, new Token("", w, run, sprite, false, charIndex), box.X, wrap, measurer);
+                charIndex++;
                 continue;
             }
             var text = run.Text;
@@ -47,7 +50,8 @@ public static class TextLayout
                 while (j < text.Length && text[j] != '\n' && text[j] != '\r' && (text[j] == ' ') == space) j++;
                 string piece = text[i..j];
                 float width = measurer.MeasureWidth(piece, run.Size, run.Bold);
-                current = Place(lines, current, new Token(piece, width, run, null, space), box.X, wrap, measurer);
+                current = Place(lines, current, new Token(piece, width, run, null, space, charIndex), box.X, wrap, measurer);
+                charIndex += j - i;
                 i = j;
             }
         }
@@ -84,7 +88,7 @@ public static class TextLayout
                     // Smaller text sits on the line's bottom so mixed sizes share a baseline.
                     float top = lineTop - (line.Height - h);
                     if (!t.Space || t.Text.Length > 0)
-                        pieces.Add(new TextPiece(t.Text, x, top, t.Width, h, t.Run.Color, t.Run.Size, t.Run.Bold, t.Sprite));
+                        pieces.Add(new TextPiece(t.Text, x, top, t.Width, h, t.Run.Color, t.Run.Size, t.Run.Bold, t.Sprite, t.CharIndex));
                     x += t.Width;
                 }
             }
@@ -109,7 +113,7 @@ public static class TextLayout
         return current;
     }
 
-    private readonly record struct Token(string Text, float Width, TextRun Run, Sprite? Sprite, bool Space);
+    private readonly record struct Token(string Text, float Width, TextRun Run, Sprite? Sprite, bool Space, int CharIndex);
 
     private sealed class Line
     {

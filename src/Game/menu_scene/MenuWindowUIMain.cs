@@ -6,6 +6,7 @@ using Engine.Injection;
 using Engine.Tweening;
 using Engine.UI;
 using GameCore.GameScene.Progression;
+using GameCore.GameScene.Spine;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Misc;
@@ -17,7 +18,8 @@ namespace GameCore.Menu;
 /// refill countdown and the pulsing play button. Its texts are set once by the ordered start (order
 /// <see cref="InitOrder"/>), the balance again after each upgrade purchase and the energy when the countdown ends.
 /// Play spends energy and runs, on the project's routine runner (it outlives the menu), the road "LoadScene" →
-/// unload the menu → "GameScene" (made the active scene, so what the level makes at run time is the level's).
+/// unload the menu → the scene of the chosen floor ("GameScene" for a planet; made the active scene, so what the level
+/// makes at run time is the level's).
 /// Decide: play runs once per menu: a second press before the menu is gone, from the button or a call, does nothing,
 /// and the button stays off whatever the carousel asks afterwards.
 /// Decide: the countdown also refreshes the energy texts when the amount changed under it (a refill lands on the
@@ -54,6 +56,7 @@ public class MenuWindowUIMain : MenuWindowUIBase
     [Inject] private CoroutineRunner _runner = null!;
     [Inject] public UpgradesController upgradesController = null!;
     [Inject(Optional = true)] private IHapticService? _haptic = null;
+    [Inject(Optional = true)] private GameSaveData? _gameSaveData = null;
 
     private Coroutine? _refillDisplay;
     private Behaviour? _refillDisplayHost;
@@ -124,7 +127,7 @@ public class MenuWindowUIMain : MenuWindowUIBase
         StopRefillDisplay();
         _energyController.StartBattle();
         _haptic?.LightImpact();
-        _runner.Run(_PlayRoad(GameObject.Scene));
+        _runner.Run(_PlayRoad(GameObject.Scene, ChosenScene()));
     }
 
     private void Pulse() =>
@@ -153,11 +156,19 @@ public class MenuWindowUIMain : MenuWindowUIBase
         }
     }
 
-    private static IEnumerator _PlayRoad(Scene? menu)
+    // The scene that plays the floor the carousel chose: the game scene for a planet, the bank scene for the bank.
+    private string ChosenScene()
+    {
+        var id = _gameSaveData?.value.lastPlayedFloor;
+        var floor = string.IsNullOrEmpty(id) ? null : GameplaySettings.def?.levelFloorGroup.GetBy(id!);
+        return string.IsNullOrEmpty(floor?.scene) ? GameSceneName : floor!.scene;
+    }
+
+    private static IEnumerator _PlayRoad(Scene? menu, string scene)
     {
         yield return SceneManager.LoadSceneAsync(LoadSceneName, LoadSceneMode.Additive);
         if (menu is { IsLoaded: true }) yield return SceneManager.UnloadSceneAsync(menu);
-        var game = SceneManager.LoadSceneAsync(GameSceneName, LoadSceneMode.Additive);
+        var game = SceneManager.LoadSceneAsync(scene, LoadSceneMode.Additive);
         yield return game;
         if (game.Scene is { IsLoaded: true } level) SceneManager.SetActiveScene(level);
     }

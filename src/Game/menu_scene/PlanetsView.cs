@@ -17,6 +17,7 @@ namespace GameCore.Menu;
 /// shows the lock, dims the planet and turns the play button off. Browsing onto locked planets is allowed.
 /// Decide: the record names the floors by the ids in <see cref="_floorIds"/> (the level's floor group, so a floor
 /// added there appears here as another planet); "Level{n}" only for a planet without an id.
+/// Decide: a planet marked in <see cref="_alwaysOpen"/> (the bank) is never locked, so it can be played from a fresh save.
 /// Decide: the carousel starts on planet 0 and records it whole, the floor id and index 0, so the level started next
 /// reports the number of the floor it plays (not the one last moved to in an earlier menu).
 /// </summary>
@@ -36,6 +37,9 @@ public class PlanetsView : InjCoreBehaviour, IDragHandler, IEndDragHandler
     public float _moveTime = 0.35f;
     public List<string> _planetNames = new();
     public List<string> _floorIds = new();
+
+    /// <summary>Per planet, whether it is open whatever the floor progress (a floor not won to, as the bank).</summary>
+    public List<bool> _alwaysOpen = new();
     public List<Image> _planetShines = new();
     public List<Image> _planets = new();
     public Text _nameTxt = null!;
@@ -103,10 +107,10 @@ public class PlanetsView : InjCoreBehaviour, IDragHandler, IEndDragHandler
 
     public void SwitchLocked()
     {
-        bool locked = _carousel.IsLocked(_gameSaveData.value.maxPossiblePlayerFloor);
+        int i = _carousel.current;
+        bool locked = !(i < _alwaysOpen.Count && _alwaysOpen[i]) && _carousel.IsLocked(_gameSaveData.value.maxPossiblePlayerFloor);
         _locked.SetActive(locked);
         _menuWindow.ToggleStartBtn(!locked);
-        int i = _carousel.current;
         if (i < _planets.Count) Fade(_planets[i], locked ? LockedPlanetAlpha : 1f);
         if (i < _planetShines.Count) Fade(_planetShines[i], locked ? LockedShineAlpha : 1f);
     }

@@ -202,7 +202,7 @@ public sealed class MenuSceneTests : IDisposable
         w.Main.ActualizeEnergyInfo();
         Assert.Equal(play, w.Main._playBtn.Interactable);
         Assert.Equal(("Floor_02", 1, "FLOOR 2"), (w.Progress.lastPlayedFloor, w.Progress.targetLvlIndex, view._stageTxt.Value));
-        Assert.False(view._btnRight.Interactable);
+        Assert.True(view._btnRight.Interactable, "the bank lies beyond the last planet");
 
         w.Click(view._btnLeft);
         w.Click(view._btnLeft);

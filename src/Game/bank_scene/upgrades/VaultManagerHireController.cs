@@ -9,7 +9,8 @@ namespace GameCore.GameScene.Controllers.ObjectContext.Vault;
 
 /// <summary>
 /// Hires the vault manager: one level, saved under the vault object's name + "VaultManagerHire" in the vault record's
-/// domain; the price is the manager module's hire price formula at 1. Once hired the section never shows again and
+/// domain; the price is the manager module's hire price formula at 1. Once hired the section never shows again (not even
+/// when validated again: the base would show it) and
 /// the manager works from every scene start (popping in right after the purchase).
 /// </summary>
 public class VaultManagerHireController : SinglePaySectionUpgradePayingController
@@ -30,6 +31,13 @@ public class VaultManagerHireController : SinglePaySectionUpgradePayingControlle
     public override UpgradePaySection upgradePaySection => managerModule.hirePaySection;
 
     public override int GetPrice() => managerModule.hirePriceConfig.valueConfig.CalculateToInt(1);
+
+    /// <summary>As the base, but a bought-out section stays hidden whoever validates it again.</summary>
+    public override void ValidatePaySection()
+    {
+        base.ValidatePaySection();
+        if (IsMax()) upgradePaySection.GameObject.SetActive(false);
+    }
 
     protected override void ValidateInternal(bool animateRequest)
     {

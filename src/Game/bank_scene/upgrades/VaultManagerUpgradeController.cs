@@ -64,6 +64,13 @@ public class VaultManagerUpgradeController : SinglePaySectionUpgradePayingContro
         base.Initialize();
     }
 
+    /// <summary>As the base, but a bought-out section stays hidden whoever validates it again.</summary>
+    public override void ValidatePaySection()
+    {
+        base.ValidatePaySection();
+        if (IsMax()) upgradePaySection.GameObject.SetActive(false);
+    }
+
     protected override void OnUpgradeInternal(bool animate)
     {
         capacityModel.SetLevel(rate + 1);

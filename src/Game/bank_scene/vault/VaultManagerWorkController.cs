@@ -22,7 +22,10 @@ namespace GameCore.GameScene.Controllers.ObjectContext.Vault;
 /// controller takes the stack when it stops there (the player may take it there too), and the vault's interact item
 /// lets the vault take from it. The manager's character is hidden until hired; the loop starts on every scene start
 /// once hired, runs on the routine runner under the character and ends with it. A second start runs no second loop.
-/// Scared, it idles in 0.25 s steps. Main thread only; every wait re-checks the desk, which the player may empty.
+/// Scared, it idles in 0.25 s steps. Decide: a scare also ends the wait at a desk or at the vault, so the manager goes
+/// there afresh once the scare is over (it stops interacting when the scare ends, and would otherwise wait at a desk it
+/// no longer takes from until someone else empties it). Main thread only; every wait re-checks the desk, which the
+/// player may empty.
 /// </summary>
 public class VaultManagerWorkController : ControllerInternal
 {
@@ -110,7 +113,7 @@ public class VaultManagerWorkController : ControllerInternal
         }
         yield return data.standOnPointModule.MoveAndLookInItsDirection(point, MoveDuration, Ease.Linear).WaitForCompletion();
         data.StopMove();
-        while (data.productsCarrier.HasSpace() && IsValidDesk(desk)) yield return _wfs;
+        while (data.productsCarrier.HasSpace() && IsValidDesk(desk) && !data.scared) yield return _wfs;
     }
 
     private IEnumerator MoveToVault(ManagerWorkData data)
@@ -120,7 +123,7 @@ public class VaultManagerWorkController : ControllerInternal
         data.Move(target);
         yield return data.standOnPointModule.MoveAndLookInItsDirection(target, MoveDuration, Ease.Linear).WaitForCompletion();
         data.StopMove();
-        while (!data.productsCarrier.IsEmpty()) yield return _wfs;
+        while (!data.productsCarrier.IsEmpty() && !data.scared) yield return _wfs;
     }
 
     /// <summary>A desk the manager may collect from: there, open and with at least one product on its stack.</summary>

@@ -20,6 +20,10 @@ public sealed class GameSceneContent
 {
     public const string FloorKeyPrefix = "Floors/";
 
+    /// <summary>The bank floor: last in the group, played by the bank scene.</summary>
+    public const string BankFloorId = "Bank_01";
+    public const string BankSceneName = "BankScene";
+
     private static GameSceneContent? s_registered;
 
     public GameSceneContent()
@@ -33,12 +37,24 @@ public sealed class GameSceneContent
         };
         Gameplay.levelFloorGroup.Name = "LevelFloors";
         foreach (var layout in FloorsContent.Layouts)
-            Gameplay.levelFloorGroup.items.Add(new LevelFloorDataConfig
+        {
+            var floor = new LevelFloorDataConfig
             {
                 Name = layout.id,
                 id = layout.id,
                 floorReference = new Engine.Assets.AssetReferenceGameObject(FloorKeyPrefix + layout.id),
-            });
+            };
+            _planets.Add(floor);
+            Gameplay.levelFloorGroup.items.Add(floor);
+        }
+        // The bank comes after the planets: its template is registered by the bank's content, and its scene loads it.
+        Gameplay.levelFloorGroup.items.Add(new LevelFloorDataConfig
+        {
+            Name = BankFloorId,
+            id = BankFloorId,
+            floorReference = new Engine.Assets.AssetReferenceGameObject(FloorKeyPrefix + BankFloorId),
+            scene = BankSceneName,
+        });
         SettingsInstaller = Assets.SettingsInstaller();
         Music = [MusicContent.Loop()];
     }
@@ -51,7 +67,7 @@ public sealed class GameSceneContent
 
     public GameSceneAssets Assets { get; }
 
-    /// <summary>The shipped gameplay settings: the floor group (ids "Floor_01", "Floor_02"; index = play order), gem and ingot.</summary>
+    /// <summary>The shipped gameplay settings: the floor group (ids "Floor_01", "Floor_02", then the bank's "Bank_01"; index = play order), gem and ingot.</summary>
     public GameplaySettings Gameplay { get; }
 
     /// <summary>The shipped settings installer with the seventeen level data assets.</summary>
@@ -60,7 +76,10 @@ public sealed class GameSceneContent
     /// <summary>The clips the level's ambient music player picks from (generated, one loop).</summary>
     public IReadOnlyList<Engine.Audio.AudioClip> Music { get; }
 
-    public IReadOnlyList<LevelFloorDataConfig> Floors => Gameplay.levelFloorGroup.items;
+    /// <summary>The planet floors of the group, in play order (the group also holds the bank floor after them).</summary>
+    public IReadOnlyList<LevelFloorDataConfig> Floors => _planets;
+
+    private readonly List<LevelFloorDataConfig> _planets = new();
 
     /// <summary>The resource paths <see cref="Register"/> filled for this set; empty until then.</summary>
     public IReadOnlyList<string> RegisteredPaths => _paths;

@@ -17,9 +17,11 @@ public static class PlanetCarouselBuild
 {
     public static readonly Vector2 ViewportSize = new(1000f, 760f);
     public const float MoveTime = 0.35f;
+    public const string BankPlanetName = "Grand Bank";
+    public static readonly Color BankPlanetColor = new(0.95f, 0.78f, 0.3f, 1f);
 
     /// <summary>What the carousel shows of a floor.</summary>
-    public readonly record struct Planet(string id, string name, Color color);
+    public readonly record struct Planet(string id, string name, Color color, bool alwaysOpen = false);
 
     /// <summary>The planets of <paramref name="floors"/>, in play order: the floor's shipped name and ground colour where a layout has its id.</summary>
     public static List<Planet> Planets(IReadOnlyList<LevelFloorDataConfig> floors)
@@ -30,6 +32,12 @@ public static class PlanetCarouselBuild
             FloorLayout? layout = null;
             foreach (var l in FloorsContent.Layouts)
                 if (l.id == floor.id) layout = l;
+            if (floor.id == GameSceneContent.BankFloorId)
+            {
+                // The bank is played from the start: its idle play does not wait for the planets.
+                planets.Add(new Planet(floor.id, BankPlanetName, BankPlanetColor, true));
+                continue;
+            }
             planets.Add(new Planet(floor.id, layout?.name ?? floor.id, layout is null ? MenuLook.Muted : Brighter(layout.ground)));
         }
         return planets;
@@ -57,6 +65,7 @@ public static class PlanetCarouselBuild
             view._planets.Add(planet);
             view._planetNames.Add(planets[i].name);
             view._floorIds.Add(planets[i].id);
+            view._alwaysOpen.Add(planets[i].alwaysOpen);
         }
 
         view._nameTxt = Shaded(viewport, "Name", new Vector2(0f, 330f), new Vector2(800f, 90f), 76f, planets.Count > 0 ? planets[0].name : "", Color.White);

@@ -12,6 +12,7 @@ using GameCore.GameScene.Components.Products;
 using GameCore.GameScene.Components.Units;
 using GameCore.GameScene.Components.Units.Modules;
 using GameCore.GameScene.Components.Units.Modules.Helpers;
+using GameCore.GameScene.Components.CachedLists;
 using GameCore.GameScene.Controllers.ObjectContext.Vault;
 using GameCore.GameScene.Controllers.SceneContext.Collections;
 using GameCore.GameScene.Floor;
@@ -187,13 +188,13 @@ internal sealed class VaultWorld : IDisposable
         }
         BuildMoney(go);
         Vault.upgradePaySection = Section<UpgradePaySection>("VaultUpgradeSection", go.Transform);
-        Vault.upgradePropertyConfig = Preset("VaultUpgradePrice", [0, 100, 250]);
+        Vault.upgradePropertyConfig = Preset("VaultUpgradePrice", [100, 250]);
         var managerGo = new GameObject("Manager", go.Transform);
         var manager = managerGo.AddComponent<VaultManagerModule>();
         manager.hirePaySection = Section<UpgradePaySection>("HireSection", managerGo.Transform);
         manager.upgradePaySection = Section<UpgradePaySection>("ManagerUpgradeSection", managerGo.Transform);
-        manager.hirePriceConfig = Preset("ManagerHirePrice", [0, 50]);
-        manager.capacityUpgradeConfig = Preset("ManagerCapacity", [0, 2, 4, 6], [0, 30, 60], maxLevel: 3);
+        manager.hirePriceConfig = Preset("ManagerHirePrice", [50]);
+        manager.capacityUpgradeConfig = Preset("ManagerCapacity", [2, 4, 6], [30, 60], maxLevel: 3);
         manager.characterView = ManagerView;
 
         var installer = go.AddComponent<VaultInstaller>();
@@ -311,6 +312,40 @@ internal sealed class VaultWorld : IDisposable
         var model = Interactor(go, view);
         foreach (var kind in products) hands.Add(Product(kind), false, null, null);
         return (model, hands);
+    }
+
+    /// <summary>A cashier desk at <paramref name="x"/> holding <paramref name="products"/> coins on its stack, opened or not.</summary>
+    public CashierDeskUnitView Desk(string name, float x, int products, bool open, Transform? parent = null)
+    {
+        var go = parent is null ? new GameObject(name) : new GameObject(name, parent);
+        go.SetActive(false);
+        var desk = go.AddComponent<CashierDeskUnitView>();
+        var stackGo = new GameObject(name + "Stack", go.Transform);
+        var stack = stackGo.AddComponent<ArrangeChildrenProductsCarrier>();
+        stack._childrenArranger = IdleArcadeWorld.Slots(stackGo);
+        stack._acceptableDataConfigs = [Coin];
+        desk.productsCarrier = stack;
+        desk.vaultManagerCollectFundsPoint = Place(name + "CollectPoint", go, new Vector3(x, 0f, 5f));
+        desk.vaultManagerCollectFundsPoint.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        go.SetActive(true);
+        Container.InjectGameObject(go);
+        if (open)
+        {
+            desk.ActivateStart();
+            desk.ActivateComplete();
+        }
+        for (var i = 0; i < products; i++) stack.Add(Product(Coin), false, null, null);
+        return desk;
+    }
+
+    /// <summary>The scene's desks list, registered as the desks' installer does.</summary>
+    public CashierDeskUnits Desks(params (string name, int products, bool open)[] desks)
+    {
+        var go = new GameObject("Desks");
+        var list = go.AddComponent<CashierDeskUnits>();
+        for (var i = 0; i < desks.Length; i++) Desk(desks[i].name, 3f * i, desks[i].products, desks[i].open, go.Transform);
+        Refs.cashierDeskUnits = list;
+        return list;
     }
 
     public ProductView Product(ProductDataConfig kind) => Container.Resolve<ProductSpawnController>().Spawn(kind, null);

@@ -9,12 +9,13 @@ public class ProductsPanel : CoreUIView
 {
     public ProductPanelItem? _sample;
 
-    private Dictionary<string, ProductPanelItem> _items = new(StringComparer.Ordinal);
+    // Made with the panel, not on injection: a scene whose context runs after its first frame (the bank's) has
+    // its rows created before the panel is injected, and they must survive it.
+    private readonly Dictionary<string, ProductPanelItem> _items = new(StringComparer.Ordinal);
 
     public override void Construct()
     {
         if (_sample) _sample!.GameObject.SetActive(false);
-        _items = new Dictionary<string, ProductPanelItem>(StringComparer.Ordinal);
     }
 
     public void Create(ProductDataConfig config)

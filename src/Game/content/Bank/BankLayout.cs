@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace QueltCore.Content.Bank;
+
+/// <summary>
+/// Where the bank's things stand, seen from the south (the camera looks north, +Z): the street and the two
+/// entrances in the north wall, the hall lines running south from them to the row of desks, the player's side of
+/// the desks to their south with the money pile east of them, and the vault in the south-west corner.
+/// </summary>
+public static class BankLayout
+{
+    public const float HallWidth = 30f;
+    public const float HallSouth = -8f;
+    public const float HallNorth = 16f;
+    public const float WallHeight = 3.2f;
+    public const float WallThickness = 0.4f;
+
+    public static readonly Vector3 CharacterStart = new(0f, 0.6f, -2f);
+
+    /// <summary>Desk i stands at this x on <see cref="DeskRowZ"/>; its line runs north from it.</summary>
+    public static readonly float[] DeskX = [-6f, 0f, 6f];
+    public const float DeskRowZ = 3f;
+
+    /// <summary>From a desk: where its visitor stands (north), the player works it (south), the manager takes its stack (east).</summary>
+    public static readonly Vector3 VisitorPointOffset = new(0f, 0f, 1.3f);
+    public static readonly Vector3 WorkSpotOffset = new(0f, 0f, -1.5f);
+    public static readonly Vector3 ManagerPointOffset = new(1.6f, 0f, -0.6f);
+    public static readonly Vector3 StackOffset = new(0.55f, 1.05f, -0.05f);
+
+    /// <summary>From a desk: its pay sections on the player's side (open on the work spot, hire west, upgrade east).</summary>
+    public static readonly Vector3 OpenSectionOffset = new(0f, 0f, -1.5f);
+    public static readonly Vector3 HireSectionOffset = new(-1.9f, 0f, -2.2f);
+    public static readonly Vector3 UpgradeSectionOffset = new(1.9f, 0f, -2.2f);
+
+    /// <summary>From a desk: the first wait point of its line, the gap between points, and the line's upgrade section (beside its tail, reached round the desk row's end).</summary>
+    public static readonly Vector3 FirstWaitOffset = new(0f, 0f, 2.5f);
+    public const float WaitGap = 1.1f;
+    public const int WaitPoints = 5;
+
+    public static readonly Vector3 DesksMoneyPile = new(10.5f, 0f, 1.2f);
+    public static readonly Vector3 DesksUpgradeSection = new(10.5f, 0f, -2.2f);
+    public static readonly Vector3 LinesUpgradeSection = new(-10.5f, 0f, 11f);
+    public static readonly Vector3 LinesOpenSection = new(10.5f, 0f, 7f);
+
+    public static readonly Vector3 Vault = new(-10f, 0f, -4.5f);
+    public static readonly Vector3 VaultUpgradeSection = new(-5.2f, 0f, -6.2f);
+    public static readonly Vector3 ManagerHireSection = new(-5.2f, 0f, -3.2f);
+    public static readonly Vector3 ManagerUpgradeSection = new(-5.2f, 0f, -0.4f);
+    public static readonly Vector3 ManagerStart = new(-7.5f, 0.6f, -1.5f);
+
+    /// <summary>The entrances (sliding doors) in the north wall and the street beyond.</summary>
+    public static readonly float[] EntranceX = [-8f, 8f];
+    public const float EntranceWidth = 3.2f;
+    public const float StreetZ = 19f;
+
+    /// <summary>Benches stand between the lines, fencings close the hall lines' sides.</summary>
+    public static readonly float[] BenchX = [-3f, 3f];
+    public const float BenchZ = 9f;
+}

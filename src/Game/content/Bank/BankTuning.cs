@@ -1,0 +1,68 @@
+namespace QueltCore.Content.Bank;
+
+/// <summary>
+/// The bank's play values, one place per kind. Tuned so that the first desk opens within a minute (its price is
+/// covered by the starting balance) and the whole bank is bought in about twenty minutes of play: prices grow with
+/// what the player already owns, incomes with the desks and cashiers bought.
+/// </summary>
+public static class BankTuning
+{
+    // Character: runs with empty hands, walks while carrying.
+    public const float RunSpeed = 6.5f;
+    public const float WalkSpeed = 5f;
+    public const float TurnSpeed = 12f;
+    public const int CarryCapacity = 10;
+    public const float SensorRadius = 1.1f;
+
+    // Camera.
+    public const float CameraPitch = 52f;
+    public const float CameraDistance = 21f;
+    public const float CameraFieldOfView = 50f;
+    public const float CameraLead = 2.5f;
+
+    // Joystick, in canvas units.
+    public const float JoystickRadius = 110f;
+
+    // Money the player starts with: the first desk's price.
+    public const int StartMoney = 30;
+
+    // Desk openings, by desk (the first at the start money), and the lines that open with them.
+    public static readonly double[] DeskOpenPrices = [30, 250, 700];
+    public static readonly double[] LineOpenPrices = [0, 0, 0];
+
+    // A visitor pays by the number of products it brings (1..5), not per product: more at once pays a little better.
+    public static readonly double[] PaymentByProducts = [6, 13, 21, 30, 40];
+    public const int MinVisitorProducts = 1;
+    public const int MaxVisitorProducts = 3;
+
+    // Desk stack capacity per desk level, and the desk upgrade prices (levels 2 and 3).
+    public static readonly double[] DeskCapacity = [12, 20, 30];
+    public static readonly double[] DeskUpgradePrices = [120, 360];
+    public static readonly double[] CashierPrices = [150, 400, 800];
+    public static readonly double[] AllDesksUpgradePrices = [500, 1100];
+    public const float DeskTakingOutDelay = 0.12f;
+
+    // Hall lines: each line's upgrade (levels 2 and 3) and the all-lines upgrade (benches and fencings).
+    public static readonly double[] LineUpgradePrices = [80, 240];
+    public static readonly double[] AllLinesUpgradePrices = [300, 900];
+
+    // Vault: upgrade prices (second and third dome), milestone capacities per dome, and the manager.
+    public static readonly double[] VaultUpgradePrices = [400, 1200];
+    public static readonly double[] ManagerHirePrice = [350];
+    public static readonly double[] ManagerCapacity = [5, 8, 12];
+    public static readonly double[] ManagerUpgradePrices = [0, 300, 700];
+    public const float VaultTakingOutDelay = 0.08f;
+
+    // Money piles: one bill per this much money when a saved pile is shown again, and at most this many bills.
+    public const int MoneyPerBill = 5;
+    public const int MaxBillsShown = 160;
+
+    // Visitors: how many may wait, how often they come, how fast they walk.
+    public const int MaxWaitingVisitors = 12;
+    public const float VisitorSpawnSecondsMin = 1.2f;
+    public const float VisitorSpawnSecondsMax = 2.4f;
+    public const float VisitorSpeed = 3.2f;
+
+    // Grid graph the visitors walk: node size (metres).
+    public const float GraphNodeSize = 0.5f;
+}
