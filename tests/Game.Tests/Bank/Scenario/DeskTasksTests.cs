@@ -101,6 +101,16 @@ public sealed class DeskTasksTests : IDisposable
     }
 
     [Fact]
+    public void An_open_task_for_a_desk_already_open_completes_a_frame_after_it_runs()
+    {
+        var w = Launch(1);
+        var scenario = Scenario(OpenThenUpgrade());
+        Assert.Equal((0, true), (scenario.taskIndex, scenario.taskExecutors[0].isRunning));
+        w.Advance(0.05f);
+        Assert.Equal((1, true), (scenario.taskIndex, scenario.taskExecutors[1].isRunning));
+    }
+
+    [Fact]
     public void A_passed_cashier_hire_keeps_the_cashier_and_hides_the_offer_and_one_not_reached_is_undone()
     {
         var w = Launch(1);

@@ -2,6 +2,8 @@ using Engine.Core;
 using GameCore.GameScene.Components.Units;
 using GameCore.GameScene.DataConfigs.Scenario.ScenarioTasks.Opens;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
+using QueltSDK.Modules.IdleArcade.Components.Units;
+using QueltSignals;
 
 namespace GameCore.GameScene.Scenario.Executors.Opens;
 
@@ -10,22 +12,24 @@ namespace GameCore.GameScene.Scenario.Executors.Opens;
 /// desk starts its activation; completing, live or on load, leaves every desk up to it open. The forward pointer
 /// leads the way to the first desk only.
 /// </summary>
-public class OpenCashierDeskScenarioTaskExecutor : PayingScenarioTaskExecutor<OpenCashierDeskScenarioTaskDataConfig>
+public class OpenCashierDeskScenarioTaskExecutor : _OpenScenarioTaskExecutor<OpenCashierDeskScenarioTaskDataConfig>
 {
     private CashierDeskUnitView? desk => CashierDesk(config?.index ?? -1);
+
+    protected override UnitView? unit => desk;
 
     protected override PaySection? _paySection => desk?.paySection;
 
     protected override Transform? _camaraAttentionTrs => desk ? desk!.Transform : null;
 
-    protected override void RunInternal(bool animate)
-    {
-        var position = config!.index;
-        sceneRefsRegistry.cashierDeskUnits?.openingController?.SetPayedAmount(position, true, true, false, false, true);
-        PointAtTarget(position == 0, true);
-        desk?.onActivateStart.On(Finish).OffWhen(() => isComplete, late: false);
-    }
+    protected override bool showForwardPointer => config?.index == 0;
 
-    protected override void CompleteInternal(bool animate) =>
-        sceneRefsRegistry.cashierDeskUnits?.openingController?.SetPayedAmount(config!.index + 1, false, true, false, true, false);
+    protected override TheSignal OpenedSignal(UnitView unit) => unit.onActivateStart;
+
+    protected override void SetPayedAmount(bool complete)
+    {
+        var opening = sceneRefsRegistry.cashierDeskUnits?.openingController;
+        if (complete) opening?.SetPayedAmount(config!.index + 1, false, true, false, true, false);
+        else opening?.SetPayedAmount(config!.index, true, true, false, false, true);
+    }
 }

@@ -2,6 +2,8 @@ using Engine.Core;
 using GameCore.GameScene.Components.Units;
 using GameCore.GameScene.DataConfigs.Scenario.ScenarioTasks.Opens;
 using QueltSDK.Modules.IdleArcade.Components.PaySections;
+using QueltSDK.Modules.IdleArcade.Components.Units;
+using QueltSignals;
 
 namespace GameCore.GameScene.Scenario.Executors.Opens;
 
@@ -10,22 +12,24 @@ namespace GameCore.GameScene.Scenario.Executors.Opens;
 /// activation; completing, live or on load, leaves every line up to it open. The compass points at the line's pay
 /// spot; the forward pointer leads to the first line only.
 /// </summary>
-public class OpenHallLineScenarioTaskExecutor : PayingScenarioTaskExecutor<OpenHallLineScenarioTaskDataConfig>
+public class OpenHallLineScenarioTaskExecutor : _OpenScenarioTaskExecutor<OpenHallLineScenarioTaskDataConfig>
 {
     private HallLineUnitView? line => HallLine(config?.index ?? -1);
+
+    protected override UnitView? unit => line;
 
     protected override PaySection? _paySection => line?.paySection;
 
     protected override Transform? _camaraAttentionTrs => line?.paySection is { } section && section ? section.paySpot.Transform : null;
 
-    protected override void RunInternal(bool animate)
-    {
-        var position = config!.index;
-        sceneRefsRegistry.hallLineUnits?.openingController?.SetPayedAmount(position, true, true, false, false, true);
-        PointAtTarget(position == 0, true);
-        line?.onActivateComplete.On(Finish).OffWhen(() => isComplete, late: false);
-    }
+    protected override bool showForwardPointer => config?.index == 0;
 
-    protected override void CompleteInternal(bool animate) =>
-        sceneRefsRegistry.hallLineUnits?.openingController?.SetPayedAmount(config!.index + 1, false, true, false, true, false);
+    protected override TheSignal OpenedSignal(UnitView unit) => unit.onActivateComplete;
+
+    protected override void SetPayedAmount(bool complete)
+    {
+        var opening = sceneRefsRegistry.hallLineUnits?.openingController;
+        if (complete) opening?.SetPayedAmount(config!.index + 1, false, true, false, true, false);
+        else opening?.SetPayedAmount(config!.index, true, true, false, false, true);
+    }
 }
