@@ -104,6 +104,8 @@ public class GameScenarioController : ControllerInternal
             return;
         }
         _prepared = true;
+        // The forward pointer leads from the player's character.
+        if (interactorCharactersCollection.mainCharacterView is { } main && main) compassPointersController.SetHost(main.Transform);
         BuildExecutors();
         foreach (var executor in _taskExecutors) executor.Prepare();
         var passed = Math.Min(taskIndex, _taskExecutors.Count);
