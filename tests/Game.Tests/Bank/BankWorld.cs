@@ -77,7 +77,7 @@ internal sealed class BankWorld : IDisposable
     /// The desks list with <paramref name="count"/> desks of stack capacity <paramref name="capacity"/> at level 0
     /// (+2 per desk upgrade level), then the ordered start; <paramref name="open"/> desks are open from the save.
     /// </summary>
-    public CashierDeskUnits BuildDesks(int count, int capacity, Action<CashierDeskUnits>? configure = null)
+    public CashierDeskUnits BuildDesks(int count, int capacity, Action<CashierDeskUnits>? configure = null, bool start = true)
     {
         var root = new GameObject("Desks");
         root.SetActive(false);
@@ -93,9 +93,16 @@ internal sealed class BankWorld : IDisposable
         configure?.Invoke(units);
         root.SetActive(true);
         Container.InjectGameObject(root);
-        Pay.Order.Initialize();
-        return Desks = units;
+        Desks = units;
+        if (start) Start();
+        return units;
     }
+
+    /// <summary>Runs the ordered start of everything built so far.</summary>
+    public void Start() => Pay.Order.Initialize();
+
+    /// <summary>Where desk i stands: lines run along x = 4i + 4.5, the desk's visitor point at z = 5.5, the wait points from z = 6.5 backwards.</summary>
+    public static Vector3 DeskPoint(int i) => new(4f * i + 4.5f, 0f, 5.5f);
 
     private void BuildDesk(Transform parent, int i, int capacity)
     {
@@ -114,6 +121,7 @@ internal sealed class BankWorld : IDisposable
         module._productsCarriers = [stack];
         view.productsCarrier = stack;
         view.visitorProcessPoint = new GameObject("VisitorPoint", go.Transform).Transform;
+        view.visitorProcessPoint.Position = DeskPoint(i);
         view.vaultManagerCollectFundsPoint = new GameObject("ManagerPoint", go.Transform).Transform;
         view._paymentPerProductConfig = new UpgradePropertyDataConfig { valueConfig = Preset(Payments) };
         view.capacityPropertyConfig = new UpgradePropertyDataConfig

@@ -15,10 +15,13 @@ using QueltSDK.Modules.IdleArcade.PopUps;
 namespace GameCore.GameScene.Controllers.ObjectContext.CashierDesk;
 
 /// <summary>
-/// Takes visitors' products onto one desk's stack and keeps that stack across runs: its count is saved under the
+/// Takes visitors' products onto one desk's stack and keeps that stack across runs: its size is saved under the
 /// desk object's name + "Filling" in the floor's save domain (the level's id), on every change and every completed
-/// add, so products still flying are not yet counted. At start the saved count, cut to the stack's capacity (and
-/// written back when cut), is rebuilt without add animations. A full stack shows a "Max" pop-up that stays over it
+/// add. At start the saved size, cut to the stack's capacity (and written back when cut), is rebuilt without add
+/// animations.
+/// Decide: a product counts from the moment it joins the stack, still flying, not from its landing: it has left the
+/// visitor's hands then, and the visitor's payment for its last product is written in that same write, so a kill
+/// never keeps a payment without the products it paid for (nor products without their payment). A full stack shows a "Max" pop-up that stays over it
 /// (a second max pulses it) until a product is carried away; the max is not announced scene-wide.
 /// </summary>
 public class CashierDeskCollectController : CollectingModuleController, IInitializable
@@ -70,7 +73,7 @@ public class CashierDeskCollectController : CollectingModuleController, IInitial
         if (!carrier.HasSpace()) SpawnMaxPopUp();
     }
 
-    private void Store(ProductsCarrier carrier) => _productsAmountSaveProperty.value = carrier.count;
+    private void Store(ProductsCarrier carrier) => _productsAmountSaveProperty.value = carrier.products.Count;
 
     public ProductView SpawnProduct()
     {

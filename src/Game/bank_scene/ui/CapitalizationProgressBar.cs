@@ -8,7 +8,8 @@ namespace GameCore.GameScene.UI;
 /// The vault's segmented progress bar on the screen: one slider, one marker and one flash per vault stage (dome
 /// variant). Stages before the current one show full with their marker on; the current slider shows the progress
 /// within its milestone, and a full milestone below the last stage pulses its marker until the progress drops or the
-/// stage changes. The scene sets the three lists, equally long, in stage order; the vault's fillment module drives
+/// stage changes. The scene sets the three lists, equally long, in stage order, while the bar's object is inactive (its
+/// flashes are hidden as it wakes); the vault's fillment module drives
 /// the bar. Tweens are tagged with the bar (slider), each flash, and the marker list, and end with the bar's object.
 /// </summary>
 public class CapitalizationProgressBar : Behaviour

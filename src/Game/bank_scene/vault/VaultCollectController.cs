@@ -34,6 +34,8 @@ public class VaultCollectController : CollectingModuleController
     [Inject] public InitializeInOrderController initializeInOrderController = null!;
     [Inject(Optional = true)] public ProductSpawnController? productSpawnController;
 
+    private bool _moneyDomainChecked;
+
     // Products whose fill was raised with their deposit's payment; their add-complete signal must not raise it again.
     private readonly HashSet<ProductView> _raisedWithDeposit = [];
 
@@ -117,7 +119,17 @@ public class VaultCollectController : CollectingModuleController
             Log.Error($"[VaultCollectController] The vault {vaultUnitView.GameObject.Name} has no money storage to pay {product.id} into.");
             return;
         }
+        CheckMoneyDomain(storage);
         storage.AddWithAnimation(product.Transform.Position, vaultProduct.paymentForCollectInVault, 1, 0f, 3.5f, 1f);
+    }
+
+    private void CheckMoneyDomain(QueltSDK.Modules.IdleArcade.Components.MoneyStorages.MoneyStorage storage)
+    {
+        if (_moneyDomainChecked) return;
+        _moneyDomainChecked = true;
+        var domain = storage.amountCollectedSaveProperty?.domain;
+        if (!string.Equals(domain, saveData.domain, StringComparison.Ordinal))
+            Log.Warning($"[VaultCollectController] The money storage of the vault {vaultUnitView.GameObject.Name} saves in domain \"{domain}\", not the vault's \"{saveData.domain}\": a deposit's money and fill are then two writes, and a kill between them splits them.");
     }
 
     private void Remove(ProductView product)

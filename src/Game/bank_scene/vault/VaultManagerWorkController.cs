@@ -22,6 +22,8 @@ namespace GameCore.GameScene.Controllers.ObjectContext.Vault;
 /// controller takes the stack when it stops there (the player may take it there too), and the vault's interact item
 /// lets the vault take from it. The manager's character is hidden until hired; the loop starts on every scene start
 /// once hired, runs on the routine runner under the character and ends with it. A second start runs no second loop.
+/// Decide: a move onto a point takes the longer of 0.2 s and the straight distance at the module's walk speed, so the
+/// manager is seen crossing the hall rather than jumping across it; short hops keep the 0.2 s.
 /// Scared, it idles in 0.25 s steps. Decide: a scare also ends the wait at a desk or at the vault, so the manager goes
 /// there afresh once the scare is over (it stops interacting when the scare ends, and would otherwise wait at a desk it
 /// no longer takes from until someone else empties it). Main thread only; every wait re-checks the desk, which the
@@ -111,7 +113,7 @@ public class VaultManagerWorkController : ControllerInternal
             data.StopMove();
             yield break;
         }
-        yield return data.standOnPointModule.MoveAndLookInItsDirection(point, MoveDuration, Ease.Linear).WaitForCompletion();
+        yield return data.standOnPointModule.MoveAndLookInItsDirection(point, MoveTime(data, point), Ease.Linear).WaitForCompletion();
         data.StopMove();
         while (data.productsCarrier.HasSpace() && IsValidDesk(desk) && !data.scared) yield return _wfs;
     }
@@ -121,9 +123,17 @@ public class VaultManagerWorkController : ControllerInternal
         var spots = vaultUnitView.interactItem.spots;
         var target = spots.Count > 0 ? spots[0].Transform : vaultUnitView.interactItem.Transform;
         data.Move(target);
-        yield return data.standOnPointModule.MoveAndLookInItsDirection(target, MoveDuration, Ease.Linear).WaitForCompletion();
+        yield return data.standOnPointModule.MoveAndLookInItsDirection(target, MoveTime(data, target), Ease.Linear).WaitForCompletion();
         data.StopMove();
         while (!data.productsCarrier.IsEmpty() && !data.scared) yield return _wfs;
+    }
+
+    private float MoveTime(ManagerWorkData data, Engine.Core.Transform target)
+    {
+        var speed = vaultUnitView.managerModule?.walkSpeed ?? 0f;
+        if (speed <= 0f) return MoveDuration;
+        var distance = System.Numerics.Vector3.Distance(data.characterView.Transform.Position, target.Position);
+        return Math.Max(MoveDuration, distance / speed);
     }
 
     /// <summary>A desk the manager may collect from: there, open and with at least one product on its stack.</summary>

@@ -9,7 +9,8 @@ namespace GameCore.GameScene.Saves;
 /// The vault's record, saved under "VaultData" in the floor's own save domain (the floor's id), so each floor keeps
 /// its own vault; made by the vault's installer and disposed with the installer's object. It holds how many products
 /// were deposited (cumulative over the milestones, never negative) and which kinds were ever deposited. A fill
-/// change is written at once; a new kind is written with the next fill change (a deposit raises both in one batch).
+/// change is written and announced at once; a new kind raises nothing (the vault's deposit writes it, in one save batch
+/// with the deposit's fill and money).
 /// </summary>
 public class VaultSaveData : FileSavePropertyData<VaultSaveData.InternalSaveData>
 {

@@ -62,18 +62,15 @@ public class RegularVisitorLifeCycleController : ControllerInternal, IVisitorSpa
     {
         var lines = sceneRefsRegistry.hallLineUnits!.list;
         var points = lines.Count > 0 ? lines[0].waitLineController?.pointsCount ?? 0 : 0;
-        var n = PrefillCount(activeLines, points, Rand.Range(0f, 1f));
+        var n = PrefillCount(activeLines, points);
         for (var i = 0; i < n; i++) RunLifeCycle(spawnController.Spawn(), true);
     }
 
-    /// <summary>
-    /// How many visitors start in the queues: a uniform float in [a × p × 0.7, a × p × 0.9] (<paramref name="t"/> the
-    /// uniform 0 to 1 draw), truncated.
-    /// </summary>
-    public static int PrefillCount(int activeLines, int firstLinePoints, float t)
+    /// <summary>How many visitors start in the queues: a uniform float in [a × p × 0.7, a × p × 0.9] from the shared generator, truncated.</summary>
+    public static int PrefillCount(int activeLines, int firstLinePoints)
     {
         float total = activeLines * firstLinePoints;
-        return (int)(total * 0.7f + (total * 0.9f - total * 0.7f) * t);
+        return (int)Rand.Range(total * 0.7f, total * 0.9f);
     }
 
     public int GetVisitorsSpawnMaxAmount()

@@ -77,8 +77,7 @@ public sealed class CashierDeskStackSaveTests : IDisposable
         var stack = _w.Desk(0).productsCarrier;
         stack.GetOut(stack.products[^1]);
         Assert.True(_w.StepUntil(() => BankWorld.Hands(visitor).count == 0, 4f), "served once there was room");
-        Assert.Equal(1, _w.Collect(0).productsAmountSaveProperty.value);
-        _w.Advance(0.5f);
-        Assert.Equal(2, _w.Collect(0).productsAmountSaveProperty.value);
+        // Counted as it leaves the hands, still flying: the visitor's payment is written with it.
+        Assert.Equal((2, 10), (_w.Collect(0).productsAmountSaveProperty.value, _w.PileAmount));
     }
 }

@@ -40,6 +40,18 @@ public sealed class VaultDepositTests : IDisposable
         Assert.Equal(3, _world.Fillment.fillAmount);
         Assert.Equal(0.3f, _world.Bar._sliders[0].Value, 3);
         Assert.Empty(_world.Errors());
+        Assert.Empty(_world.Warnings());
+    }
+
+    [Fact]
+    public void A_vault_whose_money_saves_apart_from_its_record_says_so_once_and_still_pays()
+    {
+        _world.Build(moneyDomain: "Elsewhere");
+        _world.HandIn(_world.Carrier(_world.Coin, _world.Coin));
+
+        var warning = Assert.Single(_world.Warnings());
+        Assert.Contains("saves in domain \"Elsewhere\", not the vault's \"Bank1\"", warning);
+        Assert.Equal(2 * VaultWorld.CoinPay, _world.money);
     }
 
     [Fact]

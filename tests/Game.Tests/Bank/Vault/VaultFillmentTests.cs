@@ -43,6 +43,7 @@ public sealed class VaultFillmentTests : IDisposable
     public void A_dome_variant_shows_its_own_pile_collider_dome_and_places_and_the_bigger_domes_cover_the_tunnel()
     {
         var vault = _world.Build();
+        Assert.Same(vault, _world.Refs.vaultUnitView);
         // columns of each row: tunnel 0, tunnel 1 (platform parts follow the tunnel parts)
         var parts = new List<(bool, bool)>();
         for (var variant = 0; variant < 3; variant++)

@@ -163,4 +163,21 @@ public sealed class VaultManagerWorkTests : IDisposable
         Assert.Equal(["A", "vault", "A"], _stops);
         Assert.Equal(1, _world.Record.value.fillAmount);
     }
+
+    [Fact]
+    public void The_manager_crosses_the_hall_at_its_walk_speed()
+    {
+        _world.ManagerWalkSpeed = 4f;
+        HireWith(("A", 0, true), ("B", 1, true));
+        var point = _world.Refs.cashierDeskUnits!.list[1].vaultManagerCollectFundsPoint.Position;
+        var walk = System.Numerics.Vector3.Distance(_world.ManagerView.Transform.Position, point) / 4f;
+        Assert.True(walk > 1f, $"a walk of {walk} s");
+
+        // After the first 1 s wait, half the walk.
+        _world.Advance(1f + walk / 2f);
+        Assert.Empty(_stops);
+        Assert.InRange(System.Numerics.Vector3.Distance(_world.ManagerView.Transform.Position, point), walk, walk * 3f);
+        _world.Advance(walk / 2f + 0.1f);
+        Assert.Equal(["B"], _stops);
+    }
 }

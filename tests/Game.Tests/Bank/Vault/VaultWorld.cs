@@ -78,10 +78,13 @@ internal sealed class VaultWorld : IDisposable
     public readonly InteractorCharacterModel ManagerModel;
     public readonly InteractorCharacterProductsCarrier ManagerHands;
 
+    /// <summary>The manager's walk speed for the next <see cref="Build"/>; 0: every move takes the bare 0.2 s.</summary>
+    public float ManagerWalkSpeed;
+
     public VaultUnitView Vault = null!;
     public GameObjectContext Context = null!;
 
-    public VaultWorld()
+    public VaultWorld(bool interactingManager = false)
     {
         TempDataFolder.Restart();
         Log.Collector.Clear();
@@ -111,7 +114,28 @@ internal sealed class VaultWorld : IDisposable
         driller.AddComponent<LevelDriller>()._config = new GameCore.GameScene.Floor.LevelFloorDataConfig { id = Floor };
         Container.InjectGameObject(driller);
         Container.BindInstance(driller.GetComponent<LevelDriller>()!);
-        (ManagerView, ManagerModel, ManagerHands) = BuildManager();
+        if (interactingManager) BindPopUps();
+        (ManagerView, ManagerModel, ManagerHands) = BuildManager(interactingManager);
+    }
+
+    private void BindPopUps()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerUnderMenu>(canvas));
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerOverMenu>(canvas));
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerOverWindow>(canvas));
+        var popUps = Container.Instantiate<PopUpsController>();
+        var template = IdleArcadeWorld.PopUpTemplate<QueltSDK.Modules.IdleArcade.PopUps.InteractPopUp>();
+        popUps._source = [new QueltCore.Game.Settings.Modules.PopUpsGCSModule.PopUpData { prefab = template, id = "" }];
+        popUps.Construct();
+        Container.BindInstance(popUps);
+    }
+
+    private static T Layer<T>(Canvas canvas) where T : QueltCore.Game.Views.UI.Containers.PopUpContainer
+    {
+        var go = new GameObject(typeof(T).Name, canvas.Transform);
+        go.AddComponent<RectTransform>();
+        return go.AddComponent<T>();
     }
 
     public VaultCollectController Collect => Context.Container.Resolve<VaultCollectController>();
@@ -144,7 +168,7 @@ internal sealed class VaultWorld : IDisposable
     };
 
     /// <summary>Builds the vault (its context runs its installer) and runs the ordered start.</summary>
-    public VaultUnitView Build()
+    public VaultUnitView Build(string moneyDomain = Floor)
     {
         var go = new GameObject("Vault");
         go.SetActive(false);
@@ -186,7 +210,7 @@ internal sealed class VaultWorld : IDisposable
             Vault._tunnelParts.Add(new GameObject("Tunnel" + i, go.Transform).Transform);
             Vault._platformParts.Add(new GameObject("Platform" + i, go.Transform).Transform);
         }
-        BuildMoney(go);
+        BuildMoney(go, moneyDomain);
         Vault.upgradePaySection = Section<UpgradePaySection>("VaultUpgradeSection", go.Transform);
         Vault.upgradePropertyConfig = Preset("VaultUpgradePrice", [100, 250]);
         var managerGo = new GameObject("Manager", go.Transform);
@@ -196,6 +220,7 @@ internal sealed class VaultWorld : IDisposable
         manager.hirePriceConfig = Preset("ManagerHirePrice", [50]);
         manager.capacityUpgradeConfig = Preset("ManagerCapacity", [2, 4, 6], [30, 60], maxLevel: 3);
         manager.characterView = ManagerView;
+        manager._walkSpeed = ManagerWalkSpeed;
 
         var installer = go.AddComponent<VaultInstaller>();
         Context = go.AddComponent<GameObjectContext>();
@@ -213,12 +238,12 @@ internal sealed class VaultWorld : IDisposable
         return t;
     }
 
-    private void BuildMoney(GameObject vault)
+    private void BuildMoney(GameObject vault, string domain)
     {
         var moduleGo = new GameObject("VaultMoney", vault.Transform);
         var module = moduleGo.AddComponent<MoneyStorageModule>();
         module._useSaveDomain = true;
-        module._saveDomain = Floor;
+        module._saveDomain = domain;
         var bill = GameObject.CreateTemplate("Bill", true);
         bill.AddComponent<BoundsMB>();
         var go = new GameObject("Pile", moduleGo.Transform);
@@ -265,17 +290,25 @@ internal sealed class VaultWorld : IDisposable
         return bar;
     }
 
-    private (HelperCharacterView, InteractorCharacterModel, InteractorCharacterProductsCarrier) BuildManager()
+    private (HelperCharacterView, InteractorCharacterModel, InteractorCharacterProductsCarrier) BuildManager(bool interacting)
     {
         var go = new GameObject("VaultManager");
         go.SetActive(false);
         var view = go.AddComponent<HelperCharacterView>();
+        if (interacting)
+        {
+            var sensor = go.AddComponent<Engine.Physics.SphereCollider>();
+            sensor.Radius = 0.5f;
+            sensor.IsTrigger = true;
+            go.AddComponent<Engine.Physics.Rigidbody>().IsKinematic = true;
+            go.AddComponent<QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Sensors.SurroundInteractorCharacterSensorModule>()._sensor = sensor;
+        }
         new GameObject("Moving", go.Transform).AddComponent<CharacterMovingModule>();
         new GameObject("Stand", go.Transform).AddComponent<MoveToStandOnPointCharacterModule>();
         var hands = Hands(go, "ManagerHands", 2);
         view._productsCarrier = hands;
         go.SetActive(true);
-        var model = Interactor(go, view);
+        var model = Interactor(go, view, interacting);
         return (view, model, hands);
     }
 
@@ -289,15 +322,17 @@ internal sealed class VaultWorld : IDisposable
         return carrier;
     }
 
-    private InteractorCharacterModel Interactor(GameObject go, InteractorCharacterView view)
+    private InteractorCharacterModel Interactor(GameObject go, InteractorCharacterView view, bool interacting = false)
     {
         var sub = Container.CreateSubContainer();
+        if (interacting) sub.Bind<QueltSDK.Modules.IdleArcade.Controllers.Interaction.InteractionController>().AsSingle();
         sub.Bind<InteractorCharacterView>().FromInstance(view);
         sub.Bind<InteractorCharacterModel>().To<InteractorCharacterModel>().AsSingle();
         sub.Bind<InteractorCharacterProductCarriersController>().AsSingle();
         sub.Bind<CollectingProductsFromStoragesController>().AsSingle();
         var model = sub.Resolve<InteractorCharacterModel>();
         sub.InjectGameObject(go);
+        if (interacting) sub.Resolve<QueltSDK.Modules.IdleArcade.Controllers.Interaction.InteractionController>();
         return model;
     }
 
@@ -364,6 +399,8 @@ internal sealed class VaultWorld : IDisposable
     public void Buy(PaySection section) => section.Pay(section.leftToPay);
 
     public void Advance(float seconds) => Host.Step((int)MathF.Round(seconds / Dt), Dt);
+
+    public string[] Warnings() => Log.Collector.GetEntries().Where(e => e.Type == LogType.Warning).Select(e => e.Message).ToArray();
 
     public string[] Errors() => Log.Collector.GetEntries().Where(e => e.IsError).Select(e => e.Message).ToArray();
 

@@ -3,6 +3,7 @@ using Engine.Coroutines;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Mathematics;
+using Engine.Storage;
 using QueltCore.Game.API;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Misc;
@@ -205,9 +206,13 @@ public abstract class CollectingModuleController : ControllerInternal
         if (carrier.HasSpace())
         {
             _dispatchedMaxLately = false;
-            preAddCallback?.Invoke();
-            onCollectProductStart.Dispatch(product, animate);
-            carrier.Add(product, animate, () => onCollectProductComplete.Dispatch(product, animate), adder);
+            // The product leaves its giver and joins the unit in one write, with whatever either side saves for it.
+            using (SaveFile.BeginBatch())
+            {
+                preAddCallback?.Invoke();
+                onCollectProductStart.Dispatch(product, animate);
+                carrier.Add(product, animate, () => onCollectProductComplete.Dispatch(product, animate), adder);
+            }
             accepted = true;
             if (carrier.HasSpace()) return true;
         }
