@@ -11,6 +11,7 @@ using GameCore.GameScene.Floor;
 using GameCore.GameScene.Installers;
 using GameCore.GameScene.Misc;
 using QueltCore.Content.BankEffects;
+using QueltCore.Content.BankScenario;
 using QueltCore.Content.GameScene;
 using QueltCore.Content.IdleArcade;
 using QueltCore.Content.Windows;
@@ -59,8 +60,8 @@ public static class BankSceneBuilder
         Light(scene);
         var character = BankCharacterBuild.Main(scene, content.Products);
         var attention = Cameras(scene);
-        BankScreen.Build(scene, character.GetComponentInChildren<InteractorCharacterProductsCarrier>()!, content.Products.All);
-        SceneContext(scene, content, attention);
+        var screen = BankScreen.Build(scene, character.GetComponentInChildren<InteractorCharacterProductsCarrier>()!, content.Products.All);
+        SceneContext(scene, content, attention, screen.canvas);
     }
 
     private static void Light(Scene scene)
@@ -109,7 +110,7 @@ public static class BankSceneBuilder
         return shot;
     }
 
-    private static void SceneContext(Scene scene, BankContent content, VirtualCamera attention)
+    private static void SceneContext(Scene scene, BankContent content, VirtualCamera attention, Engine.UI.Canvas canvas)
     {
         var go = scene.CreateObject("SceneContext");
         go.SetActive(false);
@@ -126,6 +127,7 @@ public static class BankSceneBuilder
         var attentionInstaller = go.AddComponent<PayAttentionAnimationInstaller>();
         attentionInstaller._payAttentionVirtualCameras.Add(attention);
         context.Installers.Add(attentionInstaller);
+        BankScenarioContent.AddTo(scene, go, context, canvas, content.Products);
         go.AddComponent<GameSceneContextRunner>();
         go.SetActive(true);
     }

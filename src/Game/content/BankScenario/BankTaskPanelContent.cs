@@ -16,7 +16,7 @@ namespace QueltCore.Content.BankScenario;
 /// </summary>
 public static class BankTaskPanelContent
 {
-    public static readonly Vector2 HolderPosition = new(0f, -190f);
+    public static readonly Vector2 HolderPosition = new(0f, -210f);
     public static readonly Vector2 CardSize = new(560f, 140f);
     public static readonly Color CardColor = new(0.08f, 0.09f, 0.13f, 0.88f);
     public static readonly Color BarColor = new(0.36f, 0.85f, 0.4f, 1f);
@@ -41,12 +41,12 @@ public static class BankTaskPanelContent
         card.GameObject.AddComponent<Button>().Transition = SelectionTransition.None;
         var view = card.GameObject.AddComponent<TaskPanelView>();
         view._imgIcon = Flat(card, "Icon", new Vector2(-CardSize.X / 2f + 70f, 0f), new Vector2(100f, 100f), Color.White);
-        view._txtDescription = Label(card, "Description", new Vector2(50f, 30f), new Vector2(380f, 50f), 34f, "", Color.White);
+        view._txtDescription = Label(card, "Description", new Vector2(20f, 28f), new Vector2(320f, 50f), 34f, "", Color.White);
         view._txtDescription.Alignment = TextAnchor.MiddleLeft;
         view._txtDescription.RaycastTarget = false;
-        view._sliderProgress = Bar(card, "Progress", new Vector2(-10f, -30f), new Vector2(300f, 34f), BarColor);
+        view._sliderProgress = Bar(card, "Progress", new Vector2(-20f, -28f), new Vector2(260f, 34f), BarColor);
         view._sliderProgress.Value = 0f;
-        view._txtProgress = Label(card, "Progress Text", new Vector2(200f, -30f), new Vector2(140f, 40f), 30f, "", Color.White);
+        view._txtProgress = Label(card, "Progress Text", new Vector2(190f, -28f), new Vector2(150f, 40f), 30f, "", Color.White);
         view._txtProgress.RaycastTarget = false;
         Reward(card, view);
         Done(card, view);
@@ -55,7 +55,7 @@ public static class BankTaskPanelContent
 
     private static void Reward(Component card, TaskPanelView view)
     {
-        var text = Label(card, "Reward", new Vector2(CardSize.X / 2f - 60f, CardSize.Y / 2f - 4f), new Vector2(120f, 44f), 30f, "", RewardColor);
+        var text = Label(card, "Reward", new Vector2(225f, 28f), new Vector2(100f, 44f), 32f, "", RewardColor);
         text.RaycastTarget = false;
         var label = card.GameObject.AddComponent<TaskPanelRewardLabel>();
         label._view = view;
