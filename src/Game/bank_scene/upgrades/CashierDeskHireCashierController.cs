@@ -14,6 +14,7 @@ namespace GameCore.GameScene.Controllers.ObjectContext.CashierDesk;
 /// floor's domain, priced by the desks list's hire formula at the desk's index + 1. Once hired the cashier's figure
 /// is shown (growing in at the purchase) and the work spot and the hire section are hidden for good; the desk's work
 /// controller switches to the cashier on <c>onUpgrade</c>.
+/// Decide: the hire section is offered only while the desk is open (re-checked when its activation completes).
 /// </summary>
 public class CashierDeskHireCashierController : SinglePaySectionUpgradePayingController
 {
@@ -34,13 +35,24 @@ public class CashierDeskHireCashierController : SinglePaySectionUpgradePayingCon
 
     public override int GetPrice() => desks?.buyCashierPriceConfig?.valueConfig.CalculateToInt(index + 1) ?? 0;
 
+    public override void Construct()
+    {
+        base.Construct();
+        view.onActivateComplete.On(ValidatePaySection);
+    }
+
+    public override void ValidatePaySection()
+    {
+        base.ValidatePaySection();
+        if (rate > 0 || !view.isActive) upgradePaySection.GameObject.SetActive(false);
+    }
+
     protected override void ValidateInternal(bool animateRequest)
     {
         base.ValidateInternal(animateRequest);
         var hired = rate > 0;
         if (view.cashierAnimator) view.cashierAnimator!.GameObject.SetActive(hired);
         if (view.workInteractSpot) view.workInteractSpot!.GameObject.SetActive(!hired);
-        if (hired) upgradePaySection.GameObject.SetActive(false);
     }
 
     protected override void Next()

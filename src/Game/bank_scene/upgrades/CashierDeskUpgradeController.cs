@@ -36,6 +36,8 @@ public class CashierDeskUpgradeController : UnitVariantsUpgradeController
 
     public override IReadOnlyList<Transform> variants => view.variants;
 
+    public override QueltSDK.Modules.IdleArcade.Components.Units.UnitView unit => view;
+
     public UpgradePropertyModel? capacityModel => _capacityModel;
 
     public override void Initialize()

@@ -26,6 +26,8 @@ public class HallLineUpgradeController : UnitVariantsUpgradeController
 
     public override IReadOnlyList<Transform> variants => view.variants;
 
+    public override QueltSDK.Modules.IdleArcade.Components.Units.UnitView unit => view;
+
     public override int GetPrice() => view.upgradePriceConfig?.priceConfig.CalculateToInt(rate + 1) ?? 0;
 
     /// <summary>How many products each visitor of this line brings.</summary>

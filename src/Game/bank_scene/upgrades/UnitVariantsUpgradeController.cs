@@ -3,6 +3,7 @@ using Engine.Injection;
 using GameCore.GameScene.Floor;
 using QueltCore.Game.Controllers;
 using QueltSDK.Modules.IdleArcade.Controllers.Upgrades;
+using QueltSDK.Modules.IdleArcade.Components.Units;
 using QueltSDK.Modules.IdleArcade.Misc;
 
 namespace GameCore.GameScene.Controllers.ObjectContext;
@@ -11,6 +12,8 @@ namespace GameCore.GameScene.Controllers.ObjectContext;
 /// An upgrade of one bank unit, saved in the floor's domain, whose level picks the unit's look: a purchase swaps
 /// look level − 1 for look level (free tweens linked to the pay section), a start-up shows only the look at the
 /// level. The section is unlocked before the base construction, so it is payable from the start.
+/// Decide: the section is offered only while its unit is open (re-checked when the unit's activation completes), so
+/// nobody pays to upgrade a desk or a line that is still closed.
 /// </summary>
 public abstract class UnitVariantsUpgradeController : SinglePaySectionUpgradePayingController
 {
@@ -21,10 +24,19 @@ public abstract class UnitVariantsUpgradeController : SinglePaySectionUpgradePay
 
     public abstract IReadOnlyList<Transform> variants { get; }
 
+    public abstract UnitView unit { get; }
+
     public override void Construct()
     {
         upgradePaySection.SetState(PaySectionState.Unlocked);
         base.Construct();
+        unit.onActivateComplete.On(ValidatePaySection);
+    }
+
+    public override void ValidatePaySection()
+    {
+        base.ValidatePaySection();
+        if (IsMax() || !unit.isActive) upgradePaySection.GameObject.SetActive(false);
     }
 
     protected override void ValidateInternal(bool animateRequest)

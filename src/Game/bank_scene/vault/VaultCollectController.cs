@@ -134,9 +134,11 @@ public class VaultCollectController : CollectingModuleController
 
     private void Remove(ProductView product)
     {
+        // A product that left the vault some other way may be pooled and in use elsewhere by now: leave it alone.
         if (!product) return;
         var carrier = GetProductsCarrier(product.config);
-        if (carrier is not null && carrier.Contains(product)) carrier.GetOut(product);
+        if (carrier is null || !carrier.Contains(product)) return;
+        carrier.GetOut(product);
         if (productSpawnController is not null) productSpawnController.Despawn(product);
         else Engine.Core.EngineObject.Destroy(product.GameObject);
     }

@@ -129,10 +129,10 @@ public static class BankDialogsContent
     {
         var rt = Element(parent, name, Vector2.Zero, new Vector2(240f, 150f));
         var panel = rt.GameObject.AddComponent<IconLabelDataPanel>();
-        panel._icon = Box(rt, "Icon", new Vector2(-60f, 0f), new Vector2(90f, 90f), color);
+        panel._icon = Box(rt, "Icon", new Vector2(-65f, 0f), new Vector2(80f, 80f), color);
         panel._icon.Sprite = sprite;
         panel._icon.RaycastTarget = false;
-        panel._txtLabel = Label(rt, "Label", new Vector2(55f, 0f), new Vector2(150f, 90f), 50f, "0");
+        panel._txtLabel = Label(rt, "Label", new Vector2(65f, 0f), new Vector2(150f, 90f), 50f, "0");
         panel._txtLabel.Alignment = TextAnchor.MiddleLeft;
         return panel;
     }

@@ -22,8 +22,8 @@ public static class SpeakBubbleContent
     public static readonly Color Ink = new(0.16f, 0.17f, 0.25f, 1f);
     public static readonly Color Hint = new(0.45f, 0.47f, 0.55f, 1f);
 
-    /// <summary>World offset above a speaker's feet at which bubbles hang.</summary>
-    public static readonly Vector3 OverHead = new(0f, 2.6f, 0f);
+    /// <summary>World offset above a speaker's feet (its position) at which bubbles hang, just over a character's head.</summary>
+    public static readonly Vector3 OverHead = new(0f, 2.4f, 0f);
 
     /// <summary>What the bank's people say, by occasion.</summary>
     public static class Lines
@@ -60,7 +60,7 @@ public static class SpeakBubbleContent
         var line = UiBuild.Label(panel, "Line", new Vector2(0f, 14f), Size - new Vector2(56f, 80f), 34f, "", Ink);
         line.Alignment = TextAnchor.MiddleLeft;
         var typewriter = line.GameObject.AddComponent<Typewriter>();
-        var hint = UiBuild.Label(panel, "TapToContinue", new Vector2(150f, -64f), new Vector2(220f, 30f), 22f, TapToContinue, Hint);
+        var hint = UiBuild.Label(panel, "TapToContinue", new Vector2(118f, -62f), new Vector2(220f, 30f), 22f, TapToContinue, Hint);
         hint.Alignment = TextAnchor.MiddleRight;
 
         view._bubbleText = line;

@@ -134,4 +134,19 @@ public sealed class DeskUpgradesAndHireTests : IDisposable
         _w.Advance(1f);
         Assert.Equal((false, true), (_w.Desk(0).variants[0].GameObject.ActiveSelf, _w.Desk(0).variants[1].GameObject.ActiveSelf));
     }
+
+    [Fact]
+    public void A_closed_desk_offers_neither_its_hire_nor_its_upgrade_until_it_opens()
+    {
+        _w.BuildDesks(2, 2);
+        _w.Open(1);
+        var closed = _w.Desk(1);
+        Assert.False(closed.hireCashierController!.upgradePaySection.GameObject.ActiveSelf, "hire offered on a closed desk");
+        Assert.False(closed.upgradeController!.upgradePaySection.GameObject.ActiveSelf, "upgrade offered on a closed desk");
+        Assert.True(_w.Desk(0).hireCashierController!.upgradePaySection.GameObject.ActiveSelf, "hire offered on the open desk");
+
+        _w.Opening.Activate(closed, false, false);
+        Assert.True(closed.hireCashierController.upgradePaySection.GameObject.ActiveSelf, "hire offered once the desk opened");
+        Assert.True(closed.upgradeController.upgradePaySection.GameObject.ActiveSelf, "upgrade offered once the desk opened");
+    }
 }

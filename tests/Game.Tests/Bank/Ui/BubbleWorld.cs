@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Events;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.UI;
 using GameCore.GameScene.Controllers.SceneContext;
@@ -34,6 +35,8 @@ internal sealed class BubbleWorld : IDisposable
         Ui.Container.BindInstance(PopUps);
         Ui.Container.Bind<SpeakBubbleController>().AsSingle();
         Bubbles = Ui.Container.Resolve<SpeakBubbleController>();
+        Ui.Camera.GameObject.Tag = Camera.MainCameraTag;
+        Ui.Camera.Transform.Position = new Vector3(0f, 2f, -10f);
         Speaker = new GameObject("Teller").Transform;
         Speaker.Position = new Vector3(0f, 0f, 5f);
     }

@@ -35,6 +35,11 @@ public sealed class SpeakBubbleTests : IDisposable
         Assert.True(bubble.textShowed);
         Assert.True(_w.Hint(bubble));
         Assert.Equal("0123456789", bubble._bubbleText!.Value);
+
+        _w.Speaker.Position += new Vector3(2f, 0f, 0f);
+        _w.Ui.Advance(0.02f);
+        var expected = _w.Ui.Camera.WorldToScreenPoint(_w.Speaker.Position + SpeakBubbleContent.OverHead);
+        Assert.Equal(new Vector2(expected.X, expected.Y), new Vector2(bubble.Transform.Position.X, bubble.Transform.Position.Y));
     }
 
     [Theory]

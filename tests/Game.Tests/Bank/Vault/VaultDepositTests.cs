@@ -125,6 +125,24 @@ public sealed class VaultDepositTests : IDisposable
     }
 
     [Fact]
+    public void A_deposited_product_taken_elsewhere_before_it_leaves_the_vault_is_left_where_it_went()
+    {
+        _world.Build();
+        var hero = _world.Carrier(_world.Coin);
+        var product = hero.Hands.products[0];
+        _world.Vault.interactItem.Interact(hero.Model);
+        Assert.True(_world.Host.StepUntil(() => _world.Record.value.fillAmount == 1, 100, VaultWorld.Dt), "the coin landed");
+        _world.Vault.productsCarrier.GetOut(product);
+        var other = _world.Carrier();
+        other.Hands.Add(product, false, null, null);
+
+        _world.Advance(1f);
+
+        Assert.True(product.GameObject.ActiveSelf);
+        Assert.Equal([product], other.Hands.products);
+    }
+
+    [Fact]
     public void Buying_the_vault_upgrade_opens_the_next_milestone_so_the_fill_rises_again()
     {
         _world.Build();

@@ -6,12 +6,13 @@ using Engine.Injection;
 using GameCore.GameScene.UI.SpeakBubble;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Enums;
+using QueltCore.Plugins.Tools.QueltTools.Enums;
 
 namespace GameCore.GameScene.Controllers.SceneContext;
 
 /// <summary>
 /// Makes speak bubbles over scene objects and offers waits for a timed routine: a bubble is spawned through the
-/// pop-ups controller, follows its target with a world offset and types its line in <see cref="WriteDuration"/>
+/// pop-ups controller, follows its target with a world offset (every late update) and types its line in <see cref="WriteDuration"/>
 /// seconds; a wait ends when the player continues and then hides the bubble. A bubble type missing from the
 /// pop-ups catalogue is logged and gives none (a wait on it ends at once). The scene lists a
 /// <see cref="SpeakBubblePopUpView"/> template in its pop-ups catalogue. Main thread only.
@@ -35,8 +36,10 @@ public class SpeakBubbleController : InSceneController
             return null;
         }
         var converter = popUp!.worldSpaceConverter;
-        converter.followWorldObject = target;
+        // Every late update, after the speaker moved; the offset first, as setting the target places the bubble.
+        converter.updateMethod = UpdateMethod.LateUpdate;
         converter.offsetWorld = offset;
+        converter.followWorldObject = target;
         popUp.SetText(text, WriteDuration);
         return popUp;
     }
