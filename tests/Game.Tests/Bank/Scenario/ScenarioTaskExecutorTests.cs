@@ -126,6 +126,16 @@ public sealed class ScenarioTaskExecutorTests : IDisposable
     }
 
     [Fact]
+    public void A_free_purchase_shows_no_progress_until_done_and_full_progress_after()
+    {
+        PayExecutor.section = new GameObject("Free").AddComponent<BarePaySection>();
+        var task = Single<PayExecutor>(new PayConfig { cameraAttentionOnRun = false });
+        Assert.Equal(0f, task.taskPanelModel!.progress);
+        task.taskPanelModel.Done();
+        Assert.Equal((1f, "<c>0"), (task.taskPanelModel.progress, task.taskPanelModel.getProgressTextCallback()));
+    }
+
+    [Fact]
     public void A_collecting_task_restarted_with_a_saved_amount_shows_it_at_once_and_saves_each_new_item()
     {
         Save(0, 2);
