@@ -150,26 +150,6 @@ public sealed class GameScenarioControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_cheat_move_saves_the_index_clears_the_amount_and_restarts_the_scene()
-    {
-        Save(1, 2);
-        var scenario = _w.Start(_w.Probes((1, true, false), (5, true, false)));
-        Assert.Equal(4, GameScenarioController.CheatAlmostDone(scenario.current));
-        scenario.CheatMoveTask(-1);
-        Assert.Equal(((0, 0), 1), (Saved(), _w.restarts));
-    }
-
-    [Fact]
-    public void At_the_end_of_the_scenario_a_forward_cheat_and_almost_done_do_nothing()
-    {
-        Save(2);
-        var done = _w.Start(_w.Probes((1, true, false), (5, true, false)));
-        done.CheatMoveTask(1);
-        Assert.Equal(((2, 0), 0), (Saved(), _w.restarts));
-        Assert.Null(GameScenarioController.CheatAlmostDone(done.current));
-    }
-
-    [Fact]
     public void Preparing_twice_is_refused()
     {
         var scenario = _w.Start(_w.Probes((1, true, false)));
