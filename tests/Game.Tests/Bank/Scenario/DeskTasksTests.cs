@@ -54,7 +54,8 @@ public sealed class DeskTasksTests : IDisposable
     }
 
     private static ScenarioTaskDataConfig[] OpenThenUpgrade() =>
-        [Quiet(new OpenCashierDeskScenarioTaskDataConfig { index = 0 }), Quiet(new UpgradeCashierDeskScenarioTaskDataConfig { index = 0 })];
+        [Quiet(new OpenCashierDeskScenarioTaskDataConfig { index = 0 }), Quiet(new UpgradeCashierDeskScenarioTaskDataConfig { index = 0 }),
+            Quiet(new HireCashierForDeskScenarioTaskDataConfig { index = 0 })];
 
     [Theory]
     // saved task index (1: the upgrade is current, 2: passed), desk level before the load, level after it, paid amount after it
@@ -93,6 +94,7 @@ public sealed class DeskTasksTests : IDisposable
         Assert.True(w.StepUntil(() => scenario.taskIndex == 1, 10f), "the open task completed");
         Assert.True(desk.isActive || w.StepUntil(() => desk.isActive, 5f), "the desk opened");
         Assert.True(w.Desk(0).upgradePaySection!.GameObject.ActiveSelf);
+        Assert.False(w.Desk(0).buyCashierPaySection!.GameObject.ActiveSelf, "the hire waits for its own task, not in this scenario");
 
         w = Launch();
         Scenario(OpenThenUpgrade());
