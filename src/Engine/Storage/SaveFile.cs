@@ -184,6 +184,7 @@ public static class SaveFile
     public static void ClearCache()
     {
         Cache.Clear();
+        SaveBatchJournal.Forget();
         Unwritten.Clear();
         WriteFailures.Clear();
     }
@@ -193,7 +194,9 @@ public static class SaveFile
     /// pays for. Until the returned scope is disposed, changes are kept in memory only; then each changed file is
     /// written once, so a process killed in between leaves the disk with all of them or none (per file).
     /// Decide: batches nest (the outermost scope writes); reads inside a batch see its changes; a file that can't be
-    /// written is logged when the batch ends, as an unbatched write would be.
+    /// written is logged when the batch ends, as an unbatched write would be. A batch that changed several files of one
+    /// base folder writes them through a journal (<see cref="SaveBatchJournal"/>), so a kill leaves all of them or
+    /// none across the files too.
     /// </summary>
     public static Batch BeginBatch()
     {
@@ -213,11 +216,33 @@ public static class SaveFile
             if (!_open) return;
             _open = false;
             if (--_batchDepth > 0) return;
-            foreach (var settings in Pending.Values)
-                Write(settings, Entries(settings, out var writable), writable);
+            var pending = Pending.Values.ToList();
             Pending.Clear();
+            if (pending.Count > 1 && WriteThroughJournal(pending)) return;
+            foreach (var settings in pending)
+                Write(settings, Entries(settings, out var writable), writable);
         }
     }
+
+    private static bool WriteThroughJournal(List<SaveFileSettings> pending)
+    {
+        var baseDirectory = BaseOf(pending[0]);
+        var files = new List<(string, byte[])>(pending.Count);
+        foreach (var settings in pending)
+        {
+            if (!string.Equals(BaseOf(settings), baseDirectory, StringComparison.Ordinal)) return false;
+            files.Add((settings.Path, Seal(settings, JsonSerializer.SerializeToUtf8Bytes(Entries(settings), SaveFileJson.Options))));
+        }
+        if (!SaveBatchJournal.Write(baseDirectory, files)) return false;
+        var written = true;
+        for (var i = 0; i < pending.Count; i++)
+            written &= WriteNow(pending[i], files[i].Item2);
+        if (written) SaveBatchJournal.Finish(baseDirectory);
+        else SaveBatchJournal.Keep(baseDirectory);
+        return true;
+    }
+
+    private static string BaseOf(SaveFileSettings settings) => Path.GetFullPath(settings.BaseDirectory ?? Core.Application.PersistentDataPath);
 
     private static JsonObject Entries(SaveFileSettings settings) => Entries(settings, out _);
 
@@ -228,6 +253,7 @@ public static class SaveFile
         writable = true;
         if (!Cache.TryGetValue(path, out var entries))
         {
+            SaveBatchJournal.FinishLeftBatch(BaseOf(settings));
             var read = Read(settings, path, out var keptAside);
             if (read is null)
             {
@@ -311,19 +337,25 @@ public static class SaveFile
         RetryUnwritten(settings.FullPath);
     }
 
-    private static void WriteNow(SaveFileSettings settings, JsonObject entries)
+    private static void WriteNow(SaveFileSettings settings, JsonObject entries) =>
+        WriteNow(settings, Seal(settings, JsonSerializer.SerializeToUtf8Bytes(entries, SaveFileJson.Options)));
+
+    /// <returns>False when the file could not be written (logged once; retried by later saves).</returns>
+    private static bool WriteNow(SaveFileSettings settings, byte[] bytes)
     {
         var path = settings.FullPath;
         try
         {
-            StorageFiles.WriteAtomically(path, Seal(settings, JsonSerializer.SerializeToUtf8Bytes(entries, SaveFileJson.Options)));
-            Unwritten.Remove(path);
+            StorageFiles.WriteAtomically(path, bytes);
+            if (Unwritten.Remove(path) && Unwritten.Count == 0) SaveBatchJournal.FinishKept();
             if (WriteFailures.Recovered(path)) Log.Info($"{Tag}{settings.Path} is written again.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Unwritten[path] = settings;
             if (WriteFailures.Failed(path)) Log.Error($"{Tag}{settings.Path} can't be written: {e.Message}; play goes on and each later save tries again.");
+            return false;
         }
     }
 

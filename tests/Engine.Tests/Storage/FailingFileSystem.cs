@@ -16,6 +16,9 @@ internal sealed class FailingFileSystem : IStorageFileSystem
     /// <summary>Moving a file aside as corrupt fails too.</summary>
     public bool FailKeepAside { get; set; }
 
+    /// <summary>Putting a file in place fails for destinations ending so (a file the disk refuses alone).</summary>
+    public string? FailReplaceEndingWith { get; set; }
+
     public bool FileExists(string path) => _disk.FileExists(path);
 
     public bool DirectoryExists(string path) => _disk.DirectoryExists(path);
@@ -40,6 +43,8 @@ internal sealed class FailingFileSystem : IStorageFileSystem
             throw new IOException("simulated lock while moving aside");
         if (FailReplace && !destination.Contains(StorageFiles.CorruptSuffix, StringComparison.Ordinal))
             throw new IOException("simulated crash before the rename");
+        if (FailReplaceEndingWith is { } end && destination.EndsWith(end, StringComparison.Ordinal))
+            throw new IOException("simulated refusal of one file");
         _disk.Replace(source, destination);
     }
 

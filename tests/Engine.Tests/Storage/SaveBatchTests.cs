@@ -78,4 +78,123 @@ public sealed class SaveBatchTests : IDisposable
 
         Assert.False(File.Exists(_wallet.FullPath));
     }
+
+    private (int balance, int items) BothOnDisk()
+    {
+        TempDataFolder.Restart();
+        return (SaveFile.Load("balance", -1, _wallet), SaveFile.Load("items", -1, _shop));
+    }
+
+    [Fact]
+    public void A_batch_over_two_files_leaves_after_any_single_write_both_old_or_both_new()
+    {
+        SaveFile.Save("balance", 100, _wallet);
+        SaveFile.Save("items", 0, _shop);
+        var saves = _folder.File(SaveFileSettings.SavesFolder);
+        var snapshots = new List<string>();
+        using (new StorageWriteWatch(_ => snapshots.Add(Snapshot(saves, snapshots.Count))))
+        using (SaveFile.BeginBatch())
+        {
+            SaveFile.Save("balance", 90, _wallet);
+            SaveFile.Save("items", 1, _shop);
+        }
+        Assert.False(File.Exists(_folder.File(SaveBatchJournalFile)));
+
+        // The journal, then each file: three moments a kill could leave.
+        Assert.Equal(3, snapshots.Count);
+        var seen = new List<(int, int)>();
+        using (new LogCapture())
+        {
+            foreach (var snapshot in snapshots)
+            {
+                Directory.Delete(saves, true);
+                CopyFolder(snapshot, saves);
+                seen.Add(BothOnDisk());
+                Assert.False(File.Exists(_folder.File(SaveBatchJournalFile)));
+            }
+        }
+        Assert.Equal([(90, 1), (90, 1), (90, 1)], seen);
+    }
+
+    [Fact]
+    public void A_run_killed_before_its_batchs_journal_is_in_place_keeps_both_files_old()
+    {
+        SaveFile.Save("balance", 100, _wallet);
+        SaveFile.Save("items", 0, _shop);
+        var disk = new FailingFileSystem { FailReplaceEndingWith = "SaveBatch.journal" };
+        StorageFiles.FileSystem = disk;
+        var saves = _folder.File(SaveFileSettings.SavesFolder);
+        var before = Snapshot(saves, 0);
+        using (new LogCapture())
+        using (SaveFile.BeginBatch())
+        {
+            SaveFile.Save("balance", 90, _wallet);
+            SaveFile.Save("items", 1, _shop);
+        }
+        // No journal: the files were still written, one by one.
+        Assert.Equal((90, 1), BothOnDisk());
+
+        Directory.Delete(saves, true);
+        CopyFolder(before, saves);
+        Assert.Equal((100, 0), BothOnDisk());
+    }
+
+    [Fact]
+    public void A_batch_whose_second_file_the_disk_refuses_is_finished_from_its_journal_by_the_next_run()
+    {
+        SaveFile.Save("balance", 100, _wallet);
+        SaveFile.Save("items", 0, _shop);
+        StorageFiles.FileSystem = new FailingFileSystem { FailReplaceEndingWith = "Shop.data" };
+        using (var log = new LogCapture())
+        {
+            using (SaveFile.BeginBatch())
+            {
+                SaveFile.Save("balance", 90, _wallet);
+                SaveFile.Save("items", 1, _shop);
+            }
+            Assert.True(File.Exists(_folder.File(SaveBatchJournalFile)));
+
+            // The game dies here; the next run finds the journal before it reads anything.
+            StorageFiles.FileSystem = new DiskFileSystem();
+            Assert.Equal((90, 1), BothOnDisk());
+            Assert.Contains("A save batch was cut short; its 2 files are written from Saves/SaveBatch.journal.", log.Text);
+        }
+        Assert.False(File.Exists(_folder.File(SaveBatchJournalFile)));
+    }
+
+    [Fact]
+    public void A_journal_left_by_a_refused_file_goes_once_that_file_is_written_again()
+    {
+        var disk = new FailingFileSystem { FailReplaceEndingWith = "Shop.data" };
+        StorageFiles.FileSystem = disk;
+        using (new LogCapture())
+        {
+            using (SaveFile.BeginBatch())
+            {
+                SaveFile.Save("balance", 90, _wallet);
+                SaveFile.Save("items", 1, _shop);
+            }
+            disk.FailReplaceEndingWith = null;
+            SaveFile.Save("balance", 80, _wallet);
+        }
+
+        Assert.False(File.Exists(_folder.File(SaveBatchJournalFile)));
+        Assert.Equal((80, 1), BothOnDisk());
+    }
+
+    private const string SaveBatchJournalFile = "Saves/SaveBatch.journal";
+
+    private string Snapshot(string saves, int index)
+    {
+        var to = _folder.File(Path.Combine("Snapshots", index.ToString("D3")));
+        CopyFolder(saves, to);
+        return to;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+            if (!file.EndsWith(".tmp", StringComparison.Ordinal)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)), true);
+    }
 }

@@ -71,6 +71,18 @@ internal sealed class BankWorld : IDisposable
 
     public DiContainer Container => Pay.Container;
 
+    /// <summary>Puts the hall on the floor <paramref name="id"/>: its records then live in that floor's save domain.</summary>
+    public void OnFloor(string id)
+    {
+        Container.BindInstance(new GameCore.GameScene.Spine.GameSaveData());
+        var go = new GameObject("Floor_" + id);
+        go.SetActive(false);
+        go.AddComponent<GameCore.GameScene.Floor.LevelDriller>()._config = new GameCore.GameScene.Floor.LevelFloorDataConfig { id = id };
+        go.SetActive(true);
+        Container.InjectGameObject(go);
+        Container.BindInstance(go.GetComponent<GameCore.GameScene.Floor.LevelDriller>()!);
+    }
+
     public static GameBalancePropertyConfig Preset(params double[] values) => new() { formula = GameBalanceFormula.Preset, presetValues = values };
 
     /// <summary>
@@ -96,6 +108,33 @@ internal sealed class BankWorld : IDisposable
         Desks = units;
         if (start) Start();
         return units;
+    }
+
+    /// <summary>The pop-ups with the three layers on an overlay canvas and the given templates, and the idle-arcade pop-up spawner.</summary>
+    public QueltCore.Game.Controllers.PopUpsController BindPopUps(params GameObject[] templates)
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Engine.UI.Canvas>();
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerUnderMenu>(canvas));
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerOverMenu>(canvas));
+        Container.BindInstance(Layer<QueltCore.Game.Views.UI.Containers.PopUpContainerOverWindow>(canvas));
+        var popUps = Container.Instantiate<QueltCore.Game.Controllers.PopUpsController>();
+        popUps._source = [.. templates.Select(t => new QueltCore.Game.Settings.Modules.PopUpsGCSModule.PopUpData
+        {
+            prefab = t,
+            id = t.GetComponent<QueltCore.Game.Views.UI.PopUps.PopUpView>()!.id,
+        })];
+        popUps.Construct();
+        Container.BindInstance(popUps);
+        Container.Bind<QueltSDK.Modules.IdleArcade.PopUps.PopUpSpawnerController>().AsSingle();
+        Container.Resolve<QueltSDK.Modules.IdleArcade.PopUps.PopUpSpawnerController>();
+        return popUps;
+    }
+
+    private static T Layer<T>(Engine.UI.Canvas canvas) where T : QueltCore.Game.Views.UI.Containers.PopUpContainer
+    {
+        var go = new GameObject(typeof(T).Name, canvas.Transform);
+        go.AddComponent<Engine.UI.RectTransform>();
+        return go.AddComponent<T>();
     }
 
     /// <summary>Runs the ordered start of everything built so far.</summary>

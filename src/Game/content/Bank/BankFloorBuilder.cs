@@ -36,6 +36,12 @@ public sealed class BankFloorBuilder
         _root.AddComponent<LevelId>()._guid = _content.Floor.floorReference.RuntimeKey;
         Hall();
         Street();
+        BankEntrancesBuild.Build(Root);
+        BankDesksBuild.Build(Root, _content.Products);
+        BankHallLinesBuild.Build(Root);
+        BankVaultBuild.Build(Root, _content.Products);
+        _root.AddComponent<BankPurchasesGuide>();
+        Grid();
         _root.SetActive(true);
         return _root;
     }
@@ -97,6 +103,19 @@ public sealed class BankFloorBuilder
         BankParts.Solid(Root, name, foot + new Vector3(0f, size.Y / 2f, 0f), size, BankLook.Wall);
         ContentShapes.Shape(Root, Cube, name + " Base", foot + new Vector3(0f, 0.15f, 0f), size + new Vector3(0.06f, 0.3f - size.Y, 0.06f), BankLook.WallBase);
         ContentShapes.Shape(Root, Cube, name + " Trim", foot + new Vector3(0f, size.Y, 0f), size + new Vector3(0.08f, 0.12f - size.Y, 0.08f), BankLook.Brass);
+    }
+
+    /// <summary>The grid the visitors path over: the hall and the street, blocked under every solid.</summary>
+    private void Grid()
+    {
+        var go = new GameObject("Walkable Grid", Root);
+        go.Transform.LocalPosition = new Vector3(0f, 0f, (HallSouth + StreetZ + 2f) / 2f);
+        var graph = go.AddComponent<SceneGridGraph>();
+        graph._nodeSize = BankTuning.GraphNodeSize;
+        graph._width = (int)((HallWidth + 12f) / BankTuning.GraphNodeSize);
+        graph._depth = (int)((StreetZ + 2f - HallSouth) / BankTuning.GraphNodeSize);
+        graph._obstacleMask = 1 << IdleArcadeTestParts.ObstacleLayer;
+        graph._groundMask = 1 << IdleArcadeTestParts.GroundLayer;
     }
 
     private void Street()

@@ -10,7 +10,7 @@ namespace QueltCore.Content.Bank;
 public static class BankLayout
 {
     public const float HallWidth = 30f;
-    public const float HallSouth = -8f;
+    public const float HallSouth = -10f;
     public const float HallNorth = 16f;
     public const float WallHeight = 3.2f;
     public const float WallThickness = 0.4f;
@@ -40,13 +40,12 @@ public static class BankLayout
     public static readonly Vector3 DesksMoneyPile = new(10.5f, 0f, 1.2f);
     public static readonly Vector3 DesksUpgradeSection = new(10.5f, 0f, -2.2f);
     public static readonly Vector3 LinesUpgradeSection = new(-10.5f, 0f, 11f);
-    public static readonly Vector3 LinesOpenSection = new(10.5f, 0f, 7f);
 
-    public static readonly Vector3 Vault = new(-10f, 0f, -4.5f);
-    public static readonly Vector3 VaultUpgradeSection = new(-5.2f, 0f, -6.2f);
-    public static readonly Vector3 ManagerHireSection = new(-5.2f, 0f, -3.2f);
-    public static readonly Vector3 ManagerUpgradeSection = new(-5.2f, 0f, -0.4f);
-    public static readonly Vector3 ManagerStart = new(-7.5f, 0.6f, -1.5f);
+    public static readonly Vector3 Vault = new(-10.5f, 0f, -5.5f);
+    public static readonly Vector3 VaultUpgradeSection = new(-2.5f, 0f, -7.5f);
+    public static readonly Vector3 ManagerHireSection = new(0.5f, 0f, -7.5f);
+    public static readonly Vector3 ManagerUpgradeSection = new(3.5f, 0f, -7.5f);
+    public static readonly Vector3 ManagerStart = new(-6f, 0f, -2f);
 
     /// <summary>The entrances (sliding doors) in the north wall and the street beyond.</summary>
     public static readonly float[] EntranceX = [-8f, 8f];

@@ -6,8 +6,8 @@ namespace QueltCore.Content.Bank;
 public static class BankLook
 {
     public static readonly Color Background = new(0.1f, 0.11f, 0.16f, 1f);
-    public static readonly Color Marble = new(0.9f, 0.87f, 0.8f, 1f);
-    public static readonly Color MarbleDark = new(0.78f, 0.74f, 0.66f, 1f);
+    public static readonly Color Marble = new(0.78f, 0.74f, 0.68f, 1f);
+    public static readonly Color MarbleDark = new(0.62f, 0.58f, 0.54f, 1f);
     public static readonly Color Carpet = new(0.62f, 0.16f, 0.2f, 1f);
     public static readonly Color CarpetTrim = new(0.86f, 0.68f, 0.3f, 1f);
     public static readonly Color Wall = new(0.95f, 0.92f, 0.86f, 1f);

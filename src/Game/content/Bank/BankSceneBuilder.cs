@@ -127,6 +127,7 @@ public static class BankSceneBuilder
         var attentionInstaller = go.AddComponent<PayAttentionAnimationInstaller>();
         attentionInstaller._payAttentionVirtualCameras.Add(attention);
         context.Installers.Add(attentionInstaller);
+        context.Installers.AddRange(BankVisitorsContent.Installers(go, content.Visitors));
         BankScenarioContent.AddTo(scene, go, context, canvas, content.Products);
         go.AddComponent<GameSceneContextRunner>();
         go.SetActive(true);

@@ -15,10 +15,10 @@ public static class BankTuning
     public const float SensorRadius = 1.1f;
 
     // Camera.
-    public const float CameraPitch = 52f;
-    public const float CameraDistance = 21f;
+    public const float CameraPitch = 56f;
+    public const float CameraDistance = 36f;
     public const float CameraFieldOfView = 50f;
-    public const float CameraLead = 2.5f;
+    public const float CameraLead = 3f;
 
     // Joystick, in canvas units.
     public const float JoystickRadius = 110f;
@@ -28,7 +28,7 @@ public static class BankTuning
 
     // Desk openings, by desk (the first at the start money), and the lines that open with them.
     public static readonly double[] DeskOpenPrices = [30, 250, 700];
-    public static readonly double[] LineOpenPrices = [0, 0, 0];
+    public static readonly double[] LineOpenPrices = [10, 60, 150];
 
     // A visitor pays by the number of products it brings (1..5), not per product: more at once pays a little better.
     public static readonly double[] PaymentByProducts = [6, 13, 21, 30, 40];
@@ -50,7 +50,7 @@ public static class BankTuning
     public static readonly double[] VaultUpgradePrices = [400, 1200];
     public static readonly double[] ManagerHirePrice = [350];
     public static readonly double[] ManagerCapacity = [5, 8, 12];
-    public static readonly double[] ManagerUpgradePrices = [0, 300, 700];
+    public static readonly double[] ManagerUpgradePrices = [300, 700, 1200];
     public const float VaultTakingOutDelay = 0.08f;
 
     // Money piles: one bill per this much money when a saved pile is shown again, and at most this many bills.

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
+using Engine.Physics;
+using QueltSDK.Modules.IdleArcade.Installers;
 using GameCore.GameScene.Components;
 using GameCore.GameScene.Components.CharacterModules;
 using GameCore.GameScene.Components.Products;
@@ -22,6 +24,18 @@ public static class BankVisitorsContent
 {
     public const int HandSlots = 5;
 
+    /// <summary>The module's visitors installer for the bank (templates, collection, spawner, wait lines; its own road off) and the bank's own beside it.</summary>
+    public static IEnumerable<Engine.Injection.IInstaller> Installers(GameObject context, VisitorPrefabsDataConfig templates)
+    {
+        var visitors = context.AddComponent<VisitorsInstaller>();
+        visitors.visitorPrefabsConfig = templates;
+        visitors._enableEnter = false;
+        visitors._enableLeave = false;
+        visitors._enableWaiting = false;
+        yield return visitors;
+        yield return context.AddComponent<BankVisitorsInstaller>();
+    }
+
     public static VisitorPrefabsDataConfig Templates(BankProductsContent products)
     {
         var config = new VisitorPrefabsDataConfig();
@@ -32,6 +46,12 @@ public static class BankVisitorsContent
             var agent = template.AddComponent<PathAgent>();
             agent.MaxSpeed = BankTuning.VisitorSpeed;
             agent.EndReachedDistance = 0.25f;
+            // A body and a trigger the entrances' sensors see; the trigger stops no one.
+            template.AddComponent<Rigidbody>().IsKinematic = true;
+            var body = template.AddComponent<SphereCollider>();
+            body.Radius = 0.35f;
+            body.Center = new Vector3(0f, 0.6f, 0f);
+            body.IsTrigger = true;
             new GameObject("Walk", template.Transform).AddComponent<CharacterMovingModule>();
             new GameObject("Stand", template.Transform).AddComponent<MoveToStandOnPointCharacterModule>();
             BankCharacterBuild.Figure(template.Transform, BankLook.VisitorCoats[i], BankLook.Tie, false);

@@ -80,4 +80,18 @@ public sealed class CashierDeskStackSaveTests : IDisposable
         // Counted as it leaves the hands, still flying: the visitor's payment is written with it.
         Assert.Equal((2, 10), (_w.Collect(0).productsAmountSaveProperty.value, _w.PileAmount));
     }
+
+    [Fact]
+    public void On_a_floor_the_stack_and_the_desk_upgrades_are_saved_in_that_floors_domain()
+    {
+        _w.OnFloor("Bank1");
+        _w.BuildDesks(1, 10);
+        _w.Open(1);
+        _w.Collect(0).productsAmountSaveProperty.value = 2;
+        _w.Desk(0).upgradeController!.SetRateManually(1, true);
+
+        Assert.Equal("Bank1", _w.Collect(0).productsAmountSaveProperty.domain);
+        Assert.Equal(("Bank1", "Bank1", "Bank1"), (_w.Desk(0).upgradeController!.saveDomain, _w.Desk(0).hireCashierController!.saveDomain, _w.Opening.saveDomain));
+        Assert.True(File.Exists(_folder.File("Saves/Bank1.data")), "the floor's save file was written");
+    }
 }

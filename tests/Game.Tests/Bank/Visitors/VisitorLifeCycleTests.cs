@@ -160,4 +160,33 @@ public sealed class VisitorLifeCycleTests : IDisposable
         Assert.Null(_w.Desk(0).visitorModel);
         Assert.Empty(_w.Errors());
     }
+
+    [Fact]
+    public void A_visitor_reaching_a_taken_desk_logs_it_and_takes_the_desk_over()
+    {
+        Hall(1, 3, 1);
+        _w.Advance(0.1f);
+        ClearHall();
+        var stale = new VisitorCharacterModel(_w.Visitor(0).view, null);
+        _w.Desk(0).visitorModel = stale;
+
+        var visitor = Spawner.SpawnAndDispatch();
+        Assert.True(_w.StepUntil(() => ReferenceEquals(_w.Desk(0).visitorModel, visitor), 20f), "the visitor took the desk over");
+        Assert.Equal(["CashierDesk's visitorModel is not null"], _w.Errors());
+    }
+
+    [Fact]
+    public void A_visitor_sent_out_returns_what_it_still_holds_to_the_pool_and_is_removed()
+    {
+        Hall(1, 3, 1);
+        _w.Advance(0.1f);
+        ClearHall();
+        var visitor = Spawner.SpawnAndDispatch();
+        _w.Advance(0.1f);
+        var pooled = _w.Pool.PooledCount(_w.Coin.id);
+
+        _w.Container.Resolve<VisitorExitController>().Exit(visitor);
+        Assert.True(_w.StepUntil(() => !Visitors.Has(visitor), 1f), "the visitor was removed");
+        Assert.Equal(pooled + 1, _w.Pool.PooledCount(_w.Coin.id));
+    }
 }

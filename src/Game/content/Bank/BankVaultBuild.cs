@@ -1,0 +1,213 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Injection;
+using Engine.Mathematics;
+using Engine.Physics;
+using GameCore.GameScene.Components;
+using GameCore.GameScene.Components.Characters;
+using GameCore.GameScene.Components.InteractItems;
+using GameCore.GameScene.Components.Units;
+using GameCore.GameScene.Components.Units.Modules;
+using GameCore.GameScene.Components.Units.Modules.Helpers;
+using GameCore.GameScene.Installers;
+using QueltCore.Content.GameScene;
+using QueltCore.Content.IdleArcade;
+using QueltCore.Game.DataConfigs;
+using QueltCore.Game.Tiny.Arrange.Children;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Movings;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Sensors;
+using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Tweens;
+using QueltSDK.Modules.IdleArcade.Components.PaySections;
+using QueltSDK.Modules.IdleArcade.Components.Products;
+using QueltSDK.Modules.IdleArcade.Components.Units.Modules;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
+using static Engine.Rendering.PrimitiveType;
+using static QueltCore.Content.Bank.BankLayout;
+
+namespace QueltCore.Content.Bank;
+
+/// <summary>
+/// The vault (its own context) in the hall's south-west corner: a steel platform with a round door, the treasure
+/// pile that rises with the fill under a glass dome of three sizes (one per vault level; each holds the treasure of
+/// its milestone, the bigger ones cover the tunnel and platform parts), the display items of each product kind on
+/// the pile, the hand-in spot east of it where the player and the manager hand products in, the vault's money pile,
+/// its upgrade section, and the vault manager with its hire and upgrade sections.
+/// </summary>
+public static class BankVaultBuild
+{
+    public const string VaultName = "Vault";
+    public const string VaultPileName = "Vault Money";
+
+    /// <summary>The fill at which each milestone is full (cumulative: the second includes the first).</summary>
+    public static readonly int[] Capacities = [40, 120, 240];
+
+    public static VaultUnitView Build(Transform parent, BankProductsContent products)
+    {
+        var go = new GameObject(VaultName, parent);
+        go.Transform.LocalPosition = Vault;
+        var view = go.AddComponent<VaultUnitView>();
+        BankParts.Solid(go.Transform, "Platform", new Vector3(0f, 0.15f, 0f), new Vector3(6.2f, 0.3f, 5.4f), BankLook.SteelDark);
+        BankParts.Solid(go.Transform, "Back Wall", new Vector3(-2.9f, 1.4f, 0f), new Vector3(0.4f, 2.8f, 5.4f), BankLook.Steel);
+        for (var i = 0; i < 2; i++)
+        {
+            view._tunnelParts.Add(ContentShapes.Shape(go.Transform, Cube, "Tunnel " + i, new Vector3(-1.6f + i * 0.4f, 0.45f, 2.2f - i * 0.5f), new Vector3(0.5f, 0.3f, 0.5f), BankLook.Steel).Transform);
+            view._platformParts.Add(ContentShapes.Shape(go.Transform, Cube, "Platform Part " + i, new Vector3(1.6f - i * 0.4f, 0.35f, -2.1f + i * 0.4f), new Vector3(0.8f, 0.1f, 0.6f), BankLook.Brass).Transform);
+        }
+        Door(go.Transform, view);
+        for (var v = 0; v < 3; v++) view._domeVariants.Add(Dome(go.Transform, v));
+
+        var stackGo = new GameObject("Vault Stack", go.Transform);
+        stackGo.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        var stack = stackGo.AddComponent<ArrangeChildrenProductsCarrier>();
+        stack._childrenArranger = IdleArcadeTestParts.Grid(stackGo, stackGo, 30);
+        stack._acceptableDataConfigs = [.. products.All];
+        view.productsCarrier = stack;
+        var collecting = go.AddComponent<CollectingModule>();
+        collecting._productsCarriers = [stack];
+        collecting._takingOutDelay = BankTuning.VaultTakingOutDelay;
+
+        Fillment(go.Transform, products);
+        HandIn(go.Transform, view);
+        var money = BankMoneyPiles.Pile(go.Transform, VaultPileName, new Vector3(4.2f, 0f, 2.2f), 0);
+        for (var v = 0; v < 3; v++)
+        {
+            view._moneyStoragePositions.Add(Point(go.Transform, "Money At " + v, new Vector3(4.2f, 0f, 2.2f)));
+            view._interactItemPositions.Add(Point(go.Transform, "Hand In At " + v, new Vector3(4.1f, 0f, -0.4f)));
+        }
+        _ = money;
+        view.upgradePaySection = BankPaySections.Section<UpgradePaySection>(go.Transform, "BankVaultUpgrade", VaultUpgradeSection - Vault, "BIGGER VAULT", BankLook.PaySpotUpgrade);
+        view.upgradePropertyConfig = new UpgradePropertyDataConfig { id = "BankVaultUpgrade", valueConfig = BankDesksBuild.Preset([0, .. BankTuning.VaultUpgradePrices]) };
+        Manager(go.Transform, products);
+        go.AddComponent<GameObjectContext>().Installers.Add(go.AddComponent<VaultInstaller>());
+        return view;
+    }
+
+    private static Transform Point(Transform parent, string name, Vector3 at)
+    {
+        var t = new GameObject(name, parent).Transform;
+        t.LocalPosition = at;
+        return t;
+    }
+
+    /// <summary>The round steel door at the front, its wheel the lock handle; it swings open to the west.</summary>
+    private static void Door(Transform vault, VaultUnitView view)
+    {
+        var hinge = new GameObject("Door Hinge", vault).Transform;
+        hinge.LocalPosition = new Vector3(2.2f, 0.3f, 2.75f);
+        var door = new GameObject("Door", hinge).Transform;
+        ContentShapes.Shape(door, Cylinder, "Disc", new Vector3(-1.1f, 1.1f, 0f), new Vector3(2f, 0.12f, 2f), new Vector3(90f, 0f, 0f), BankLook.Steel);
+        ContentShapes.Shape(door, Cylinder, "Rim", new Vector3(-1.1f, 1.1f, -0.02f), new Vector3(2.2f, 0.08f, 2.2f), new Vector3(90f, 0f, 0f), BankLook.Brass);
+        var handle = new GameObject("Wheel", door).Transform;
+        handle.LocalPosition = new Vector3(-1.1f, 1.1f, 0.12f);
+        ContentShapes.Shape(handle, Cube, "Spoke A", Vector3.Zero, new Vector3(0.9f, 0.08f, 0.08f), BankLook.Brass);
+        ContentShapes.Shape(handle, Cube, "Spoke B", Vector3.Zero, new Vector3(0.08f, 0.9f, 0.08f), BankLook.Brass);
+        view._door = hinge;
+        view._doorLockHandle = handle;
+        view._doorCloseAngle = Vector3.Zero;
+        view._doorOpenAngle = new Vector3(0f, -100f, 0f);
+    }
+
+    /// <summary>Dome level <paramref name="level"/>: a glass cylinder round the pile with a brass ring, wider and taller each level.</summary>
+    private static Transform Dome(Transform vault, int level)
+    {
+        var dome = new GameObject("Dome " + (level + 1), vault).Transform;
+        var r = 2.4f + level * 0.8f;
+        var h = 1.4f + level * 0.6f;
+        ContentShapes.Shape(dome, Cylinder, "Glass", new Vector3(0.4f, 0.3f + h / 2f, 0f), new Vector3(r, h / 2f, r * 0.85f), BankLook.Glass);
+        ContentShapes.Shape(dome, Cylinder, "Ring", new Vector3(0.4f, 0.3f + h, 0f), new Vector3(r + 0.1f, 0.06f, r * 0.85f + 0.1f), BankLook.DomeLooks[level]);
+        ContentShapes.Shape(dome, Cylinder, "Base Ring", new Vector3(0.4f, 0.34f, 0f), new Vector3(r + 0.15f, 0.05f, r * 0.85f + 0.15f), BankLook.DomeLooks[level]);
+        dome.GameObject.SetActive(level == 0);
+        return dome;
+    }
+
+    /// <summary>The treasure pile: per dome level a heap (with one display item per kind) and its milestone; it rises along an ease curve as the vault fills.</summary>
+    private static void Fillment(Transform vault, BankProductsContent products)
+    {
+        var go = new GameObject("Treasure", vault);
+        go.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
+        var fillment = go.AddComponent<VaultFillmentModule>();
+        fillment._capacities = [.. Capacities];
+        for (var v = 0; v < 3; v++)
+        {
+            var heap = new GameObject("Heap " + (v + 1), go.Transform).Transform;
+            var size = 1.6f + v * 0.6f;
+            ContentShapes.Shape(heap.Transform, Sphere, "Gold", new Vector3(0f, 0f, 0f), new Vector3(size, size * 0.55f, size * 0.85f), BankLook.Coin);
+            for (var k = 0; k < products.All.Length; k++)
+            {
+                var kind = products.All[k];
+                var item = new GameObject("Item " + kind.id, heap).Transform;
+                item.LocalPosition = new Vector3((k - 1) * size * 0.3f, size * 0.25f, -size * 0.15f);
+                item.LocalScale = new Vector3(1.6f);
+                var template = kind.viewPrefab!.Transform;
+                for (var c = 0; c < template.ChildCount; c++) EngineObject.Instantiate(template.GetChild(c).GameObject, item);
+                item.GameObject.AddComponent<VaultFillmentItem>()._config = kind;
+                item.GameObject.SetActive(false);
+            }
+            fillment._pileVariants.Add(heap);
+            fillment._colliderVariants.Add(new GameObject("Collider " + (v + 1), go.Transform).Transform);
+            fillment._pointsContainers.Add(new GameObject("Points " + (v + 1), go.Transform).Transform);
+            fillment._fillmentMinMaxYs.Add(new Vector2(-size * 0.3f, 0.35f + size * 0.22f));
+            fillment._appearCurves.Add(AnimationCurve.EaseInOut(0f, 0f, 1f, 1f));
+        }
+        fillment._childrenArranger = go.AddComponent<PredefinedChildrenArranger>();
+    }
+
+    /// <summary>The hand-in mat east of the vault: standing on it, a character's products go into the vault.</summary>
+    private static void HandIn(Transform vault, VaultUnitView view)
+    {
+        var go = new GameObject("Hand In", vault);
+        go.Transform.LocalPosition = new Vector3(4.1f, 0f, -0.4f);
+        var item = go.AddComponent<VaultInteractItem>();
+        item._continued = true;
+        BankParts.Zone(go.Transform, Vector3.Zero, new Vector2(1.8f, 1.8f), new Color(1f, 0.85f, 0.3f, 0.55f));
+        BankParts.Sign(go.Transform, "Sign", 1.3f, "VAULT", new Color(0.45f, 0.35f, 0.1f, 0.92f), 44f, 200f);
+        view.interactItem = item;
+    }
+
+    /// <summary>The vault manager: its settings and sections, and its character, hidden until hired.</summary>
+    private static void Manager(Transform vault, BankProductsContent products)
+    {
+        var go = new GameObject("Vault Manager", vault);
+        var module = go.AddComponent<VaultManagerModule>();
+        module.hirePaySection = BankPaySections.Section<UpgradePaySection>(go.Transform, "BankManagerHire", ManagerHireSection - Vault, "HIRE MANAGER", BankLook.PaySpotHire);
+        module.upgradePaySection = BankPaySections.Section<UpgradePaySection>(go.Transform, "BankManagerUpgrade", ManagerUpgradeSection - Vault, "MANAGER BAG", BankLook.PaySpotUpgrade);
+        module.hirePriceConfig = new UpgradePropertyDataConfig { id = "BankManagerHire", valueConfig = BankDesksBuild.Preset(BankTuning.ManagerHirePrice) };
+        module.capacityUpgradeConfig = new UpgradePropertyDataConfig
+        {
+            id = "BankManagerCapacity",
+            maxLevel = BankTuning.ManagerCapacity.Length,
+            valueConfig = BankDesksBuild.Preset(BankTuning.ManagerCapacity),
+            priceConfig = BankDesksBuild.Preset(BankTuning.ManagerUpgradePrices),
+        };
+        module.characterView = Character(vault, products);
+    }
+
+    private static HelperCharacterView Character(Transform vault, BankProductsContent products)
+    {
+        var go = new GameObject("Manager Character", vault);
+        go.SetActive(false);
+        go.Transform.Position = ManagerStart;
+        var view = go.AddComponent<HelperCharacterView>();
+        // A body the floor's triggers see: the manager's sensor finds the stacks and the vault through it.
+        go.AddComponent<Rigidbody>().IsKinematic = true;
+        BankCharacterBuild.Figure(go.Transform, BankLook.Manager, BankLook.Brass, true);
+        new GameObject("Moving", go.Transform).AddComponent<CharacterMovingModule>();
+        new GameObject("Stand", go.Transform).AddComponent<MoveToStandOnPointCharacterModule>();
+        var sensorGo = new GameObject("Sensor", go.Transform);
+        var sensor = sensorGo.AddComponent<SphereCollider>();
+        sensor.Radius = 0.6f;
+        sensor.IsTrigger = true;
+        sensorGo.AddComponent<SurroundInteractorCharacterSensorModule>()._sensor = sensor;
+        var stackGo = new GameObject("Carry Stack", go.Transform);
+        stackGo.Transform.LocalPosition = new Vector3(0f, 0.95f, 0.45f);
+        var stack = stackGo.AddComponent<InteractorCharacterProductsCarrier>();
+        stack._childrenArranger = IdleArcadeTestParts.Column(stackGo, (int)BankTuning.ManagerCapacity[^1], 0.3f);
+        stack._capacity = (int)BankTuning.ManagerCapacity[0];
+        stack._acceptableDataConfigs = [.. products.All];
+        view._productsCarrier = stack;
+        go.AddComponent<GameObjectContext>().Installers.Add(go.AddComponent<VaultManagerCharacterInstaller>());
+        // Active in the template, so its context installs with the vault's; the work controller hides it until hired.
+        go.SetActive(true);
+        return view;
+    }
+}
