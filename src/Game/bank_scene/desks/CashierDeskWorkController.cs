@@ -25,6 +25,8 @@ namespace GameCore.GameScene.Controllers.ObjectContext.CashierDesk;
 /// full stack resumes and still pays once. The visitor served last is never served again straight after.
 /// Money: the credit is one saved write (a save batch), made as the last product leaves the hands; a kill before it
 /// pays nothing, after it the payment is on disk, so no kill makes money. A visitor with empty hands pays nothing.
+/// Decide: a visitor removed while at the desk (its object destroyed) frees the desk on the next frame: its take-out
+/// stops, it pays nothing more, and the next visitor is served.
 /// Started at order 10000 of the ordered initialisation; ticked every frame by the desk's context.
 /// </summary>
 public class CashierDeskWorkController : ControllerInternal, ITickable
@@ -148,6 +150,7 @@ public class CashierDeskWorkController : ControllerInternal, ITickable
 
     public void Tick()
     {
+        if (_visitorModel is not null && !_visitorModel.view) ForgetGoneVisitor(_visitorModel);
         if (!_started || !view.isActive || _isCollecting) return;
         var visitor = view.visitorModel;
         if (visitor is null || ReferenceEquals(visitor, _prevVisitorModel)) return;
@@ -172,7 +175,8 @@ public class CashierDeskWorkController : ControllerInternal, ITickable
     public void ValidateVisitorData(VisitorCharacterModel visitor)
     {
         _visitorModel = visitor;
-        var hands = visitor.view ? visitor.view.GetModule<CharacterProductHolderModule>(false)?.productsCarrier : null;
+        var holder = visitor.view ? visitor.view.GetModule<CharacterProductHolderModule>(false) : null;
+        var hands = holder ? holder!.productsCarrier : null;
         _visitorProductsCarrier = hands;
         // Empty hands are never served, so they get no payment hook (a despawn's change would otherwise pay them).
         if (hands is null || hands.count <= 0) return;
@@ -208,9 +212,11 @@ public class CashierDeskWorkController : ControllerInternal, ITickable
     public void TakePaymentFromVisitor(VisitorCharacterModel visitor)
     {
         if (!_paymentAmount.Remove(visitor, out var amount) || amount <= 0) return;
-        var payPoint = visitor.view ? visitor.view.GetModule<VisitorPayingAnimationModule>(false)?.payPoint : null;
+        var paying = visitor.view ? visitor.view.GetModule<VisitorPayingAnimationModule>(false) : null;
+        var payPoint = paying ? paying!.payPoint : null;
         var position = payPoint ? payPoint!.Position : visitor.view ? visitor.view.Transform.Position : view.visitorProcessPoint.Position;
-        var storage = desks?.moneyStorageModule?.moneyStorage;
+        var module = desks ? desks!.moneyStorageModule : null;
+        var storage = module ? module!.moneyStorage : null;
         if (!storage)
         {
             Log.Error($"[CashierDeskWorkController] {view.GameObject.Name} has no money storage to pay {amount} into; put a MoneyStorageModule under the desks list.");
@@ -240,6 +246,23 @@ public class CashierDeskWorkController : ControllerInternal, ITickable
             if (_visitorProductsCarrierChangeActions.Remove(hands, out var onChange)) hands.onChange.Off(onChange);
             _visitorProductsCarrier = null;
         }
+        SetProgress(0f);
+        if (_workPopUp) _workPopUp!.StopPulsing();
+    }
+
+    private void ForgetGoneVisitor(VisitorCharacterModel visitor)
+    {
+        if (ReferenceEquals(view.visitorModel, visitor)) view.visitorModel = null;
+        var hands = _visitorProductsCarrier;
+        _visitorModel = null;
+        _visitorProductsCarrier = null;
+        _paymentAmount.Remove(visitor);
+        if (hands is not null)
+        {
+            if (_visitorProductsCarrierChangeActions.Remove(hands, out var onChange)) hands.onChange.Off(onChange);
+            if (_isCollecting) collectController.StopCollectFrom(hands);
+        }
+        _isCollecting = false;
         SetProgress(0f);
         if (_workPopUp) _workPopUp!.StopPulsing();
     }

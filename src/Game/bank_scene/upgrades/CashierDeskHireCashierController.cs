@@ -33,7 +33,7 @@ public class CashierDeskHireCashierController : SinglePaySectionUpgradePayingCon
     public override UpgradePaySection upgradePaySection =>
         view.buyCashierPaySection ?? throw new InvalidOperationException($"Set the hire pay section of the desk {view.GameObject.Name}.");
 
-    public override int GetPrice() => desks?.buyCashierPriceConfig?.valueConfig.CalculateToInt(index + 1) ?? 0;
+    public override int GetPrice() => desks ? desks!.buyCashierPriceConfig?.valueConfig.CalculateToInt(index + 1) ?? 0 : 0;
 
     public override void Construct()
     {

@@ -52,7 +52,9 @@ public class RegularVisitorLifeCycleController : ControllerInternal, IVisitorSpa
         {
             // Counted holds: this one stays until a line opens, the other goes below.
             spawnController.AddSpawnDisabler(this);
-            sceneRefsRegistry.hallLineUnits?.openingController?.onPayAnimationComplete.On(_ => spawnController.RemoveSpawnDisabler(this));
+            var lines = sceneRefsRegistry.hallLineUnits;
+            var opening = lines ? lines!.openingController : null;
+            opening?.onPayAnimationComplete.On(_ => spawnController.RemoveSpawnDisabler(this));
         }
         else Prefill(active);
         spawnController.RemoveSpawnDisabler(this);
@@ -112,7 +114,8 @@ public class RegularVisitorLifeCycleController : ControllerInternal, IVisitorSpa
         var line = ChooseLine();
         var desk = line ? line!.cashierDesk : null;
         var waitLine = line ? line!.waitLineController : null;
-        var hands = visitor.view.GetModule<CharacterProductHolderModule>(false)?.productsCarrier;
+        var holder = visitor.view.GetModule<CharacterProductHolderModule>(false);
+        var hands = holder ? holder!.productsCarrier : null;
         if (!desk || waitLine is null || !hands)
         {
             Log.Error($"[RegularVisitorLifeCycleController] {visitor.view.GameObject.Name} has no open line with a desk, or no hands to carry in; it leaves.");

@@ -14,7 +14,14 @@ public class VisitorCharacterScaredModule : CharacterModule
 
     public string _scaryAnimation = ScaryState;
 
-    private VisitorsHandsProductsCarrier? hands => character.GetModule<CharacterProductHolderModule>(false)?.productsCarrier;
+    private VisitorsHandsProductsCarrier? hands
+    {
+        get
+        {
+            var holder = character.GetModule<CharacterProductHolderModule>(false);
+            return holder ? holder!.productsCarrier : null;
+        }
+    }
 
     public void PlayScary()
     {

@@ -33,7 +33,8 @@ public class VisitorStuckForcePush : Behaviour
             if (!_movingLooked)
             {
                 _movingLooked = true;
-                _movingCached = GetComponent<CharacterView>()?.GetModule<CharacterMovingModule>(false);
+                var character = GetComponent<CharacterView>();
+                _movingCached = character ? character!.GetModule<CharacterMovingModule>(false) : null;
             }
             return _movingCached && _movingCached!.isMoving;
         }

@@ -126,6 +126,24 @@ public sealed class CashierDeskServingTests : IDisposable
     }
 
     [Fact]
+    public void A_visitor_removed_in_the_middle_of_its_take_out_frees_the_desk_without_paying()
+    {
+        OpenDesk(hired: true);
+        var gone = _w.Visitor(3, "Gone");
+        _w.Desk(0).visitorModel = gone;
+        Assert.True(_w.StepUntil(() => BankWorld.Hands(gone).count == 2, 4f), "the take-out started");
+        Engine.Core.GameObject.Destroy(gone.view.GameObject);
+        _w.Advance(0.1f);
+        Assert.Null(_w.Desk(0).visitorModel);
+        Assert.Equal((false, 0f, 0), (_w.Work(0).isCollecting, _w.Work(0).progress, _w.PileAmount));
+
+        var next = _w.Visitor(1, "Next");
+        _w.Desk(0).visitorModel = next;
+        Assert.True(_w.StepUntil(() => BankWorld.Hands(next).count == 0, 4f), "the next visitor was served");
+        Assert.Equal(10, _w.PileAmount);
+    }
+
+    [Fact]
     public void A_closed_desk_serves_nobody()
     {
         _w.BuildDesks(1, 10);

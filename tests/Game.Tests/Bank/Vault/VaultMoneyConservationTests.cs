@@ -49,6 +49,35 @@ public sealed class VaultMoneyConservationTests : IDisposable
         Assert.Equal((5, 55, true), seen[^1]);
     }
 
+    [Fact]
+    public void After_any_single_write_of_picking_up_the_vault_pile_the_balance_and_the_pile_hold_the_money_once()
+    {
+        _world!.Build();
+        _world.HandIn(_world.Carrier(_world.Coin, _world.Gem), 3f);
+        var hero = _world.Carrier();
+        var saves = Path.Combine(_folder.Path, "Saves");
+        var snapshots = new List<string>();
+        using (new StorageWriteWatch(_ => snapshots.Add(Snapshot(saves, snapshots.Count))))
+        {
+            _world.Money.PickUp(hero.Model);
+            _world.Advance(1f);
+        }
+        Assert.Equal(25, (int)_world.Soft.total);
+        _world.Dispose();
+        _world = null;
+
+        Assert.NotEmpty(snapshots);
+        foreach (var snapshot in snapshots)
+        {
+            Directory.Delete(saves, true);
+            CopyFolder(snapshot, saves);
+            var (_, pile, _) = VaultWorld.Saved();
+            using var run = new VaultWorld();
+            var balance = (int)run.Soft.total;
+            Assert.True(balance + pile == 25, $"after write {Path.GetFileName(snapshot)}: balance {balance} + pile {pile}");
+        }
+    }
+
     private string Snapshot(string saves, int index)
     {
         var to = Path.Combine(_folder.Path, "Snapshots", index.ToString("D3"));
