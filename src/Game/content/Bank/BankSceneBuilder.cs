@@ -102,6 +102,8 @@ public static class BankSceneBuilder
 
         var attention = scene.CreateObject("VCam Attention");
         attention.SetActive(false);
+        // Shots swing about the vertical only: the camera keeps the main camera's look down on the hall.
+        attention.Transform.Rotation = pitch;
         var shot = attention.AddComponent<VirtualCamera>();
         shot.FieldOfView = BankTuning.CameraFieldOfView;
         attention.AddComponent<FramingBody>().CameraDistance = BankTuning.CameraDistance;

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Diagnostics;
+using Engine.Injection;
+using GameCore.GameScene.Controllers.SceneContext;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
@@ -12,8 +14,9 @@ using QueltSDK.Modules.IdleArcade.TaskPanel;
 namespace Game.Tests.Bank.Scenario;
 
 /// <summary>
-/// The bank in the real window from a fresh save with the scenario's first task on its panel, kept as
-/// "screenshots/bank-task-panel.png" beside the test binaries: the card is found where its rect says, over the hall.
+/// The bank in the real window from a fresh save with the scenario's first task on its panel, once the task's
+/// attention shot has returned to the main camera, kept as "screenshots/bank-task-panel.png" beside the test
+/// binaries: the card is found where its rect says, over the hall.
 /// </summary>
 public sealed class TaskPanelScreenshotTests : IDisposable
 {
@@ -43,8 +46,11 @@ public sealed class TaskPanelScreenshotTests : IDisposable
                 card = GameObject.FindObjectsByType<TaskPanelView>(false).FirstOrDefault(v => v.model is not null);
             }
             Assert.NotNull(card);
-            // The card's entrance: it grows, holds, then settles in its place.
-            for (int i = 0; i < 3 * 60; i++) host.Loop.Frame(Frame);
+            // The card's entrance (it grows, holds, then settles in its place) and the task's attention shot on the desk.
+            var attention = GameObject.FindFirstObjectByType<SceneContext>()!.Container.Resolve<ActionAttentionAnimationController>();
+            for (int i = 0; i < 900 && attention.shotsInProgress > 0; i++) host.Loop.Frame(Frame);
+            Assert.Equal(0, attention.shotsInProgress);
+            for (int i = 0; i < 60; i++) host.Loop.Frame(Frame);
             host.Step();
             rect = card!.GetComponent<RectTransform>()!.GetScreenRect();
             Assert.Equal("Open Cashier Desk", card._txtDescription!.Value);
