@@ -23,8 +23,8 @@ public static class BankTuning
     // Joystick, in canvas units.
     public const float JoystickRadius = 110f;
 
-    // Money the player starts with: the first desk's price.
-    public const int StartMoney = 30;
+    // Money the player starts with: the first desk's and its line's prices (visitors come only through an open line).
+    public const int StartMoney = 40;
 
     // Desk openings, by desk (the first at the start money), and the lines that open with them.
     public static readonly double[] DeskOpenPrices = [30, 250, 700];
