@@ -16,7 +16,8 @@ namespace Engine.UI;
 /// are counted as the label counts them (markup and line breaks left out, an icon counting one).
 /// Decide: an empty text is shown at once, inside <see cref="ShowText"/>. Typing holds while the component is
 /// disabled and goes on where it stopped when it is enabled again. A text set on the label directly, bypassing
-/// <see cref="ShowText"/>, is not typed: it shows whole. Per frame it allocates nothing. Main thread only.
+/// <see cref="ShowText"/>, is not typed: it shows whole, and one set while typing (of another length) ends the
+/// typing at the next update as a skip would. Per frame it allocates nothing. Main thread only.
 /// </summary>
 [RequireComponent(typeof(Text))]
 public sealed class Typewriter : Behaviour
@@ -72,8 +73,15 @@ public sealed class Typewriter : Behaviour
     protected override void Update()
     {
         if (!_typing) return;
-        _elapsed += Time.UnscaledDeltaTime;
         var label = Label;
+        // A text put on the label behind the typewriter's back (or emptied) ends the typing: it shows whole.
+        if (label.CharacterCount != _total)
+        {
+            _total = label.CharacterCount;
+            Finish();
+            return;
+        }
+        _elapsed += Time.UnscaledDeltaTime;
         while (_visible < _total)
         {
             float wait = WaitBefore(_visible, label);

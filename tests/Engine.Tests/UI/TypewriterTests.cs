@@ -147,6 +147,22 @@ public sealed class TypewriterTests : IDisposable
         Assert.Equal(3, _typewriter.VisibleCharacters);
     }
 
+    [Fact]
+    public void A_text_put_on_the_label_while_typing_ends_the_typing_and_shows_whole()
+    {
+        Waits(0.1f, 0.1f, 0.1f);
+        _typewriter.ShowText("abcdef");
+        _host.StepSeconds(0.21f, 0.01f);
+        _typewriter.Label.Value = "";
+        _host.Step(1, Frame);
+        Assert.Equal((false, 1, -1), (_typewriter.IsShowingText, _shown, _typewriter.Label.MaxVisibleCharacters));
+
+        _typewriter.ShowText("abcdef");
+        _typewriter.Label.Value = "xy";
+        _host.Step(1, Frame);
+        Assert.Equal("xy", Drawn());
+    }
+
     [Theory]
     [InlineData(-0.1f)]
     [InlineData(float.NaN)]

@@ -3,7 +3,7 @@ using QueltCore.Game.Misc;
 
 namespace GameCore.GameScene.Components.Characters;
 
-/// <summary>A hired cashier's figure: holds the applier of its work animation and does nothing by itself.</summary>
+/// <summary>A hired cashier's figure: holds the applier of its work animation (set by the scene) and does nothing by itself.</summary>
 public class CashierCharacter : Behaviour
 {
     public AnimatorParameterApplier? workAnimation;

@@ -21,8 +21,9 @@ namespace GameCore.GameScene.Controllers.ObjectContext.Vault;
 /// after its glow, when it has no became-invisible message).
 /// Decide: a hand deposit's money, fill and new kind are written in one save batch as the product lands, so a kill at
 /// any instant leaves either all of them or none (the product in flight is lost, no money is made); the fill step
-/// of the stack's own add-complete signal then skips that product. This holds only while the vault's money storage
-/// saves in the vault record's domain (one file); a product added without animation raises the fill alone.
+/// of the stack's own add-complete signal then skips that product. A product added without animation raises the fill
+/// alone. The vault's money storage should save in the vault record's domain (the floor's): the first deposit warns
+/// once when it does not, as its money would then not be the floor's own.
 /// Starts at order 1000 of the ordered initialisation: shows the saved fill and the deposited kinds.
 /// </summary>
 public class VaultCollectController : CollectingModuleController
@@ -129,7 +130,7 @@ public class VaultCollectController : CollectingModuleController
         _moneyDomainChecked = true;
         var domain = storage.amountCollectedSaveProperty?.domain;
         if (!string.Equals(domain, saveData.domain, StringComparison.Ordinal))
-            Log.Warning($"[VaultCollectController] The money storage of the vault {vaultUnitView.GameObject.Name} saves in domain \"{domain}\", not the vault's \"{saveData.domain}\": a deposit's money and fill are then two writes, and a kill between them splits them.");
+            Log.Warning($"[VaultCollectController] The money storage of the vault {vaultUnitView.GameObject.Name} saves in domain \"{domain}\", not the vault's \"{saveData.domain}\": its money is not this floor's own.");
     }
 
     private void Remove(ProductView product)

@@ -26,8 +26,8 @@ namespace GameCore.GameScene.Components.Units;
 /// angles; <see cref="upgradePaySection"/> and <see cref="upgradePropertyConfig"/> (its value formula at level n
 /// prices the n-th vault upgrade); one upgrade effect per upgrade. Under the vault: a <see cref="CollectingModule"/>
 /// on its own object whose carrier is <see cref="productsCarrier"/>, a <see cref="VaultFillmentModule"/>, a
-/// <see cref="MoneyStorageModule"/> whose storage saves in the floor's domain (the vault record's domain, so a
-/// deposit's money and fill are one write), and the <see cref="VaultManagerModule"/>.
+/// <see cref="MoneyStorageModule"/> whose storage saves in the floor's domain (the vault record's, so each floor keeps
+/// its own vault money), and the <see cref="VaultManagerModule"/>.
 /// </summary>
 public class VaultUnitView : QueltSDK.Modules.IdleArcade.Components.Units.UnitView
 {

@@ -11,7 +11,8 @@ namespace GameCore.GameScene.Components.CharacterModules;
 /// <summary>
 /// A robber's reactions to the guard's strike: <see cref="BeforeStrike"/> hides its aim target; <see cref="Strike"/>
 /// (once: a second strike is ignored) sparks "ElectricityHitVFX" at the character and plays the strike animation;
-/// <see cref="Dead"/> plays the dead animation. Each raises its signal.
+/// <see cref="Dead"/> plays the dead animation. Each raises its signal. Sits under the robber's view; the template sets
+/// <see cref="_aimTargetCollider"/>, <see cref="_strikeAnimation"/> and <see cref="_deadAnimation"/> (each optional).
 /// </summary>
 public class RobberStrikeHitModule : CharacterModule
 {

@@ -6,7 +6,7 @@ namespace GameCore.GameScene.Components.CharacterModules;
 /// <summary>
 /// A visitor's scared pose: <see cref="PlayScary"/> plays the animator state "Scary" on layer 0 from a random point in
 /// its first 70 %, drops the carrying pose and hides what the hands hold; <see cref="StopScary"/> returns to idle and
-/// carrying.
+/// carrying. Sits under the visitor's view; <see cref="_scaryAnimation"/> names the state (default "Scary").
 /// </summary>
 public class VisitorCharacterScaredModule : CharacterModule
 {

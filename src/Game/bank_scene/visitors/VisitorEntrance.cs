@@ -14,6 +14,8 @@ namespace GameCore.GameScene.Components.VisitorEntrances;
 /// visitor entering any of <see cref="_openSensors"/> opens; with <see cref="_autoClose"/> each open (re)starts one
 /// timer of <see cref="_closeDelay"/> seconds of unscaled time (a running timer's request is folded into the new one),
 /// so the doors close that long after the last visitor. The sensor subscriptions end with the entrance.
+/// The scene sets <see cref="_openSensors"/> (trigger colliders the visitors' bodies enter), <see cref="_closeDelay"/>
+/// and the two switches; the entrance needs the scene's injection for its sensors to be watched.
 /// Decide: <see cref="isOpen"/> stays true while requests remain, since the doors are still open then.
 /// </summary>
 public abstract class VisitorEntrance : InjCoreBehaviour

@@ -14,7 +14,8 @@ namespace GameCore.GameScene.Controllers.ObjectContext.Visitors;
 /// <summary>
 /// Takes visitors out of the bank: a leaving visitor stops walking, shrinks to nothing (0.5 s, in-back) and is removed
 /// from the visitors collection (its object destroyed). <see cref="Exit"/> also returns the product still under the
-/// visitor, if any, to the product pool first, so a carried package is not lost with the visitor.
+/// visitor, if any, to the product pool first, so a carried package is not lost with the visitor. Bound by default in
+/// the visitors' context.
 /// </summary>
 public class VisitorExitController : ControllerInternal
 {

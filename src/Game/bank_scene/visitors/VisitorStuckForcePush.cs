@@ -10,7 +10,8 @@ namespace GameCore.GameScene.Components;
 /// Frees a walking visitor that stays stuck: once it has moved less than <see cref="_stuckDistance"/> for
 /// <see cref="_stuckDuration"/> seconds while walking, its body gets a velocity change of <see cref="_force"/> along
 /// its forward direction, and the count starts again. A visitor standing still on purpose (queueing, served at a
-/// desk) is not walking and is never pushed; its standing time does not count. Sits on the visitor object.
+/// desk) is not walking and is never pushed; its standing time does not count. Sits on the visitor template's root,
+/// beside its rigidbody and view (walking is its <c>CharacterMovingModule</c>'s moving flag); the defaults need no setting.
 /// </summary>
 public class VisitorStuckForcePush : Behaviour
 {

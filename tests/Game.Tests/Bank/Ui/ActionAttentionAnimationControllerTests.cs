@@ -197,9 +197,13 @@ public sealed class ActionAttentionAnimationControllerTests : IDisposable
         }
         Assert.Equal(scaleAtStart, _w.Grabber.LocalScale.X);
         var peak = 0f;
+        var confettiAt = new List<System.Numerics.Vector3>();
         Assert.True(_w.Cams.Host.StepUntil(() =>
         {
             peak = MathF.Max(peak, _w.Grabber.LocalScale.X);
+            if (_w.Confetti.NumActive > confettiAt.Count)
+                confettiAt.AddRange(GameObject.FindObjectsByType<QueltCore.Tools.InjectionAddons.ParticleSystemMemoryPoolItem>(false)
+                    .Where(p => p.GameObject.ActiveInHierarchy).Select(p => p.Transform.Position));
             return seen.Count == 2;
         }, 1000, VCamWorld.Step), "the pulse shot ending");
 
@@ -209,6 +213,7 @@ public sealed class ActionAttentionAnimationControllerTests : IDisposable
         Assert.InRange(endAt - readyAt, shot == 0 ? 1.9f : 1.4f, shot == 0 ? 2.15f : 1.65f);
         Assert.EndsWith("on Main", seen[1]);
         Assert.InRange(peak, 1.14f, 1.2f);
+        Assert.Equal(shot == 1 ? [_w.Grabber.Position] : [], confettiAt);
         Assert.Equal(1f, _w.Grabber.LocalScale.X, 3);
         Assert.True(_w.CanMove);
     }

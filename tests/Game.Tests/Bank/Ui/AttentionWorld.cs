@@ -5,6 +5,9 @@ using Engine.Injection;
 using Game.Tests.Cameras;
 using GameCore.GameScene.Controllers.SceneContext;
 using GameCore.GameScene.Installers;
+using GameCore.GameScene.Misc;
+using QueltCore.Content.BankEffects;
+using QueltCore.Tools.InjectionAddons;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Controllers.VCamControllers;
 using QueltSDK.Modules.IdleArcade.Components.Characters;
@@ -14,7 +17,7 @@ namespace Game.Tests.Bank.Ui;
 
 /// <summary>
 /// The camera world (main camera with a 1 s blend; virtual cameras "Main", "A", "B") with "A" and "B" as the
-/// attention cameras in that order, a main character whose movement blocks can be read, a grabber at (0, 0, 5)
+/// attention cameras in that order, an effect stack with the bank's confetti, a main character whose movement blocks can be read, a grabber at (0, 0, 5)
 /// and the attention controller made by its installer.
 /// </summary>
 internal sealed class AttentionWorld : IDisposable
@@ -24,12 +27,16 @@ internal sealed class AttentionWorld : IDisposable
     public readonly Transform Grabber;
     public readonly VirtualCameraController Cameras;
     public readonly ActionAttentionAnimationController Attention;
+    public readonly ParticleSystemMemoryPoolItem.Pool Confetti;
 
     public AttentionWorld()
     {
         var c = Cams.Container;
         Cams.Bind();
-        c.BindInstance(new VfxStack());
+        var confetti = BankEffectsContent.All.First(e => e.id == GCStr.ConfettiSCVFX);
+        c.BindMemoryPool<ParticleSystemMemoryPoolItem, ParticleSystemMemoryPoolItem.Pool>()
+            .FromComponentInNewPrefab(BankEffectsContent.Build(confetti)).WithArguments(confetti.id);
+        c.Bind<VfxStack>().AsSingle();
         c.Bind<InteractorCharactersCollection>().AsSingle();
         var installer = new GameObject("Attention").AddComponent<PayAttentionAnimationInstaller>();
         installer._payAttentionVirtualCameras = [Cams.Cams["A"], Cams.Cams["B"]];
@@ -41,6 +48,7 @@ internal sealed class AttentionWorld : IDisposable
         Grabber.Position = new Vector3(0f, 0f, 5f);
         Cameras = Cams.Controller();
         Attention = c.Resolve<ActionAttentionAnimationController>();
+        Confetti = c.Resolve<VfxStack>().GetPool(GCStr.ConfettiSCVFX)!;
         Step(1);
     }
 

@@ -21,7 +21,8 @@ public sealed class SpeakBubbleTests : IDisposable
     [Fact]
     public void A_bubble_follows_its_speaker_and_types_its_line_in_one_second_then_shows_the_hint()
     {
-        var bubble = _w.Say("0123456789");
+        // Ten characters shown; the markup takes no time.
+        var bubble = _w.Say("<b>01234</b>56789");
         Assert.Same(_w.Speaker, bubble.worldSpaceConverter.followWorldObject);
         Assert.Equal(SpeakBubbleContent.OverHead, bubble.worldSpaceConverter.offsetWorld);
         Assert.Same(_w.Ui.UnderMenu.Transform, bubble.Transform.Parent);
@@ -34,7 +35,7 @@ public sealed class SpeakBubbleTests : IDisposable
         _w.Ui.Advance(0.47f);
         Assert.True(bubble.textShowed);
         Assert.True(_w.Hint(bubble));
-        Assert.Equal("0123456789", bubble._bubbleText!.Value);
+        Assert.Equal(-1, bubble._bubbleText!.MaxVisibleCharacters);
 
         _w.Speaker.Position += new Vector3(2f, 0f, 0f);
         _w.Ui.Advance(0.02f);

@@ -13,6 +13,8 @@ public sealed class VaultDepositTests : IDisposable
     {
         _world.Dispose();
         _folder.Dispose();
+        // Unexpected errors logged on the way fail the test.
+        Assert.Equal(0, Engine.Diagnostics.Log.Collector.ErrorCount);
     }
 
     private VaultWorld Restart()
@@ -50,7 +52,7 @@ public sealed class VaultDepositTests : IDisposable
         _world.HandIn(_world.Carrier(_world.Coin, _world.Coin));
 
         var warning = Assert.Single(_world.Warnings());
-        Assert.Contains("saves in domain \"Elsewhere\", not the vault's \"Bank1\"", warning);
+        Assert.Contains("saves in domain \"Elsewhere\", not the vault's \"Bank1\": its money is not this floor's own", warning);
         Assert.Equal(2 * VaultWorld.CoinPay, _world.money);
     }
 

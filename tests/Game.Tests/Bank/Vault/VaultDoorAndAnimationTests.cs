@@ -16,6 +16,8 @@ public sealed class VaultDoorAndAnimationTests : IDisposable
     {
         _world.Dispose();
         _folder.Dispose();
+        // Unexpected errors logged on the way fail the test.
+        Assert.Equal(0, Engine.Diagnostics.Log.Collector.ErrorCount);
     }
 
     private static float Turned(Transform t) => 2f * MathF.Acos(Math.Clamp(MathF.Abs(t.LocalRotation.W), 0f, 1f)) * 180f / MathF.PI;

@@ -20,6 +20,8 @@ public sealed class VaultManagerWiringTests : IDisposable
     {
         _world.Dispose();
         _folder.Dispose();
+        // Unexpected errors logged on the way fail the test.
+        Assert.Equal(0, Engine.Diagnostics.Log.Collector.ErrorCount);
     }
 
     private static void OfferAsStorage(CashierDeskUnitView desk, VaultWorld world)

@@ -22,6 +22,8 @@ public sealed class VaultManagerWorkTests : IDisposable
     {
         _world.Dispose();
         _folder.Dispose();
+        // Unexpected errors logged on the way fail the test.
+        Assert.Equal(0, Engine.Diagnostics.Log.Collector.ErrorCount);
     }
 
     private void HireWith(params (string name, int products, bool open)[] desks)

@@ -16,6 +16,8 @@ public sealed class VaultMoneyConservationTests : IDisposable
     {
         _world?.Dispose();
         _folder.Dispose();
+        // Unexpected errors logged on the way fail the test.
+        Assert.Equal(0, Engine.Diagnostics.Log.Collector.ErrorCount);
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public sealed class VaultPurchasesTests : IDisposable
     {
         _world.Dispose();
         _folder.Dispose();
+        // Unexpected errors logged on the way fail the test.
+        Assert.Equal(0, Engine.Diagnostics.Log.Collector.ErrorCount);
     }
 
     private VaultWorld Restart()

@@ -7,7 +7,14 @@ public sealed class VaultSaveDataTests : IDisposable
 {
     private readonly TempDataFolder _folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    public VaultSaveDataTests() => Engine.Diagnostics.Log.Collector.Clear();
+
+    public void Dispose()
+    {
+        _folder.Dispose();
+        // Unexpected errors logged on the way fail the test.
+        Assert.Equal(0, Engine.Diagnostics.Log.Collector.ErrorCount);
+    }
 
     [Fact]
     public void A_negative_fill_is_stored_as_zero_and_still_announced_and_written()

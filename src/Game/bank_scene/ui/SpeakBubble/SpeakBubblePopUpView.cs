@@ -55,14 +55,16 @@ public class SpeakBubblePopUpView : PopUpView
     /// <summary>Types <paramref name="text"/> over <paramref name="writeDuration"/> seconds and starts listening for taps.</summary>
     public void SetText(string text, float writeDuration)
     {
-        var wait = text.Length > 0 ? MathF.Max(0f, writeDuration) / text.Length : 0f;
+        SetText(text);
         if (_typewriterByCharacter)
         {
-            _typewriterByCharacter!.WaitForNormalChars = wait;
+            // Spread over the characters shown (markup left out), so a line with tags still takes writeDuration.
+            int count = _typewriterByCharacter!.Label.CharacterCount;
+            var wait = count > 0 ? MathF.Max(0f, writeDuration) / count : 0f;
+            _typewriterByCharacter.WaitForNormalChars = wait;
             _typewriterByCharacter.WaitMiddle = wait;
             _typewriterByCharacter.WaitLong = wait;
         }
-        SetText(text);
         Tween.Kill(this);
         Listen(true);
         Tween.DelayedCall(writeDuration, ShowTapToContinue, unscaled: true).SetId(this).SetLink(GameObject);
