@@ -113,7 +113,7 @@ internal sealed class ScenarioGuide(BankPlayer player)
             Carry(full);
             return;
         }
-        var idle = desks.list.FirstOrDefault(d => d.isActive && d.hireCashierController is { rate: 0 });
+        var idle = desks.list.FirstOrDefault(d => d.isActive && d.hireCashierController is not { rate: > 0 });
         if (idle is not null) Work(idle, () => idle.productsCarrier.count >= idle.productsCarrier.capacity, 10f);
         else p.StandUntil(() => false, 3f);
     }
@@ -143,7 +143,7 @@ internal sealed class ScenarioGuide(BankPlayer player)
     /// <summary>Stands at the desk's work spot (the desk serves by itself once it has a cashier).</summary>
     private void Work(CashierDeskUnitView desk, Func<bool> until, float seconds)
     {
-        if (desk.hireCashierController is { rate: 0 } && desk.workInteractSpot)
+        if (desk.hireCashierController is not { rate: > 0 } && desk.workInteractSpot)
             Go(desk.workInteractSpot!.Transform.Position);
         p.StandUntil(until, seconds);
     }
