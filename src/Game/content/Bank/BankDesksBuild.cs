@@ -73,7 +73,7 @@ public static class BankDesksBuild
             id = "BankDeskCapacity" + i,
             maxLevel = BankTuning.DeskCapacity.Length,
             valueConfig = Preset(BankTuning.DeskCapacity),
-            priceConfig = Preset([0, .. BankTuning.DeskUpgradePrices]),
+            priceConfig = Preset(BankTuning.DeskUpgradePrices),
         };
 
         var work = new GameObject("Work", go.Transform);
@@ -145,7 +145,9 @@ public static class BankDesksBuild
         var storage = stackGo.AddComponent<CarrierProductStorage>();
         storage._dataConfig = kind;
         storage._gettingOutDelay = BankTuning.DeskTakingOutDelay;
-        stackGo.AddComponent<ProductStorageInteractItem>()._continued = true;
+        var take = stackGo.AddComponent<ProductStorageInteractItem>();
+        take._continued = true;
+        take._instant = true;
         var zoneAt = ManagerPointOffset - StackOffset;
         BankParts.Zone(stackGo.Transform, new Vector3(zoneAt.X, -StackOffset.Y, zoneAt.Z), new Vector2(1.5f, 1.5f), BankLook.Zone);
 
@@ -183,6 +185,7 @@ public static class BankDesksBuild
         view.workInteractSpot = spot;
         var item = desk.AddComponent<CashierDeskInteractItem>();
         item._continued = true;
+        item._instant = true;
         item._useSpots = true;
         item._spots.Add(spot);
         view.interactItem = item;

@@ -33,7 +33,7 @@ public static class BankHallLinesBuild
         // Only the next unit on sale shows; those after it appear as they come up.
         units._hideWhenLocked = true;
         units._priceConfig = new UpgradePropertyDataConfig { id = "BankLineOpening", valueConfig = BankDesksBuild.Preset(BankTuning.LineOpenPrices) };
-        units.upgradePriceConfig = new UpgradePropertyDataConfig { id = "BankLinesLook", valueConfig = BankDesksBuild.Preset([0, .. BankTuning.AllLinesUpgradePrices]) };
+        units.upgradePriceConfig = new UpgradePropertyDataConfig { id = "BankLinesLook", valueConfig = BankDesksBuild.Preset(BankTuning.AllLinesUpgradePrices) };
         units.upgradePaySection = BankPaySections.Section<UpgradePaySection>(go.Transform, "BankLinesLook", LinesUpgradeSection, "HALL LOOK", BankLook.PaySpotUpgrade);
         units.benches.Add(Bench(go.Transform, "Bench West", -11.5f));
         for (var i = 0; i < DeskX.Length; i++)
@@ -53,7 +53,7 @@ public static class BankHallLinesBuild
         var go = new GameObject(LineName(i), parent);
         go.Transform.LocalPosition = new Vector3(DeskX[i], 0f, DeskRowZ);
         var view = go.AddComponent<HallLineUnitView>();
-        view.upgradePriceConfig = new UpgradePropertyDataConfig { id = "BankLineUpgrade" + i, priceConfig = BankDesksBuild.Preset([0, .. BankTuning.LineUpgradePrices]) };
+        view.upgradePriceConfig = new UpgradePropertyDataConfig { id = "BankLineUpgrade" + i, priceConfig = BankDesksBuild.Preset(BankTuning.LineUpgradePrices) };
 
         var points = new GameObject("Wait Points", go.Transform);
         var collector = points.AddComponent<CustomPoints>();
@@ -72,9 +72,8 @@ public static class BankHallLinesBuild
         var work = new GameObject("Work", go.Transform);
         work.AddComponent<WorkSection>();
         for (var v = 0; v < BankLook.LineLooks.Length; v++) view.variants.Add(Posts(work.Transform, v));
-        var tail = FirstWaitOffset + new Vector3(0f, 0f, WaitGap * WaitPoints + 0.6f);
-        BankPaySections.Section<UnitPaySection>(go.Transform, LineName(i) + " Opening", tail + new Vector3(0f, 0f, 1.4f), "OPEN LINE", BankLook.PaySpot);
-        view.upgradePaySection = BankPaySections.Section<UpgradePaySection>(work.Transform, LineName(i) + " Upgrade", tail + new Vector3(0f, 0f, 1.4f), "UPGRADE LINE", BankLook.PaySpotUpgrade);
+        BankPaySections.Section<UnitPaySection>(go.Transform, LineName(i) + " Opening", LineSectionOffset, "OPEN LINE", BankLook.PaySpot);
+        view.upgradePaySection = BankPaySections.Section<UpgradePaySection>(work.Transform, LineName(i) + " Upgrade", LineSectionOffset, "UPGRADE LINE", BankLook.PaySpotUpgrade);
         go.AddComponent<GameObjectContext>().Installers.Add(go.AddComponent<HallLineInstaller>());
     }
 

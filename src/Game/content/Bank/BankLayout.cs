@@ -18,27 +18,30 @@ public static class BankLayout
     public static readonly Vector3 CharacterStart = new(0f, 0.6f, -2f);
 
     /// <summary>Desk i stands at this x on <see cref="DeskRowZ"/>; its line runs north from it.</summary>
-    public static readonly float[] DeskX = [-6f, 0f, 6f];
+    public static readonly float[] DeskX = [-7f, 0f, 7f];
     public const float DeskRowZ = 3f;
 
     /// <summary>From a desk: where its visitor stands (north), the player works it (south), the manager takes its stack (east).</summary>
     public static readonly Vector3 VisitorPointOffset = new(0f, 0f, 1.3f);
     public static readonly Vector3 WorkSpotOffset = new(0f, 0f, -1.5f);
-    public static readonly Vector3 ManagerPointOffset = new(1.6f, 0f, -0.6f);
+    public static readonly Vector3 ManagerPointOffset = new(2.2f, 0f, -0.3f);
     public static readonly Vector3 StackOffset = new(0.55f, 1.05f, -0.05f);
 
-    /// <summary>From a desk: its pay sections on the player's side (open on the work spot, hire west, upgrade east).</summary>
+    /// <summary>From a desk: its pay sections on the player's side (open on the work spot, hire and upgrade south-west and south-east, clear of the work spot's reach).</summary>
     public static readonly Vector3 OpenSectionOffset = new(0f, 0f, -1.5f);
-    public static readonly Vector3 HireSectionOffset = new(-1.9f, 0f, -2.2f);
-    public static readonly Vector3 UpgradeSectionOffset = new(1.9f, 0f, -2.2f);
+    public static readonly Vector3 HireSectionOffset = new(-1.5f, 0f, -3.3f);
+    public static readonly Vector3 UpgradeSectionOffset = new(1.5f, 0f, -3.3f);
 
     /// <summary>From a desk: the first wait point of its line, the gap between points, and the line's upgrade section (beside its tail, reached round the desk row's end).</summary>
     public static readonly Vector3 FirstWaitOffset = new(0f, 0f, 2.5f);
     public const float WaitGap = 1.1f;
     public const int WaitPoints = 5;
 
-    public static readonly Vector3 DesksMoneyPile = new(10.5f, 0f, 1.2f);
-    public static readonly Vector3 DesksUpgradeSection = new(10.5f, 0f, -2.2f);
+    /// <summary>From a desk: where its line's opening and upgrade sections lie, just behind the line's last wait point.</summary>
+    public static readonly Vector3 LineSectionOffset = new(0f, 0f, 8.2f);
+
+    public static readonly Vector3 DesksMoneyPile = new(11.5f, 0f, 0.3f);
+    public static readonly Vector3 DesksUpgradeSection = new(11.5f, 0f, -2.8f);
     public static readonly Vector3 LinesUpgradeSection = new(-10.5f, 0f, 11f);
 
     public static readonly Vector3 Vault = new(-10.5f, 0f, -5.5f);
@@ -53,6 +56,5 @@ public static class BankLayout
     public const float StreetZ = 19f;
 
     /// <summary>Benches stand between the lines, fencings close the hall lines' sides.</summary>
-    public static readonly float[] BenchX = [-3f, 3f];
-    public const float BenchZ = 9f;
+        public const float BenchZ = 9f;
 }

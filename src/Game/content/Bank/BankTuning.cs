@@ -23,7 +23,7 @@ public static class BankTuning
     // Joystick, in canvas units.
     public const float JoystickRadius = 110f;
 
-    // Money the player starts with: the first desk's and its line's prices (visitors come only through an open line).
+    // Money the player starts with, waiting in the desks' pile: the first desk and its line.
     public const int StartMoney = 40;
 
     // Desk openings, by desk (the first at the start money), and the lines that open with them.
@@ -35,7 +35,8 @@ public static class BankTuning
     public const int MinVisitorProducts = 1;
     public const int MaxVisitorProducts = 3;
 
-    // Desk stack capacity per desk level, and the desk upgrade prices (levels 2 and 3).
+    // Desk stack capacity per desk level, and the desk upgrade prices (to levels 2 and 3). Every price list is
+    // indexed by the level it buys from: the first entry buys the first upgrade.
     public static readonly double[] DeskCapacity = [12, 20, 30];
     public static readonly double[] DeskUpgradePrices = [120, 360];
     public static readonly double[] CashierPrices = [150, 400, 800];
@@ -50,7 +51,7 @@ public static class BankTuning
     public static readonly double[] VaultUpgradePrices = [400, 1200];
     public static readonly double[] ManagerHirePrice = [350];
     public static readonly double[] ManagerCapacity = [5, 8, 12];
-    public static readonly double[] ManagerUpgradePrices = [300, 700, 1200];
+    public static readonly double[] ManagerUpgradePrices = [300, 700];
     public const float VaultTakingOutDelay = 0.08f;
 
     // Money piles: one bill per this much money when a saved pile is shown again, and at most this many bills.

@@ -76,7 +76,7 @@ public static class BankVaultBuild
         }
         _ = money;
         view.upgradePaySection = BankPaySections.Section<UpgradePaySection>(go.Transform, "BankVaultUpgrade", VaultUpgradeSection - Vault, "BIGGER VAULT", BankLook.PaySpotUpgrade);
-        view.upgradePropertyConfig = new UpgradePropertyDataConfig { id = "BankVaultUpgrade", valueConfig = BankDesksBuild.Preset([0, .. BankTuning.VaultUpgradePrices]) };
+        view.upgradePropertyConfig = new UpgradePropertyDataConfig { id = "BankVaultUpgrade", valueConfig = BankDesksBuild.Preset(BankTuning.VaultUpgradePrices) };
         Manager(go.Transform, products);
         go.AddComponent<GameObjectContext>().Installers.Add(go.AddComponent<VaultInstaller>());
         return view;
@@ -159,6 +159,7 @@ public static class BankVaultBuild
         go.Transform.LocalPosition = new Vector3(4.1f, 0f, -0.4f);
         var item = go.AddComponent<VaultInteractItem>();
         item._continued = true;
+        item._instant = true;
         BankParts.Zone(go.Transform, Vector3.Zero, new Vector2(1.8f, 1.8f), new Color(1f, 0.85f, 0.3f, 0.55f));
         BankParts.Sign(go.Transform, "Sign", 1.3f, "VAULT", new Color(0.45f, 0.35f, 0.1f, 0.92f), 44f, 200f);
         view.interactItem = item;

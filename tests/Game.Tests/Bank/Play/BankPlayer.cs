@@ -5,9 +5,9 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Injection;
 using GameCore.GameScene.Components.Units;
+using QueltCore.Content.Bank;
 using GameCore.GameScene.Controllers.SceneContext.Collections;
 using QueltCore.Content;
-using QueltCore.Content.Bank;
 using QueltCore.Content.Levels;
 using QueltCore.Content.PopUps;
 using QueltCore.Game.Settings;
@@ -34,7 +34,7 @@ public sealed class BankPlayer : IDisposable
     public const float DragLength = 120f;
 
     private readonly TempDataFolder _data = new();
-    private readonly Action? _open;
+    private readonly Action<BankPlayer>? _open;
     private readonly int _seed;
     private HeadlessHost? _host;
     private GameCoreSettings.Controls? _controlsBefore;
@@ -43,7 +43,7 @@ public sealed class BankPlayer : IDisposable
 
     /// <param name="seed">The host's seed: the shared random source starts from it at each start.</param>
     /// <param name="open">Loads the first scene of a run instead of the bank scene (the App's road through the menu); the caller then waits with <see cref="AwaitBank"/>.</param>
-    public BankPlayer(int seed, Action? open = null)
+    public BankPlayer(int seed, Action<BankPlayer>? open = null)
     {
         _seed = seed;
         _open = open;
@@ -105,12 +105,47 @@ public sealed class BankPlayer : IDisposable
         GameCoreNewSettings.def!._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
         if (_open is not null)
         {
-            _open();
+            _open(this);
             return;
         }
         BankSceneBuilder.Register();
         SceneManager.LoadScene(BankSceneBuilder.Name);
         AwaitBank();
+    }
+
+    /// <summary>
+    /// The App's road into the bank, by clicks only: the first scene goes on to the menu, the carousel's right arrow
+    /// is clicked until the bank shows, then play; it returns once the bank floor has started and the loading screen
+    /// is gone.
+    /// </summary>
+    public static void ThroughTheMenu(BankPlayer p)
+    {
+        Game.Tests.Menu.MenuWorld.RegisterRoad();
+        BankSceneBuilder.Register();
+        SceneManager.LoadScene(QueltCore.Content.Bootstrap.BootstrapSceneBuilder.Name);
+        GameCore.Menu.MenuWindowUIMain? main = null;
+        Assert.True(p.StepUntil(() => (main = GameObject.FindFirstObjectByType<GameCore.Menu.MenuWindowUIMain>()) is { initialized: true }, 600), $"the menu came up: {p.Why}");
+        var carousel = GameObject.FindFirstObjectByType<GameCore.Menu.PlanetsView>()!;
+        var bank = carousel._floorIds.IndexOf(QueltCore.Content.GameScene.GameSceneContent.BankFloorId);
+        for (var i = 0; i < 10 && carousel.curPlanet != bank; i++)
+        {
+            p.Click(carousel._btnRight);
+            p.Step(25);
+        }
+        Assert.True(carousel.curPlanet == bank && !carousel._locked.ActiveSelf, $"the carousel shows the bank, open: {p.Why}");
+        Assert.True(p.StepUntil(() => main!._playBtn.Interactable, 100), $"play is on for the bank: {p.Why}");
+        p.Click(main!._playBtn);
+        p.AwaitBank();
+        Assert.True(p.StepUntil(() => SceneManager.GetSceneByName(QueltCore.Content.LoadScene.LoadSceneBuilder.Name) is null, 600), $"the loading screen went: {p.Why}");
+        Assert.Equal(BankSceneBuilder.Name, SceneManager.ActiveScene.Name);
+    }
+
+    /// <summary>A click on a screen element where it is drawn.</summary>
+    public void Click(Component element)
+    {
+        var rect = element.GameObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect();
+        _host!.Click(new Vector2(rect.Center.X, rect.Center.Y));
+        Step(2);
     }
 
     /// <summary>Steps until the bank floor is loaded and its ordered start has run.</summary>
@@ -145,8 +180,68 @@ public sealed class BankPlayer : IDisposable
         return condition();
     }
 
-    /// <summary>Drags toward <paramref name="target"/> until the character stands within <paramref name="near"/> of it (ground distance), at most <paramref name="seconds"/>.</summary>
+    /// <summary>The east corridor past the end of the desk row, the cross way north of the hall lines and the lane south of the desks' sections.</summary>
+    public const float CorridorX = 13f;
+    public const float CrossZ = 13.7f;
+    public const float LaneZ = -2.6f;
+
+    /// <summary>
+    /// Walks to <paramref name="target"/> as a player finds the way: the players' side and the visitors' side of the
+    /// desks are joined by the east corridor (reached along the lane south of the desks and the cross way north of
+    /// the lines); on the players' side a way through the row of desks goes round by the lane; elsewhere straight.
+    /// </summary>
     public bool WalkTo(Vector3 target, float near = 0.35f, float seconds = 20f)
+    {
+        var here = Position;
+        var fromNorth = IsNorth(here);
+        var toNorth = IsNorth(target);
+        if (fromNorth != toNorth)
+        {
+            if (fromNorth)
+            {
+                Straight(new Vector3(here.X, 0f, CrossZ), 0.6f, seconds);
+                Straight(new Vector3(CorridorX, 0f, CrossZ), 0.6f, seconds);
+                Straight(new Vector3(CorridorX, 0f, LaneZ), 0.6f, seconds);
+                if (ThroughDesks(new Vector3(CorridorX, 0f, LaneZ), target)) Straight(new Vector3(target.X, 0f, LaneZ), 0.6f, seconds);
+            }
+            else
+            {
+                if (ThroughDesks(here, new Vector3(CorridorX, 0f, LaneZ))) Straight(new Vector3(here.X, 0f, LaneZ), 0.6f, seconds);
+                Straight(new Vector3(CorridorX, 0f, LaneZ), 0.6f, seconds);
+                Straight(new Vector3(CorridorX, 0f, CrossZ), 0.6f, seconds);
+                Straight(new Vector3(target.X, 0f, CrossZ), 0.6f, seconds);
+            }
+        }
+        else if (fromNorth && MathF.Abs(here.X - target.X) > 2f)
+        {
+            Straight(new Vector3(here.X, 0f, CrossZ), 0.6f, seconds);
+            Straight(new Vector3(target.X, 0f, CrossZ), 0.6f, seconds);
+        }
+        else if (!fromNorth && ThroughDesks(here, target))
+        {
+            Straight(new Vector3(here.X, 0f, LaneZ), 0.6f, seconds);
+            Straight(new Vector3(target.X, 0f, LaneZ), 0.6f, seconds);
+        }
+        return Straight(target, near, seconds);
+    }
+
+    private static bool IsNorth(Vector3 p) => p.Z > BankLayout.DeskRowZ + 1.3f;
+
+    /// <summary>Whether the straight way from <paramref name="a"/> to <paramref name="b"/> runs into a desk of the row.</summary>
+    private static bool ThroughDesks(Vector3 a, Vector3 b)
+    {
+        var steps = (int)(Vector3.Distance(a, b) / 0.25f) + 1;
+        for (var i = 0; i <= steps; i++)
+        {
+            var p = Vector3.Lerp(a, b, i / (float)steps);
+            if (MathF.Abs(p.Z - BankLayout.DeskRowZ) > 1.1f) continue;
+            foreach (var x in BankLayout.DeskX)
+                if (MathF.Abs(p.X - x) < 1.8f) return true;
+        }
+        return false;
+    }
+
+    private bool Straight(Vector3 target, float near, float seconds)
     {
         var frames = (int)(seconds / StepSeconds);
         for (var i = 0; i < frames; i++)
