@@ -23,8 +23,9 @@ namespace GameCore.GameScene.Controllers.ObjectContext.CashierDesk;
 /// visitor's hands are empty the visitor pays, once, the payment formula at the number of products it brought, into
 /// the desks' shared money storage. The payment is fixed when the visitor is first seen, so a take-out cut short by a
 /// full stack resumes and still pays once. The visitor served last is never served again straight after.
-/// Money: the credit is one saved write (a save batch), made as the last product leaves the hands; a kill before it
-/// pays nothing, after it the payment is on disk, so no kill makes money. A visitor with empty hands pays nothing.
+/// Money: the credit is made as the last product leaves the hands, inside the save batch that moves that product onto
+/// the desk's saved stack, so the disk holds the payment and the products it paid for together or neither: a kill
+/// loses at most the visitor being served and never makes money. A visitor with empty hands pays nothing.
 /// Decide: a visitor removed while at the desk (its object destroyed) frees the desk on the next frame: its take-out
 /// stops, it pays nothing more, and the next visitor is served.
 /// Started at order 10000 of the ordered initialisation; ticked every frame by the desk's context.
