@@ -18,7 +18,9 @@ namespace QueltCore.Content.BankScenario;
 /// coins to the vault, make the desk better and hire its cashier; open the gem desk and its line, bring gems, fill
 /// the vault and raise its dome, hire and train the vault manager; improve the first line, open the ingot desk and
 /// its line, let it serve, hire the second cashier, and finally fill the vault again for its last dome. Every task
-/// kind appears; the opening, hiring and dome tasks carry a reward. Prices come from the floor's own tuning.
+/// kind appears; the opening, hiring and dome tasks carry a reward. Prices come from the floor's own tuning. Only the
+/// first task swings the camera to its goal when it comes up (every card still does when tapped): a shot that starts
+/// while the player stands in a desk's stack zone leaves the stack untaken.
 /// </summary>
 public static class BankScenarioTasks
 {
@@ -33,7 +35,7 @@ public static class BankScenarioTasks
     public static ScenarioTasksGroupDataConfig Build(BankProductsContent products)
     {
         var group = new ScenarioTasksGroupDataConfig { Name = "BankScenario" };
-        group.Add(Task(new OpenCashierDeskScenarioTaskDataConfig { index = 0 }, "Open Cashier Desk", Open(), true));
+        group.Add(Task(new OpenCashierDeskScenarioTaskDataConfig { index = 0 }, "Open Cashier Desk", Open(), true, attention: true));
         group.Add(Task(new OpenHallLineScenarioTaskDataConfig { index = 0 }, "Open Hall Line", Open(), false));
         group.Add(Task(new AcceptProductsScenarioTaskDataConfig { productConfig = products.Coin, amount = ServeAmount }, "Serve Visitors", products.Coin.icon, false));
         group.Add(Task(new BringProductsToVaultScenarioTaskDataConfig { productConfig = products.Coin, amount = BringAmount, showCompassForwardPointer = true }, "Bring Coins To Vault", products.Coin.icon, false));
@@ -57,9 +59,10 @@ public static class BankScenarioTasks
         return group;
     }
 
-    private static T Task<T>(T config, string description, Sprite? icon, bool hasReward) where T : ScenarioTaskDataConfig
+    private static T Task<T>(T config, string description, Sprite? icon, bool hasReward, bool attention = false) where T : ScenarioTaskDataConfig
     {
         config.Name = description;
+        config.cameraAttentionOnRun = attention;
         config.description = description;
         config.icon = icon;
         config.hasReward = hasReward;

@@ -44,6 +44,7 @@ public abstract class ScenarioTaskExecutor
     [Inject] public GameScenarioController gameScenarioController = null!;
     [Inject] public TaskPanelController taskPanelController = null!;
 
+    private readonly object _pulseId = new();
     private ScenarioTaskDataConfig? _config;
     private Transform? _camaraAttentionTrsValue;
 
@@ -228,11 +229,12 @@ public abstract class ScenarioTaskExecutor
     {
         if (trs)
         {
-            // A pulse around the object's own scale, put back at the end so a shot never leaves it grown.
+            // A pulse around the object's own scale, put back at the end so a shot never leaves it grown. Tagged with this
+            // task, not the transform: the object's owners tag their own tweens with it, and those must live on.
             var home = trs.LocalScale;
-            Tween.Kill(trs);
+            Tween.Kill(_pulseId, complete: true);
             trs.TweenScale(home * AttentionPulseScale, AttentionPulseSeconds).SetLoops(AttentionPulseLoops, LoopType.Yoyo)
-                .SetId(trs).SetLink(trs.GameObject).OnComplete(() => trs.LocalScale = home);
+                .SetId(_pulseId).SetLink(trs.GameObject).OnComplete(() => trs.LocalScale = home);
         }
         Tween.DelayedCall(AttentionHoldSeconds, () =>
         {
