@@ -19,8 +19,8 @@ namespace QueltCore.Content.BankScenario;
 /// the vault and raise its dome, hire and train the vault manager; improve the first line, open the ingot desk and
 /// its line, let it serve, hire the second cashier, and finally fill the vault again for its last dome. Every task
 /// kind appears; the opening, hiring and dome tasks carry a reward. Prices come from the floor's own tuning. Only the
-/// first task swings the camera to its goal when it comes up (every card still does when tapped): a shot that starts
-/// while the player stands in a desk's stack zone leaves the stack untaken.
+/// first task swings the camera to its goal when it comes up (every card still does when tapped): a shot in the middle
+/// of play stops the character and cuts short what it was doing (a desk's stack it stood at stays untaken).
 /// </summary>
 public static class BankScenarioTasks
 {
