@@ -123,7 +123,7 @@ public static class BankDesksBuild
         if (level >= 1)
         {
             ContentShapes.Shape(look, Cube, "Rail", new Vector3(0f, 1.35f, 0.45f), new Vector3(2.6f, 0.05f, 0.05f), BankLook.Brass);
-            ContentShapes.Shape(look, Cube, "Glass", new Vector3(-0.5f, 1.3f, 0.45f), new Vector3(1.5f, 0.7f, 0.02f), BankLook.Glass);
+            BankParts.Glass(look, Cube, "Glass", new Vector3(-0.5f, 1.3f, 0.45f), new Vector3(1.5f, 0.7f, 0.02f), Vector3.Zero, BankLook.Glass);
         }
         if (level >= 2)
         {

@@ -40,7 +40,7 @@ public static class BankEntrancesBuild
         foreach (var side in new[] { -1f, 1f })
         {
             var closed = new Vector3(side * half / 2f, 1.3f, 0f);
-            var door = ContentShapes.Shape(go.Transform, Cube, side < 0 ? "Door West" : "Door East", closed, new Vector3(half - 0.05f, 2.6f, 0.08f), BankLook.Glass).Transform;
+            var door = BankParts.Glass(go.Transform, Cube, side < 0 ? "Door West" : "Door East", closed, new Vector3(half - 0.05f, 2.6f, 0.08f), Vector3.Zero, BankLook.Glass).Transform;
             ContentShapes.Shape(door, Cube, "Handle", new Vector3(-side * 0.35f, 0f, 0.8f), new Vector3(0.04f, 0.3f, 1.5f), BankLook.Brass);
             entrance._doors.Add(new SimpleSlidingDoorVisitorEntrance.Door { trs = door, closedPosition = closed, openPosition = closed + new Vector3(side * DoorSlide, 0f, 0f) });
         }

@@ -130,7 +130,7 @@ public static class BankHallLinesBuild
             var look = new GameObject("Look " + (level + 1), root).Transform;
             ContentShapes.Shape(look, Cube, "Rail", new Vector3(0f, 0.85f, 0f), new Vector3(0.25f, 0.08f, length), level == 0 ? BankLook.Fence : BankLook.Brass);
             if (level >= 1) ContentShapes.Shape(look, Cube, "Panel", new Vector3(0f, 0.45f, 0f), new Vector3(0.08f, 0.7f, length - 0.3f), BankLook.WallBase);
-            if (level >= 2) ContentShapes.Shape(look, Cube, "Glass", new Vector3(0f, 1.25f, 0f), new Vector3(0.05f, 0.7f, length - 0.3f), BankLook.Glass);
+            if (level >= 2) BankParts.Glass(look, Cube, "Glass", new Vector3(0f, 1.25f, 0f), new Vector3(0.05f, 0.7f, length - 0.3f), Vector3.Zero, BankLook.Glass);
             look.GameObject.SetActive(level == 0);
         }
         return root;

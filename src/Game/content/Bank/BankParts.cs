@@ -22,6 +22,17 @@ public static class BankParts
         return go;
     }
 
+    /// <summary>The transparent queue: see-through shapes draw after everything solid, so what is behind them shows.</summary>
+    public const int TransparentQueue = 3000;
+
+    /// <summary>A see-through shape (glass) of <paramref name="color"/>, drawn after the solid ones.</summary>
+    public static GameObject Glass(Transform parent, PrimitiveType type, string name, Vector3 centre, Vector3 size, Vector3 euler, Color color)
+    {
+        var go = ContentShapes.Shape(parent, type, name, centre, size, euler, color);
+        go.GetComponent<MeshRenderer>()!.SharedMaterial!.RenderQueue = TransparentQueue;
+        return go;
+    }
+
     /// <summary>A flat patch of floor just above the ground.</summary>
     public static GameObject Patch(Transform parent, string name, Vector3 centre, Vector2 size, Color color, float lift = 0.03f) =>
         ContentShapes.Shape(parent, Cube, name, centre + new Vector3(0f, lift, 0f), new Vector3(size.X, 0.01f, size.Y), color);

@@ -37,7 +37,9 @@ public static class BankPaySections
         var renderer = mat.GetComponent<MeshRenderer>()!;
         renderer.SharedMaterial = new Material(id + " Mat") { Color = color };
         spot._mat = renderer;
-        var sign = BankParts.Sign(spotGo.Transform, "Title", 1.9f, title, new Color(color.R * 0.55f, color.G * 0.55f, color.B * 0.55f, 0.92f), 38f, 330f);
+        var sign = BankParts.Sign(spotGo.Transform, "Title", 0.15f, title, new Color(color.R * 0.55f, color.G * 0.55f, color.B * 0.55f, 0.92f), 30f, 260f);
+        // The name lies in front of the mat (toward the camera), the price over it: the two never cover each other.
+        sign.Transform.Parent!.Parent!.LocalPosition = new Vector3(0f, 0.15f, -MatSize.Y / 2f - 0.35f);
         var price = BankParts.Sign(spotGo.Transform, "Price", 0.9f, "", new Color(0.08f, 0.09f, 0.13f, 0.85f), 52f, 220f);
         spot._txtPrice = price;
         var lockGo = ContentShapes.Shape(spotGo.Transform, Cube, "Lock", new Vector3(0f, 0.25f, 0f), new Vector3(0.4f, 0.35f, 0.15f), BankLook.Locked);

@@ -3,6 +3,7 @@ using GameCore.GameScene.Controllers.SceneContext;
 using GameCore.GameScene.Controllers.SceneContext.Collections;
 using GameCore.GameScene.Floor;
 using GameCore.GameScene.Spine;
+using GameCore.GameScene.UI;
 using QueltCore.Content.Windows;
 using QueltCore.Game.Controllers;
 using QueltCore.Game.Installers.SceneContext;
@@ -18,7 +19,7 @@ namespace QueltCore.Content.Bank;
 /// The bank scene's bindings over the framework's scene services: the loaded floor's identity (its id names the save
 /// domain of every bank record), the scene registry through which desks, lines and vault find each other, the event
 /// catcher and routine host, the joystick, one storages collection for the floor, the upgrades (the bank's upgrade
-/// controllers keep their levels in their models), the bank's effects player, the mini games' exit button, and
+/// controllers keep their levels in their models), the bank's effects player, the mini games' exit button, the way back to the menu, the vault's progress bar on the screen, and
 /// then the scene-loaded signal on the project bus (the loading screen waits for it). The floor is found in the
 /// scene, inactive objects included.
 /// </summary>
@@ -41,6 +42,8 @@ public class BankSceneInstaller : QueltCoreSceneInstaller
         if (!Container.HasBinding<UpgradesAvailabilityWatchController>()) Container.BindDefault<UpgradesAvailabilityWatchController>();
         Container.BindDefault<VfxsController>();
         Container.Bind<ButtonExitMiniGame>().FromComponentInHierarchy(true).AsSingle();
+        Container.Bind<MenuSceneExit>().AsSingle();
+        Container.Bind<CapitalizationProgressBar>().FromComponentInHierarchy(true).AsSingle();
         _signalBus.Fire<SignalsInstaller.SignalGameSceneLoaded>();
     }
 

@@ -89,33 +89,35 @@ public static class BankVaultBuild
         return t;
     }
 
-    /// <summary>The round steel door at the front, its wheel the lock handle; it swings open to the west.</summary>
+    /// <summary>The round steel door in a steel frame on the vault's south face, toward the camera; the wheel is its lock handle and it swings open outwards.</summary>
     private static void Door(Transform vault, VaultUnitView view)
     {
+        BankParts.Solid(vault, "Door Frame", new Vector3(-1.6f, 1.4f, -2.5f), new Vector3(2.8f, 2.8f, 0.4f), BankLook.SteelDark);
         var hinge = new GameObject("Door Hinge", vault).Transform;
-        hinge.LocalPosition = new Vector3(2.2f, 0.3f, 2.75f);
+        hinge.LocalPosition = new Vector3(-0.5f, 0.3f, -2.75f);
         var door = new GameObject("Door", hinge).Transform;
-        ContentShapes.Shape(door, Cylinder, "Disc", new Vector3(-1.1f, 1.1f, 0f), new Vector3(2f, 0.12f, 2f), new Vector3(90f, 0f, 0f), BankLook.Steel);
-        ContentShapes.Shape(door, Cylinder, "Rim", new Vector3(-1.1f, 1.1f, -0.02f), new Vector3(2.2f, 0.08f, 2.2f), new Vector3(90f, 0f, 0f), BankLook.Brass);
+        // The disc's axis lies along Z: it faces south.
+        ContentShapes.Shape(door, Cylinder, "Disc", new Vector3(-1.1f, 1.1f, 0f), new Vector3(2f, 0.1f, 2f), new Vector3(90f, 0f, 0f), BankLook.Steel);
+        ContentShapes.Shape(door, Cylinder, "Rim", new Vector3(-1.1f, 1.1f, 0.02f), new Vector3(2.2f, 0.06f, 2.2f), new Vector3(90f, 0f, 0f), BankLook.Brass);
         var handle = new GameObject("Wheel", door).Transform;
-        handle.LocalPosition = new Vector3(-1.1f, 1.1f, 0.12f);
+        handle.LocalPosition = new Vector3(-1.1f, 1.1f, -0.12f);
         ContentShapes.Shape(handle, Cube, "Spoke A", Vector3.Zero, new Vector3(0.9f, 0.08f, 0.08f), BankLook.Brass);
         ContentShapes.Shape(handle, Cube, "Spoke B", Vector3.Zero, new Vector3(0.08f, 0.9f, 0.08f), BankLook.Brass);
         view._door = hinge;
         view._doorLockHandle = handle;
         view._doorCloseAngle = Vector3.Zero;
-        view._doorOpenAngle = new Vector3(0f, -100f, 0f);
+        view._doorOpenAngle = new Vector3(0f, 100f, 0f);
     }
 
     /// <summary>Dome level <paramref name="level"/>: a glass cylinder round the pile with a brass ring, wider and taller each level.</summary>
     private static Transform Dome(Transform vault, int level)
     {
         var dome = new GameObject("Dome " + (level + 1), vault).Transform;
-        var r = 2.4f + level * 0.8f;
+        var r = 2f + level * 0.5f;
         var h = 1.4f + level * 0.6f;
-        ContentShapes.Shape(dome, Cylinder, "Glass", new Vector3(0.4f, 0.3f + h / 2f, 0f), new Vector3(r, h / 2f, r * 0.85f), BankLook.Glass);
-        ContentShapes.Shape(dome, Cylinder, "Ring", new Vector3(0.4f, 0.3f + h, 0f), new Vector3(r + 0.1f, 0.06f, r * 0.85f + 0.1f), BankLook.DomeLooks[level]);
-        ContentShapes.Shape(dome, Cylinder, "Base Ring", new Vector3(0.4f, 0.34f, 0f), new Vector3(r + 0.15f, 0.05f, r * 0.85f + 0.15f), BankLook.DomeLooks[level]);
+        BankParts.Glass(dome, Cylinder, "Glass", new Vector3(0.6f, 0.3f + h / 2f, 0.3f), new Vector3(r, h / 2f, r * 0.85f), Vector3.Zero, BankLook.Glass);
+        ContentShapes.Shape(dome, Cylinder, "Ring", new Vector3(0.6f, 0.3f + h, 0.3f), new Vector3(r + 0.1f, 0.06f, r * 0.85f + 0.1f), BankLook.DomeLooks[level]);
+        ContentShapes.Shape(dome, Cylinder, "Base Ring", new Vector3(0.6f, 0.34f, 0.3f), new Vector3(r + 0.15f, 0.05f, r * 0.85f + 0.15f), BankLook.DomeLooks[level]);
         dome.GameObject.SetActive(level == 0);
         return dome;
     }
@@ -124,7 +126,7 @@ public static class BankVaultBuild
     private static void Fillment(Transform vault, BankProductsContent products)
     {
         var go = new GameObject("Treasure", vault);
-        go.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
+        go.Transform.LocalPosition = new Vector3(0.6f, 0f, 0.3f);
         var fillment = go.AddComponent<VaultFillmentModule>();
         fillment._capacities = [.. Capacities];
         for (var v = 0; v < 3; v++)

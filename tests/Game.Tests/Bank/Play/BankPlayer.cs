@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Injection;
@@ -36,23 +37,28 @@ public sealed class BankPlayer : IDisposable
     private readonly TempDataFolder _data = new();
     private readonly Action<BankPlayer>? _open;
     private readonly int _seed;
+    private readonly bool _window;
     private HeadlessHost? _host;
+    private DesktopHost? _desktop;
     private GameCoreSettings.Controls? _controlsBefore;
     private (LevelsGCSModule?, PopUpsGCSModule?, SoftCurrencyGCSModule?)? _modulesBefore;
     private bool _held;
 
     /// <param name="seed">The host's seed: the shared random source starts from it at each start.</param>
     /// <param name="open">Loads the first scene of a run instead of the bank scene (the App's road through the menu); the caller then waits with <see cref="AwaitBank"/>.</param>
-    public BankPlayer(int seed, Action<BankPlayer>? open = null)
+    /// <param name="window">Plays in a real window (the desktop host draws every frame, stepped with the same fixed deltas) instead of headless.</param>
+    public BankPlayer(int seed, Action<BankPlayer>? open = null, bool window = false)
     {
         _seed = seed;
         _open = open;
+        _window = window;
         Start();
     }
 
-    public int Seed => _seed;
+    /// <summary>The window host when the player plays in a real window, else none.</summary>
+    public DesktopHost? Window => _desktop;
 
-    public HeadlessHost Host => _host!;
+    public int Seed => _seed;
 
     public DiContainer Scene => GameObject.FindFirstObjectByType<SceneContext>()!.Container;
 
@@ -75,10 +81,11 @@ public sealed class BankPlayer : IDisposable
 
     public void Dispose()
     {
-        _host?.Dispose();
-        _host = null;
+        StopHost();
         if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
         if (_modulesBefore is var (levels, popUps, soft)) (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency) = (levels, popUps, soft);
+        // The road through the menu registers the level's screens on first call only; tests of the screens register their own.
+        foreach (var id in QueltCore.Content.GameSceneUi.GameSceneUiContent.Ids) Engine.Assets.Resources.Unregister(QueltCore.Content.GameSceneUi.GameSceneUiContent.Path + id);
         _data.Dispose();
     }
 
@@ -86,16 +93,28 @@ public sealed class BankPlayer : IDisposable
     public void Restart()
     {
         Lift();
-        _host?.Dispose();
+        StopHost();
         TempDataFolder.Restart();
         Start();
+    }
+
+    private void StopHost()
+    {
+        _host?.Dispose();
+        _desktop?.Dispose();
+        (_host, _desktop) = (null, null);
     }
 
     private void Start()
     {
         Log.Collector.Clear();
         _held = false;
-        _host = new HeadlessHost(dataPath: _data.Path, seed: _seed);
+        if (_window)
+        {
+            _desktop = new DesktopHost(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "bank play", _seed);
+            _desktop.UseFrameClock();
+        }
+        else _host = new HeadlessHost(dataPath: _data.Path, seed: _seed);
         SettingsContent.Register();
         _controlsBefore ??= GameCoreSettings.def!.controls;
         GameCoreSettings.def!.controls = SettingsContent.Core().controls;
@@ -144,7 +163,10 @@ public sealed class BankPlayer : IDisposable
     public void Click(Component element)
     {
         var rect = element.GameObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect();
-        _host!.Click(new Vector2(rect.Center.X, rect.Center.Y));
+        Device.SetMousePosition(new Vector2(rect.Center.X, rect.Center.Y));
+        Device.SetMouseButton(0, true);
+        Step();
+        Device.SetMouseButton(0, false);
         Step(2);
     }
 
@@ -165,7 +187,9 @@ public sealed class BankPlayer : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            _host!.Step(1, StepSeconds);
+            if (_host is not null) _host.Step(1, StepSeconds);
+            // The window's own input is left out: the scripted finger is the only one.
+            else _desktop!.Loop.Frame(StepSeconds);
             Played += StepSeconds * Time.TimeScale;
         }
     }
