@@ -9,14 +9,15 @@ using static QueltCore.Content.GameSceneUi.GameSceneUiBuild;
 namespace QueltCore.Content.BankScenario;
 
 /// <summary>
-/// The bank's task panel on the screen: a holder at the top centre with the card template the panel copies for each
-/// task. A card is a dark pill the player taps (the task's attention shot): the task's icon on the left, its text,
-/// a progress bar with the progress text, the reward in the top right corner, and the green done cover with its
-/// check, hidden until the task is done. The holder carries the container the task panel controller is given.
+/// The bank's task panel on the screen: a holder at the top centre, under the vault's bar, with the card template the
+/// panel copies for each task. A card is a dark pill the player taps (the task's attention shot): the task's icon on
+/// the left, its text, a progress bar with the progress text, the reward in the top right corner, and the green done
+/// cover with its check, hidden until the task is done. The holder carries the container the task panel controller
+/// is given.
 /// </summary>
 public static class BankTaskPanelContent
 {
-    public static readonly Vector2 HolderPosition = new(0f, -210f);
+    public static readonly Vector2 HolderPosition = new(0f, -300f);
     public static readonly Vector2 CardSize = new(560f, 140f);
     public static readonly Color CardColor = new(0.08f, 0.09f, 0.13f, 0.88f);
     public static readonly Color BarColor = new(0.36f, 0.85f, 0.4f, 1f);
