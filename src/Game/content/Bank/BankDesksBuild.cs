@@ -85,7 +85,7 @@ public static class BankDesksBuild
         body.AddComponent<BoxCollider>().Size = new Vector3(2.6f, 1f, 1f);
         for (var v = 0; v < BankLook.DeskLooks.Length; v++) view.variants.Add(Look(work.Transform, v));
 
-        var stack = Stack(go, work.Transform, kind);
+        var stack = Stack(work.Transform, kind);
         view.productsCarrier = stack;
         var collecting = go.AddComponent<CollectingModule>();
         collecting._productsCarriers = [stack];
@@ -135,7 +135,7 @@ public static class BankDesksBuild
     }
 
     /// <summary>The desk's stack on the counter: a carrier of one kind, the storage the manager and the player take from at the collect point, and its count.</summary>
-    private static ArrangeChildrenProductsCarrier Stack(GameObject desk, Transform work, ProductDataConfig kind)
+    private static ArrangeChildrenProductsCarrier Stack(Transform work, ProductDataConfig kind)
     {
         var stackGo = new GameObject("Stack", work);
         stackGo.Transform.LocalPosition = StackOffset;

@@ -45,7 +45,6 @@ public static class BankPaySections
         var lockGo = ContentShapes.Shape(spotGo.Transform, Cube, "Lock", new Vector3(0f, 0.25f, 0f), new Vector3(0.4f, 0.35f, 0.15f), BankLook.Locked);
         lockGo.SetActive(false);
         spot._lock = lockGo;
-        _ = sign;
         return section;
     }
 }

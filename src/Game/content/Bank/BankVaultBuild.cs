@@ -68,13 +68,12 @@ public static class BankVaultBuild
 
         Fillment(go.Transform, products);
         HandIn(go.Transform, view);
-        var money = BankMoneyPiles.Pile(go.Transform, VaultPileName, new Vector3(4.2f, 0f, 2.2f), 0);
+        BankMoneyPiles.Pile(go.Transform, VaultPileName, new Vector3(4.2f, 0f, 2.2f), 0);
         for (var v = 0; v < 3; v++)
         {
             view._moneyStoragePositions.Add(Point(go.Transform, "Money At " + v, new Vector3(4.2f, 0f, 2.2f)));
             view._interactItemPositions.Add(Point(go.Transform, "Hand In At " + v, new Vector3(4.1f, 0f, -0.4f)));
         }
-        _ = money;
         view.upgradePaySection = BankPaySections.Section<UpgradePaySection>(go.Transform, "BankVaultUpgrade", VaultUpgradeSection - Vault, "BIGGER VAULT", BankLook.PaySpotUpgrade);
         view.upgradePropertyConfig = new UpgradePropertyDataConfig { id = "BankVaultUpgrade", valueConfig = BankDesksBuild.Preset(BankTuning.VaultUpgradePrices) };
         Manager(go.Transform, products);

@@ -26,8 +26,6 @@ public sealed class BankRoutine
     /// <summary>Called each frame while the player stands on a section being paid; true ends the payment there.</summary>
     public Func<PaySection, bool>? OnPaying { get; set; }
 
-    public int Purchases { get; private set; }
-
     /// <summary>What the player did last, for failure messages.</summary>
     public string Last { get; private set; } = "";
 
@@ -88,7 +86,6 @@ public sealed class BankRoutine
         Last = "Pay";
         // Hands full of products: a pay spot refuses the player, so they go into the vault first.
         if (Carried.count > 0) Deposit();
-        var price = section.price;
         _p.WalkTo(section.payPoint.Position, 0.3f);
         var frames = (int)(15f / BankPlayer.StepSeconds);
         for (var i = 0; i < frames; i++)
@@ -97,8 +94,6 @@ public sealed class BankRoutine
             if (OnPaying is not null && section.payed > 0 && OnPaying(section)) return;
             _p.Step();
         }
-        if (section.leftToPay == 0 || section.state != PaySectionState.Unlocked) Purchases++;
-        _ = price;
         // Step off, so the next purchase on the same mat starts a new payment.
         _p.WalkTo(section.payPoint.Position + new Vector3(0f, 0f, -2.2f), 0.4f, 3f);
     }
