@@ -1,4 +1,5 @@
 using Engine.Injection;
+using GameCore.GameScene.Controllers.SceneContext;
 using GameCore.GameScene.Components.Units;
 using GameCore.GameScene.Controllers.SceneContext.Collections;
 using QueltCore.Game.Controllers;
@@ -11,7 +12,8 @@ namespace QueltCore.Content.Bank;
 /// turn (desk 1, line 1, desk 2, line 2, ...: the next line once its desk is bought, the next desk once the line
 /// before it is), each on the completion of the last purchase's animation and once at start (after every unit has
 /// been laid out, order <see cref="InitOrder"/>); the vault's next dome is offered once its milestone is full.
-/// Sits on the floor's root; finds the lists and the vault through the scene registry.
+/// Sits on the floor's root; finds the lists and the vault through the scene registry. Does nothing in a scene with
+/// the scenario's controller.
 /// </summary>
 public class BankPurchasesGuide : InjCoreBehaviour
 {
@@ -19,6 +21,7 @@ public class BankPurchasesGuide : InjCoreBehaviour
 
     [Inject] public SceneRefsRegistry sceneRefsRegistry = null!;
     [Inject] public InitializeInOrderController initializeInOrderController = null!;
+    [Inject(Optional = true)] public GameScenarioController? gameScenarioController;
 
     private bool _started;
 
@@ -30,7 +33,8 @@ public class BankPurchasesGuide : InjCoreBehaviour
 
     private void StartGuide()
     {
-        if (_started) return;
+        // A scene with a scenario puts its purchases on sale task by task.
+        if (_started || gameScenarioController is not null) return;
         _started = true;
         var desks = sceneRefsRegistry.cashierDeskUnits?.openingController;
         var lines = sceneRefsRegistry.hallLineUnits?.openingController;

@@ -11,6 +11,7 @@ using GameCore.GameScene.Floor;
 using GameCore.GameScene.Installers;
 using GameCore.GameScene.Misc;
 using QueltCore.Content.BankEffects;
+using QueltCore.Content.BankScenario;
 using QueltCore.Content.GameScene;
 using QueltCore.Content.IdleArcade;
 using QueltCore.Content.Windows;
@@ -59,8 +60,8 @@ public static class BankSceneBuilder
         Light(scene);
         var character = BankCharacterBuild.Main(scene, content.Products);
         var attention = Cameras(scene);
-        BankScreen.Build(scene, character.GetComponentInChildren<InteractorCharacterProductsCarrier>()!, content.Products.All);
-        SceneContext(scene, content, attention);
+        var screen = BankScreen.Build(scene, character.GetComponentInChildren<InteractorCharacterProductsCarrier>()!, content.Products.All);
+        SceneContext(scene, content, attention, screen.canvas);
     }
 
     private static void Light(Scene scene)
@@ -101,6 +102,8 @@ public static class BankSceneBuilder
 
         var attention = scene.CreateObject("VCam Attention");
         attention.SetActive(false);
+        // Shots swing about the vertical only: the camera keeps the main camera's look down on the hall.
+        attention.Transform.Rotation = pitch;
         var shot = attention.AddComponent<VirtualCamera>();
         shot.FieldOfView = BankTuning.CameraFieldOfView;
         attention.AddComponent<FramingBody>().CameraDistance = BankTuning.CameraDistance;
@@ -109,7 +112,7 @@ public static class BankSceneBuilder
         return shot;
     }
 
-    private static void SceneContext(Scene scene, BankContent content, VirtualCamera attention)
+    private static void SceneContext(Scene scene, BankContent content, VirtualCamera attention, Engine.UI.Canvas canvas)
     {
         var go = scene.CreateObject("SceneContext");
         go.SetActive(false);
@@ -127,6 +130,7 @@ public static class BankSceneBuilder
         attentionInstaller._payAttentionVirtualCameras.Add(attention);
         context.Installers.Add(attentionInstaller);
         context.Installers.AddRange(BankVisitorsContent.Installers(go, content.Visitors));
+        BankScenarioContent.AddTo(scene, go, context, canvas, content.Products);
         go.AddComponent<GameSceneContextRunner>();
         go.SetActive(true);
     }

@@ -176,6 +176,9 @@ public sealed class BankPlayer : IDisposable
         Assert.True(StepUntil(() => GameObject.FindFirstObjectByType<BankPurchasesGuide>() is { } g && g && GameObject.FindFirstObjectByType<SceneContext>()?.Container?.HasBinding(typeof(SceneRefsRegistry)) == true
             && Refs.cashierDeskUnits?.openingController is not null, 600), $"the bank scene loaded its floor: {Why}");
         Step(30);
+        // The scenario's current task opens with an attention shot, and the character stands still until it ends.
+        var attention = Scene.Resolve<GameCore.GameScene.Controllers.SceneContext.ActionAttentionAnimationController>();
+        Assert.True(StepUntil(() => attention.shotsInProgress == 0, 600), $"the opening attention shot ended: {Why}");
     }
 
     private static InputDevice Device => Engine.Input.Input.Device;

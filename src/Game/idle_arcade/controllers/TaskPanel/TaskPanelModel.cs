@@ -25,7 +25,16 @@ public class TaskPanelModel : CoreModel
         set { _amountDone = value; DispatchChange(); }
     }
 
-    public float progress => amountDone / (float)amountTotalCallback();
+    /// <summary>Done over total; a task with nothing to do (a total of 0 or less, a free purchase) is at 0 until done, then 1.</summary>
+    public float progress
+    {
+        get
+        {
+            var total = amountTotalCallback();
+            if (total <= 0) return isDone ? 1f : 0f;
+            return amountDone / (float)total;
+        }
+    }
 
     public void Done()
     {
