@@ -85,7 +85,8 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>The written-down calls, trimmed to the latest <see cref="Capacity"/> when twice as many pile up.</summary>
     private sealed class Record
     {
-        private readonly List<Call> _calls = new();
+        // Room for the most it ever holds, so a long run never grows it again.
+        private readonly List<Call> _calls = new(2 * Capacity);
         private List<string>? _lines;
 
         /// <summary>The calls as lines; the same list until the next call or clear.</summary>
