@@ -19,7 +19,9 @@ internal sealed class PhysicsQueries
 {
     private readonly PhysicsWorld _world;
     private readonly List<RaycastHit> _hits = new(32);
-    private readonly HashSet<int> _seen = new();
+    // Numbers each dedup pass; colliders remember the last pass that took them (a set cleared per query costs its
+    // whole table once a big query has grown it, and agents query every frame).
+    private int _pass;
     private readonly List<Collider> _overlaps = new(32);
     private readonly List<IDynamicTreeProxy> _sink = new(64);
     private readonly DynamicTree.RayCastFilterPre _rayPre;
@@ -193,10 +195,10 @@ internal sealed class PhysicsQueries
     {
         if (_hits.Count < 2) return;
         _hits.Sort(_byDistance);
-        _seen.Clear();
+        int pass = ++_pass;
         int w = 0;
         for (int r = 0; r < _hits.Count; r++)
-            if (_seen.Add(_hits[r].Collider!.Order)) _hits[w++] = _hits[r];
+            if (_hits[r].Collider!.Take(pass)) _hits[w++] = _hits[r];
         _hits.RemoveRange(w, _hits.Count - w);
         if (_nearestOnly && _hits.Count > 1) _hits.RemoveRange(1, _hits.Count - 1);
     }
@@ -235,16 +237,16 @@ internal sealed class PhysicsQueries
     {
         _sink.Clear();
         _world.Jitter.DynamicTree.Query(_sink, box);
-        _seen.Clear();
+        int pass = ++_pass;
         foreach (var proxy in _sink)
         {
             if (proxy is not RigidBodyShape shape) continue;
             var c = _world.ColliderOf(shape);
-            if (!Accept(c) || _seen.Contains(c!.Order)) continue;
+            if (!Accept(c) || c!.TakenBy(pass)) continue;
             if (JBoundingBox.Disjoint(box, shape.WorldBoundingBox)) continue;
             var body = shape.RigidBody;
             if (!NarrowPhase.Overlap(primitive, shape, orientation, body.Orientation, position, body.Position)) continue;
-            _seen.Add(c.Order);
+            c.Take(pass);
             _overlaps.Add(c);
         }
         _sink.Clear();

@@ -112,6 +112,25 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_of_many_triangles_counts_once_in_each_of_several_queries()
+    {
+        var go = new GameObject("Fan");
+        var mesh = go.AddComponent<MeshCollider>();
+        // Two triangles face up, two face down over the same square: a ray through it crosses four.
+        mesh.SetMesh(
+            [new(-1f, 0f, -1f), new(-1f, 0f, 1f), new(1f, 0f, 1f), new(1f, 0f, -1f)],
+            [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2]);
+        P.QueriesHitBackfaces = true;
+        var found = new Collider[4];
+        for (int round = 0; round < 2; round++)
+        {
+            Assert.Single(P.RaycastAll(new Vector3(0.2f, 5f, 0.1f), -Vector3.UnitY), h => h.Collider == mesh);
+            Assert.Equal(1, P.OverlapSphereNonAlloc(Vector3.Zero, 0.5f, found));
+            Assert.Same(mesh, found[0]);
+        }
+    }
+
+    [Fact]
     public void SphereCast_finds_what_the_sphere_would_touch_and_skips_starting_overlaps()
     {
         var (a, _, b, c) = Row();
