@@ -210,9 +210,10 @@ internal sealed class PhysicsQueries
         Begin(mask, triggers);
         _overlaps.Clear();
         if (!(radius >= 0f)) return _overlaps;
-        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-6f));
+        float r = MathF.Max(radius, 1e-6f);
+        var sphere = SupportPrimitives.CreateSphere(r);
         var box = new JBoundingBox(centre - new Vector3(radius), centre + new Vector3(radius));
-        Overlap(ref sphere, JQuaternion.Identity, centre, box);
+        Overlap(ref sphere, JQuaternion.Identity, centre, box, r);
         return _overlaps;
     }
 
@@ -228,11 +229,12 @@ internal sealed class PhysicsQueries
             MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
             MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
         var box = new JBoundingBox(centre - reach, centre + reach);
-        Overlap(ref primitive, orientation, centre, box);
+        Overlap(ref primitive, orientation, centre, box, -1f);
         return _overlaps;
     }
 
-    private void Overlap<T>(ref T primitive, JQuaternion orientation, JVector position, JBoundingBox box)
+    /// <summary>The colliders whose shapes overlap the primitive; a sphere (<paramref name="sphereRadius"/> not negative) is first tried in closed form.</summary>
+    private void Overlap<T>(ref T primitive, JQuaternion orientation, JVector position, JBoundingBox box, float sphereRadius)
         where T : struct, ISupportMappable
     {
         _sink.Clear();
@@ -244,8 +246,11 @@ internal sealed class PhysicsQueries
             var c = _world.ColliderOf(shape);
             if (!Accept(c) || c!.TakenBy(pass)) continue;
             if (JBoundingBox.Disjoint(box, shape.WorldBoundingBox)) continue;
+            var verdict = sphereRadius >= 0f ? SphereOverlap.Test(shape, position, sphereRadius) : SphereOverlap.Verdict.Unknown;
+            if (verdict == SphereOverlap.Verdict.Apart) continue;
             var body = shape.RigidBody;
-            if (!NarrowPhase.Overlap(primitive, shape, orientation, body.Orientation, position, body.Position)) continue;
+            if (verdict == SphereOverlap.Verdict.Unknown
+                && !NarrowPhase.Overlap(primitive, shape, orientation, body.Orientation, position, body.Position)) continue;
             c.Take(pass);
             _overlaps.Add(c);
         }
