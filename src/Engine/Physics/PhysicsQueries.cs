@@ -24,13 +24,14 @@ internal sealed class PhysicsQueries
     private int _pass;
     private readonly List<Collider> _overlaps = new(32);
     private readonly List<IDynamicTreeProxy> _sink = new(64);
+    private readonly List<Candidate> _candidates = new(64);
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private readonly Comparison<RaycastHit> _byDistance = static (a, b) =>
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider!.Order.CompareTo(b.Collider!.Order);
-    private readonly Comparison<Collider> _byOrder = static (a, b) => a.Order.CompareTo(b.Order);
+    private static readonly Comparison<Candidate> s_byOrder = static (a, b) => a.Collider.Order.CompareTo(b.Collider.Order);
 
     private int _mask;
     private bool _triggers;
@@ -205,7 +206,8 @@ internal sealed class PhysicsQueries
 
     // ---- overlaps ----
 
-    public List<Collider> OverlapSphere(Vector3 centre, float radius, int mask, QueryTriggerInteraction triggers)
+    /// <summary>The colliders the sphere overlaps, in creation order; only the first <paramref name="cap"/> of them are looked for.</summary>
+    public List<Collider> OverlapSphere(Vector3 centre, float radius, int mask, QueryTriggerInteraction triggers, int cap = int.MaxValue)
     {
         Begin(mask, triggers);
         _overlaps.Clear();
@@ -213,11 +215,12 @@ internal sealed class PhysicsQueries
         float r = MathF.Max(radius, 1e-6f);
         var sphere = SupportPrimitives.CreateSphere(r);
         var box = new JBoundingBox(centre - new Vector3(radius), centre + new Vector3(radius));
-        Overlap(ref sphere, JQuaternion.Identity, centre, box, r);
+        Overlap(ref sphere, JQuaternion.Identity, centre, box, r, cap);
         return _overlaps;
     }
 
-    public List<Collider> OverlapBox(Vector3 centre, Vector3 halfExtents, Quaternion orientation, int mask, QueryTriggerInteraction triggers)
+    /// <summary>The colliders the box overlaps, in creation order; only the first <paramref name="cap"/> of them are looked for.</summary>
+    public List<Collider> OverlapBox(Vector3 centre, Vector3 halfExtents, Quaternion orientation, int mask, QueryTriggerInteraction triggers, int cap = int.MaxValue)
     {
         Begin(mask, triggers);
         _overlaps.Clear();
@@ -229,32 +232,73 @@ internal sealed class PhysicsQueries
             MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
             MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
         var box = new JBoundingBox(centre - reach, centre + reach);
-        Overlap(ref primitive, orientation, centre, box, -1f);
+        Overlap(ref primitive, orientation, centre, box, -1f, cap);
         return _overlaps;
     }
 
-    /// <summary>The colliders whose shapes overlap the primitive; a sphere (<paramref name="sphereRadius"/> not negative) is first tried in closed form.</summary>
-    private void Overlap<T>(ref T primitive, JQuaternion orientation, JVector position, JBoundingBox box, float sphereRadius)
+    /// <summary>
+    /// The first <paramref name="cap"/> colliders, in creation order, with a shape that overlaps the primitive. The
+    /// candidates are put in creation order before the exact tests, so a capped query stops at its cap instead of
+    /// testing every shape near it; a sphere (<paramref name="sphereRadius"/> not negative) is first tried in
+    /// closed form.
+    /// </summary>
+    private void Overlap<T>(ref T primitive, JQuaternion orientation, JVector position, JBoundingBox box, float sphereRadius, int cap)
         where T : struct, ISupportMappable
     {
         _sink.Clear();
         _world.Jitter.DynamicTree.Query(_sink, box);
-        int pass = ++_pass;
+        _candidates.Clear();
         foreach (var proxy in _sink)
         {
             if (proxy is not RigidBodyShape shape) continue;
             var c = _world.ColliderOf(shape);
-            if (!Accept(c) || c!.TakenBy(pass)) continue;
-            if (JBoundingBox.Disjoint(box, shape.WorldBoundingBox)) continue;
-            var verdict = sphereRadius >= 0f ? SphereOverlap.Test(shape, position, sphereRadius) : SphereOverlap.Verdict.Unknown;
-            if (verdict == SphereOverlap.Verdict.Apart) continue;
-            var body = shape.RigidBody;
-            if (verdict == SphereOverlap.Verdict.Unknown
-                && !NarrowPhase.Overlap(primitive, shape, orientation, body.Orientation, position, body.Position)) continue;
+            if (Accept(c)) _candidates.Add(new Candidate(c!, shape));
+        }
+        _sink.Clear();
+        SortByOrder(_candidates);
+        int pass = ++_pass;
+        foreach (var (c, shape) in _candidates)
+        {
+            if (_overlaps.Count >= cap) break;
+            if (c.TakenBy(pass) || !Overlaps(ref primitive, orientation, position, box, sphereRadius, shape)) continue;
             c.Take(pass);
             _overlaps.Add(c);
         }
-        _sink.Clear();
-        _overlaps.Sort(_byOrder);
+        _candidates.Clear();
     }
+
+    private static bool Overlaps<T>(ref T primitive, JQuaternion orientation, JVector position, JBoundingBox box, float sphereRadius, RigidBodyShape shape)
+        where T : struct, ISupportMappable
+    {
+        var verdict = SphereOverlap.Verdict.Unknown;
+        // The sphere's own test starts with the shape's bounds; other primitives try the two boxes first.
+        if (sphereRadius >= 0f) verdict = SphereOverlap.Test(shape, position, sphereRadius);
+        else if (JBoundingBox.Disjoint(box, shape.WorldBoundingBox)) return false;
+        if (verdict != SphereOverlap.Verdict.Unknown) return verdict == SphereOverlap.Verdict.Touching;
+        var body = shape.RigidBody;
+        return NarrowPhase.Overlap(primitive, shape, orientation, body.Orientation, position, body.Position);
+    }
+
+    // A neighbour search has a few dozen candidates: an insertion sort beats the general one there.
+    private static void SortByOrder(List<Candidate> list)
+    {
+        if (list.Count > 32)
+        {
+            list.Sort(s_byOrder);
+            return;
+        }
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Collider.Order > item.Collider.Order)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
+    private readonly record struct Candidate(Collider Collider, RigidBodyShape Shape);
 }

@@ -164,6 +164,24 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void A_capped_overlap_skips_what_only_its_bounds_reach_and_keeps_creation_order()
+    {
+        // Made in this order: corner misses (inside the sphere's box, outside the sphere) between real overlaps.
+        var corner = Sphere("Corner0", new Vector3(1.8f, 1.8f, 0f), 0.2f);
+        var first = Box("First", new Vector3(0f, 1.5f, 0f), new Vector3(0.4f, 0.4f, 0.4f));
+        Sphere("Corner1", new Vector3(-1.8f, -1.8f, 0f), 0.2f);
+        var second = Sphere("Second", new Vector3(-1f, 0f, 0f), 0.3f);
+        Sphere("Third", new Vector3(1f, 0f, 0f), 0.3f);
+        var buffer = new Collider[2];
+
+        Assert.Equal(2, P.OverlapSphereNonAlloc(Vector3.Zero, 2f, buffer));
+        Assert.Equal(new Collider[] { first, second }, buffer);
+        Assert.Equal(2, P.OverlapBoxNonAlloc(Vector3.Zero, new Vector3(2f, 2f, 0.1f), buffer, Quat.Euler(0f, 0f, 45f)));
+        Assert.Equal(new Collider[] { first, second }, buffer);
+        Assert.DoesNotContain(corner, P.OverlapSphere(Vector3.Zero, 2f));
+    }
+
+    [Fact]
     public void Copies_of_one_template_are_each_found_by_an_overlap()
     {
         var template = GameObject.CreateTemplate("Piece", true);
