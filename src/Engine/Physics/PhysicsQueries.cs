@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -31,7 +32,7 @@ internal sealed class PhysicsQueries
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private readonly Comparison<RaycastHit> _byDistance = static (a, b) =>
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider!.Order.CompareTo(b.Collider!.Order);
-    private static readonly Comparison<Candidate> s_byOrder = static (a, b) => a.Collider.Order.CompareTo(b.Collider.Order);
+    private static readonly Comparison<Candidate> s_byOrder = static (a, b) => a.Order.CompareTo(b.Order);
 
     private int _mask;
     private bool _triggers;
@@ -252,12 +253,12 @@ internal sealed class PhysicsQueries
         {
             if (proxy is not RigidBodyShape shape) continue;
             var c = _world.ColliderOf(shape);
-            if (Accept(c)) _candidates.Add(new Candidate(c!, shape));
+            if (Accept(c)) _candidates.Add(new Candidate(c!.Order, c, shape));
         }
         _sink.Clear();
         SortByOrder(_candidates);
         int pass = ++_pass;
-        foreach (var (c, shape) in _candidates)
+        foreach (var (_, c, shape) in _candidates)
         {
             if (_overlaps.Count >= cap) break;
             if (c.TakenBy(pass) || !Overlaps(ref primitive, orientation, position, box, sphereRadius, shape)) continue;
@@ -279,7 +280,8 @@ internal sealed class PhysicsQueries
         return NarrowPhase.Overlap(primitive, shape, orientation, body.Orientation, position, body.Position);
     }
 
-    // A neighbour search has a few dozen candidates: an insertion sort beats the general one there.
+    // A neighbour search has a few dozen candidates: an insertion sort on the orders held beside them beats the
+    // general sort there.
     private static void SortByOrder(List<Candidate> list)
     {
         if (list.Count > 32)
@@ -287,18 +289,19 @@ internal sealed class PhysicsQueries
             list.Sort(s_byOrder);
             return;
         }
-        for (int i = 1; i < list.Count; i++)
+        var span = CollectionsMarshal.AsSpan(list);
+        for (int i = 1; i < span.Length; i++)
         {
-            var item = list[i];
+            var item = span[i];
             int j = i - 1;
-            while (j >= 0 && list[j].Collider.Order > item.Collider.Order)
+            while (j >= 0 && span[j].Order > item.Order)
             {
-                list[j + 1] = list[j];
+                span[j + 1] = span[j];
                 j--;
             }
-            list[j + 1] = item;
+            span[j + 1] = item;
         }
     }
 
-    private readonly record struct Candidate(Collider Collider, RigidBodyShape Shape);
+    private readonly record struct Candidate(int Order, Collider Collider, RigidBodyShape Shape);
 }
