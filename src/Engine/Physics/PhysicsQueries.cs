@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics;
@@ -24,7 +25,6 @@ internal sealed class PhysicsQueries
     // whole table once a big query has grown it, and agents query every frame).
     private int _pass;
     private readonly List<Collider> _overlaps = new(32);
-    private readonly List<IDynamicTreeProxy> _sink = new(64);
     private readonly List<Candidate> _candidates = new(64);
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
@@ -246,16 +246,9 @@ internal sealed class PhysicsQueries
     private void Overlap<T>(ref T primitive, JQuaternion orientation, JVector position, JBoundingBox box, float sphereRadius, int cap)
         where T : struct, ISupportMappable
     {
-        _sink.Clear();
-        _world.Jitter.DynamicTree.Query(_sink, box);
         _candidates.Clear();
-        foreach (var proxy in _sink)
-        {
-            if (proxy is not RigidBodyShape shape) continue;
-            var c = _world.ColliderOf(shape);
-            if (Accept(c)) _candidates.Add(new Candidate(c!.Order, c, shape));
-        }
-        _sink.Clear();
+        var sink = new CandidateSink(this);
+        _world.Jitter.DynamicTree.Query(ref sink, box);
         SortByOrder(_candidates);
         int pass = ++_pass;
         foreach (var (_, c, shape) in _candidates)
@@ -303,5 +296,19 @@ internal sealed class PhysicsQueries
         }
     }
 
+    /// <summary>Keeps a shape the tree found near the primitive when its collider passes the query's filters.</summary>
+    private void Offer(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not RigidBodyShape shape) return;
+        var c = _world.ColliderOf(shape);
+        if (Accept(c)) _candidates.Add(new Candidate(c!.Order, c, shape));
+    }
+
     private readonly record struct Candidate(int Order, Collider Collider, RigidBodyShape Shape);
+
+    // Handed to the tree by reference: its calls are direct, and the candidates need no list of their own first.
+    private readonly struct CandidateSink(PhysicsQueries queries) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy item) => queries.Offer(item);
+    }
 }
