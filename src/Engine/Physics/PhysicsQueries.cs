@@ -26,13 +26,14 @@ internal sealed class PhysicsQueries
     private int _pass;
     private readonly List<Collider> _overlaps = new(32);
     private readonly List<Candidate> _candidates = new(64);
+    // The candidates' creation orders, kept beside them as sort keys.
+    private readonly List<int> _candidateOrders = new(64);
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private readonly Comparison<RaycastHit> _byDistance = static (a, b) =>
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider!.Order.CompareTo(b.Collider!.Order);
-    private static readonly Comparison<Candidate> s_byOrder = static (a, b) => a.Order.CompareTo(b.Order);
 
     private int _mask;
     private bool _triggers;
@@ -247,11 +248,14 @@ internal sealed class PhysicsQueries
         where T : struct, ISupportMappable
     {
         _candidates.Clear();
+        _candidateOrders.Clear();
         var sink = new CandidateSink(this);
         _world.Jitter.DynamicTree.Query(ref sink, box);
-        SortByOrder(_candidates);
+        // Sorted on plain int keys: a crowd's search has a few dozen candidates, and comparing through each
+        // collider or a delegate was a tenth of it.
+        CollectionsMarshal.AsSpan(_candidateOrders).Sort(CollectionsMarshal.AsSpan(_candidates));
         int pass = ++_pass;
-        foreach (var (_, c, shape) in _candidates)
+        foreach (var (c, shape) in _candidates)
         {
             if (_overlaps.Count >= cap) break;
             if (c.TakenBy(pass) || !Overlaps(ref primitive, orientation, position, box, sphereRadius, shape)) continue;
@@ -273,38 +277,17 @@ internal sealed class PhysicsQueries
         return NarrowPhase.Overlap(primitive, shape, orientation, body.Orientation, position, body.Position);
     }
 
-    // A neighbour search has a few dozen candidates: an insertion sort on the orders held beside them beats the
-    // general sort there.
-    private static void SortByOrder(List<Candidate> list)
-    {
-        if (list.Count > 32)
-        {
-            list.Sort(s_byOrder);
-            return;
-        }
-        var span = CollectionsMarshal.AsSpan(list);
-        for (int i = 1; i < span.Length; i++)
-        {
-            var item = span[i];
-            int j = i - 1;
-            while (j >= 0 && span[j].Order > item.Order)
-            {
-                span[j + 1] = span[j];
-                j--;
-            }
-            span[j + 1] = item;
-        }
-    }
-
     /// <summary>Keeps a shape the tree found near the primitive when its collider passes the query's filters.</summary>
     private void Offer(IDynamicTreeProxy proxy)
     {
         if (proxy is not RigidBodyShape shape) return;
         var c = _world.ColliderOf(shape);
-        if (Accept(c)) _candidates.Add(new Candidate(c!.Order, c, shape));
+        if (!Accept(c)) return;
+        _candidates.Add(new Candidate(c!, shape));
+        _candidateOrders.Add(c!.Order);
     }
 
-    private readonly record struct Candidate(int Order, Collider Collider, RigidBodyShape Shape);
+    private readonly record struct Candidate(Collider Collider, RigidBodyShape Shape);
 
     // Handed to the tree by reference: its calls are direct, and the candidates need no list of their own first.
     private readonly struct CandidateSink(PhysicsQueries queries) : ISink<IDynamicTreeProxy>
