@@ -306,14 +306,18 @@ public sealed class Animator : Behaviour
 
     private AnimatorStateTransition? Choose(AnimatorLayerPlayback layer, float previous)
     {
+        // Indexed loops: a foreach over these read-only lists boxes an enumerator on every step.
         var current = layer.Current!;
-        foreach (var t in layer.Definition.AnyStateTransitions)
+        var any = layer.Definition.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (!t.CanTransitionToSelf && ReferenceEquals(t.Destination, current)) continue;
             if (Passes(t, current, previous, layer.CurrentTime)) return t;
         }
-        foreach (var t in current.Transitions)
-            if (Passes(t, current, previous, layer.CurrentTime)) return t;
+        var own = current.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Passes(own[i], current, previous, layer.CurrentTime)) return own[i];
         return null;
     }
 
@@ -321,8 +325,9 @@ public sealed class Animator : Behaviour
     {
         if (t.Conditions.Count == 0 && !t.HasExitTime) return false;
         if (t.HasExitTime && !ReachedExitTime(t.ExitTime, source.Loop, previous, now)) return false;
-        foreach (var c in t.Conditions)
-            if (!Holds(c)) return false;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
         return true;
     }
 
@@ -354,8 +359,9 @@ public sealed class Animator : Behaviour
 
     private void ConsumeTriggers(AnimatorStateTransition t)
     {
-        foreach (var c in t.Conditions)
-            if (_parameterIndex.TryGetValue(c.ParameterHash, out int i) && _values[i].Type == AnimatorControllerParameterType.Trigger)
+        var conditions = t.Conditions;
+        for (int k = 0; k < conditions.Count; k++)
+            if (_parameterIndex.TryGetValue(conditions[k].ParameterHash, out int i) && _values[i].Type == AnimatorControllerParameterType.Trigger)
                 _values[i].Bool = false;
     }
 
@@ -367,8 +373,9 @@ public sealed class Animator : Behaviour
         int lastLoop = state.Loop ? Math.Min((int)MathF.Floor(to), firstLoop + MaxLoopsPerStep) : 0;
         for (int loop = firstLoop; loop <= lastLoop; loop++)
         {
-            foreach (var e in events)
+            for (int k = 0; k < events.Count; k++)
             {
+                var e = events[k];
                 float at = loop + e.Time / state.Length;
                 bool after = inclusiveStart ? at >= from : at > from;
                 if (!after || at > to) continue;

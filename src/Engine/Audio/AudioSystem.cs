@@ -14,6 +14,8 @@ namespace Engine.Audio;
 public sealed class AudioSystem : IEngineSystem
 {
     private readonly List<AudioVoice> _voices = new();
+    // Ended voices wait here for the next play: a gun plays one per shot, and a new record each time was garbage.
+    private readonly Stack<AudioVoice> _ended = new();
     private readonly HashSet<AudioClip> _loaded = new(ReferenceEqualityComparer.Instance);
     private IDisposable? _hook;
     private int _nextVoice = 1;
@@ -63,7 +65,8 @@ public sealed class AudioSystem : IEngineSystem
     internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot, float delay)
     {
         if (_loaded.Add(clip)) ActiveBackend.LoadClip(clip);
-        var voice = new AudioVoice(_nextVoice++, source, clip, volumeScale, loop, oneShot) { Delay = delay > 0f ? delay : 0f };
+        var voice = _ended.Count > 0 ? _ended.Pop() : new AudioVoice();
+        voice.Begin(_nextVoice++, source, clip, volumeScale, loop, oneShot, delay);
         _voices.Add(voice);
         if (voice.Delay == 0f) Begin(voice);
         return voice;
@@ -134,6 +137,8 @@ public sealed class AudioSystem : IEngineSystem
         _voices.RemoveAt(index);
         if (voice.Started) ActiveBackend.Stop(voice.Id);
         voice.Source.VoiceEnded(voice);
+        voice.Release();
+        _ended.Push(voice);
     }
 
     private void Step()

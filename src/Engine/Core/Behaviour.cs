@@ -142,7 +142,14 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Starts a routine hosted by this behaviour; its first step runs now, up to its first yield.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine)
+    public Coroutine StartCoroutine(IEnumerator routine) => StartCoroutine(routine, null);
+
+    /// <summary>
+    /// As <see cref="StartCoroutine(IEnumerator)"/>, run on <paramref name="reuse"/> when that handle of this
+    /// behaviour has ended and the scheduler let go of it; otherwise on a new handle. Only for a caller that owns the
+    /// old handle outright: anyone still holding it sees the new run.
+    /// </summary>
+    internal Coroutine StartCoroutine(IEnumerator routine, Coroutine? reuse)
     {
         ArgumentNullException.ThrowIfNull(routine);
         var loop = EngineRuntime.Loop ?? throw new InvalidOperationException("Coroutines need a running engine host.");
@@ -151,7 +158,7 @@ public abstract class Behaviour : Component
             Log.Warning($"Coroutine couldn't be started because the game object '{Name}' is inactive!");
             return Coroutine.Finished(this);
         }
-        return loop.Coroutines.Start(this, routine);
+        return loop.Coroutines.Start(this, routine, reuse);
     }
 
     public void StopCoroutine(Coroutine? handle)

@@ -5,7 +5,8 @@ namespace Engine.Coroutines;
 
 /// <summary>
 /// Handle of a running routine. It stays valid after the routine ended (by finishing, by a stop, or with its host);
-/// <see cref="IsRunning"/> tells which. Nested routines run on the same handle's stack.
+/// <see cref="IsRunning"/> tells which. Nested routines run on the same handle's stack. A handle is only ever run
+/// again when the one who holds it asks for it (<see cref="TimedRoutine"/> does, for its own handle).
 /// </summary>
 public sealed class Coroutine
 {
@@ -18,6 +19,9 @@ public sealed class Coroutine
     internal bool EventFired;
     internal bool Stopped;
 
+    /// <summary>Whether the scheduler's list of active routines still holds the handle (it leaves it after its end).</summary>
+    internal bool Scheduled;
+
     internal Coroutine(Behaviour host, IEnumerator routine)
     {
         Host = host;
@@ -28,7 +32,23 @@ public sealed class Coroutine
     public Behaviour Host { get; }
 
     /// <summary>The routine passed to StartCoroutine.</summary>
-    public IEnumerator Routine { get; }
+    public IEnumerator Routine { get; private set; }
+
+    /// <summary>Whether the handle can run another routine: it ended and the scheduler let go of it.</summary>
+    internal bool Reusable => Stopped && !Scheduled;
+
+    /// <summary>Readies an ended handle (<see cref="Reusable"/>) to run <paramref name="routine"/> from its start.</summary>
+    internal void Restart(IEnumerator routine)
+    {
+        Routine = routine;
+        Stack.Push(routine);
+        Wait = WaitKind.NextFrame;
+        WaitFrame = 0;
+        WaitUntil = 0f;
+        WaitObject = null;
+        EventFired = false;
+        Stopped = false;
+    }
 
     public bool IsRunning => !Stopped;
 

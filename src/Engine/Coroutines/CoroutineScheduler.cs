@@ -18,12 +18,23 @@ internal sealed class CoroutineScheduler
 
     public int Count => _active.Count;
 
-    public Coroutine Start(Behaviour host, IEnumerator routine)
+    /// <summary>Starts <paramref name="routine"/> on <paramref name="reuse"/> when that ended handle of the same host is free, else on a new handle.</summary>
+    public Coroutine Start(Behaviour host, IEnumerator routine, Coroutine? reuse = null)
     {
-        var c = new Coroutine(host, routine);
+        Coroutine c;
+        if (reuse is { Reusable: true } && ReferenceEquals(reuse.Host, host))
+        {
+            c = reuse;
+            c.Restart(routine);
+        }
+        else c = new Coroutine(host, routine);
         (host._routines ??= new List<Coroutine>()).Add(c);
         Step(c);
-        if (!c.Stopped) _active.Add(c);
+        if (!c.Stopped)
+        {
+            _active.Add(c);
+            c.Scheduled = true;
+        }
         return c;
     }
 
@@ -42,7 +53,11 @@ internal sealed class CoroutineScheduler
 
     public void StopAll()
     {
-        foreach (var c in _active) c.MarkStopped();
+        foreach (var c in _active)
+        {
+            c.MarkStopped();
+            c.Scheduled = false;
+        }
         _active.Clear();
     }
 
@@ -55,7 +70,20 @@ internal sealed class CoroutineScheduler
             if (c.Stopped || !Ready(c, phase)) continue;
             Step(c);
         }
-        _active.RemoveAll(static c => c.Stopped);
+        RemoveStopped();
+    }
+
+    // In place, so the handles that leave are marked free for reuse; a stopped handle stays listed until here.
+    private void RemoveStopped()
+    {
+        int kept = 0;
+        for (int i = 0; i < _active.Count; i++)
+        {
+            var c = _active[i];
+            if (c.Stopped) c.Scheduled = false;
+            else _active[kept++] = c;
+        }
+        _active.RemoveRange(kept, _active.Count - kept);
     }
 
     private static bool Ready(Coroutine c, WaitKind phase)

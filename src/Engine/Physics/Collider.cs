@@ -24,6 +24,8 @@ public abstract class Collider : Behaviour
 
     // Not copied by the cloner: every copy of a template needs its own order, or queries take the copies for one collider.
     [NonSerialized] internal readonly int Order = Interlocked.Increment(ref s_nextOrder);
+    // The last query pass that took this collider: a query counts each collider once without a set to clear.
+    [NonSerialized] private int _queryPass;
     internal readonly List<RigidBodyShape> Shapes = new(1);
     internal PhysicsWorld? World;
     internal RigidBody? Body;
@@ -136,6 +138,17 @@ public abstract class Collider : Behaviour
     protected sealed override void OnDisable() => World?.Remove(this, GameObject.Scene is { IsUnloading: true });
 
     /// <summary>Whether a stay event of the kind has a subscriber.</summary>
+    /// <summary>Whether query pass <paramref name="pass"/> took this collider already.</summary>
+    internal bool TakenBy(int pass) => _queryPass == pass;
+
+    /// <summary>Marks the collider taken by query pass <paramref name="pass"/>; false when that pass took it already.</summary>
+    internal bool Take(int pass)
+    {
+        if (_queryPass == pass) return false;
+        _queryPass = pass;
+        return true;
+    }
+
     internal bool HasStayEvent(bool trigger) => trigger ? _triggerStaying is not null : _collisionStaying is not null;
 
     internal void RaiseTrigger(int kind, Collider other)

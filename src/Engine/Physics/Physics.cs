@@ -127,7 +127,7 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         ArgumentNullException.ThrowIfNull(results);
-        return Copy(World.Queries.OverlapSphere(position, radius, layerMask, queryTriggerInteraction), results);
+        return Copy(World.Queries.OverlapSphere(position, radius, layerMask, queryTriggerInteraction, results.Length), results);
     }
 
     public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation = default, int layerMask = AllLayers,
@@ -138,7 +138,7 @@ public static class Physics
         int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         ArgumentNullException.ThrowIfNull(results);
-        return Copy(World.Queries.OverlapBox(center, halfExtents, Orientation(orientation), layerMask, queryTriggerInteraction), results);
+        return Copy(World.Queries.OverlapBox(center, halfExtents, Orientation(orientation), layerMask, queryTriggerInteraction, results.Length), results);
     }
 
     /// <summary>A default (all-zero) quaternion means no turn.</summary>

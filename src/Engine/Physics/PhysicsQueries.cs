@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics;
@@ -19,16 +21,19 @@ internal sealed class PhysicsQueries
 {
     private readonly PhysicsWorld _world;
     private readonly List<RaycastHit> _hits = new(32);
-    private readonly HashSet<int> _seen = new();
+    // Numbers each dedup pass; colliders remember the last pass that took them (a set cleared per query costs its
+    // whole table once a big query has grown it, and agents query every frame).
+    private int _pass;
     private readonly List<Collider> _overlaps = new(32);
-    private readonly List<IDynamicTreeProxy> _sink = new(64);
+    private readonly List<Candidate> _candidates = new(64);
+    // The candidates' creation orders, kept beside them as sort keys.
+    private readonly List<int> _candidateOrders = new(64);
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private readonly Comparison<RaycastHit> _byDistance = static (a, b) =>
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider!.Order.CompareTo(b.Collider!.Order);
-    private readonly Comparison<Collider> _byOrder = static (a, b) => a.Order.CompareTo(b.Order);
 
     private int _mask;
     private bool _triggers;
@@ -193,28 +198,31 @@ internal sealed class PhysicsQueries
     {
         if (_hits.Count < 2) return;
         _hits.Sort(_byDistance);
-        _seen.Clear();
+        int pass = ++_pass;
         int w = 0;
         for (int r = 0; r < _hits.Count; r++)
-            if (_seen.Add(_hits[r].Collider!.Order)) _hits[w++] = _hits[r];
+            if (_hits[r].Collider!.Take(pass)) _hits[w++] = _hits[r];
         _hits.RemoveRange(w, _hits.Count - w);
         if (_nearestOnly && _hits.Count > 1) _hits.RemoveRange(1, _hits.Count - 1);
     }
 
     // ---- overlaps ----
 
-    public List<Collider> OverlapSphere(Vector3 centre, float radius, int mask, QueryTriggerInteraction triggers)
+    /// <summary>The colliders the sphere overlaps, in creation order; only the first <paramref name="cap"/> of them are looked for.</summary>
+    public List<Collider> OverlapSphere(Vector3 centre, float radius, int mask, QueryTriggerInteraction triggers, int cap = int.MaxValue)
     {
         Begin(mask, triggers);
         _overlaps.Clear();
         if (!(radius >= 0f)) return _overlaps;
-        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-6f));
+        float r = MathF.Max(radius, 1e-6f);
+        var sphere = SupportPrimitives.CreateSphere(r);
         var box = new JBoundingBox(centre - new Vector3(radius), centre + new Vector3(radius));
-        Overlap(ref sphere, JQuaternion.Identity, centre, box);
+        Overlap(ref sphere, JQuaternion.Identity, centre, box, r, cap);
         return _overlaps;
     }
 
-    public List<Collider> OverlapBox(Vector3 centre, Vector3 halfExtents, Quaternion orientation, int mask, QueryTriggerInteraction triggers)
+    /// <summary>The colliders the box overlaps, in creation order; only the first <paramref name="cap"/> of them are looked for.</summary>
+    public List<Collider> OverlapBox(Vector3 centre, Vector3 halfExtents, Quaternion orientation, int mask, QueryTriggerInteraction triggers, int cap = int.MaxValue)
     {
         Begin(mask, triggers);
         _overlaps.Clear();
@@ -226,28 +234,64 @@ internal sealed class PhysicsQueries
             MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
             MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
         var box = new JBoundingBox(centre - reach, centre + reach);
-        Overlap(ref primitive, orientation, centre, box);
+        Overlap(ref primitive, orientation, centre, box, -1f, cap);
         return _overlaps;
     }
 
-    private void Overlap<T>(ref T primitive, JQuaternion orientation, JVector position, JBoundingBox box)
+    /// <summary>
+    /// The first <paramref name="cap"/> colliders, in creation order, with a shape that overlaps the primitive. The
+    /// candidates are put in creation order before the exact tests, so a capped query stops at its cap instead of
+    /// testing every shape near it; a sphere (<paramref name="sphereRadius"/> not negative) is first tried in
+    /// closed form.
+    /// </summary>
+    private void Overlap<T>(ref T primitive, JQuaternion orientation, JVector position, JBoundingBox box, float sphereRadius, int cap)
         where T : struct, ISupportMappable
     {
-        _sink.Clear();
-        _world.Jitter.DynamicTree.Query(_sink, box);
-        _seen.Clear();
-        foreach (var proxy in _sink)
+        _candidates.Clear();
+        _candidateOrders.Clear();
+        var sink = new CandidateSink(this);
+        _world.Jitter.DynamicTree.Query(ref sink, box);
+        // Sorted on plain int keys: a crowd's search has a few dozen candidates, and comparing through each
+        // collider or a delegate was a tenth of it.
+        CollectionsMarshal.AsSpan(_candidateOrders).Sort(CollectionsMarshal.AsSpan(_candidates));
+        int pass = ++_pass;
+        foreach (var (c, shape) in _candidates)
         {
-            if (proxy is not RigidBodyShape shape) continue;
-            var c = _world.ColliderOf(shape);
-            if (!Accept(c) || _seen.Contains(c!.Order)) continue;
-            if (JBoundingBox.Disjoint(box, shape.WorldBoundingBox)) continue;
-            var body = shape.RigidBody;
-            if (!NarrowPhase.Overlap(primitive, shape, orientation, body.Orientation, position, body.Position)) continue;
-            _seen.Add(c.Order);
+            if (_overlaps.Count >= cap) break;
+            if (c.TakenBy(pass) || !Overlaps(ref primitive, orientation, position, box, sphereRadius, shape)) continue;
+            c.Take(pass);
             _overlaps.Add(c);
         }
-        _sink.Clear();
-        _overlaps.Sort(_byOrder);
+        _candidates.Clear();
+    }
+
+    private static bool Overlaps<T>(ref T primitive, JQuaternion orientation, JVector position, JBoundingBox box, float sphereRadius, RigidBodyShape shape)
+        where T : struct, ISupportMappable
+    {
+        var verdict = SphereOverlap.Verdict.Unknown;
+        // The sphere's own test starts with the shape's bounds; other primitives try the two boxes first.
+        if (sphereRadius >= 0f) verdict = SphereOverlap.Test(shape, position, sphereRadius);
+        else if (JBoundingBox.Disjoint(box, shape.WorldBoundingBox)) return false;
+        if (verdict != SphereOverlap.Verdict.Unknown) return verdict == SphereOverlap.Verdict.Touching;
+        var body = shape.RigidBody;
+        return NarrowPhase.Overlap(primitive, shape, orientation, body.Orientation, position, body.Position);
+    }
+
+    /// <summary>Keeps a shape the tree found near the primitive when its collider passes the query's filters.</summary>
+    private void Offer(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not RigidBodyShape shape) return;
+        var c = _world.ColliderOf(shape);
+        if (!Accept(c)) return;
+        _candidates.Add(new Candidate(c!, shape));
+        _candidateOrders.Add(c!.Order);
+    }
+
+    private readonly record struct Candidate(Collider Collider, RigidBodyShape Shape);
+
+    // Handed to the tree by reference: its calls are direct, and the candidates need no list of their own first.
+    private readonly struct CandidateSink(PhysicsQueries queries) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy item) => queries.Offer(item);
     }
 }

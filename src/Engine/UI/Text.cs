@@ -108,6 +108,22 @@ public class Text : Graphic, ILayoutElement
         ShowSpare(written);
     }
 
+    /// <summary>Shows what <paramref name="source"/> shows, without making the string of a text it holds only as characters.</summary>
+    public void SetValue(Text source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (ReferenceEquals(source, this)) return;
+        if (source._text is { } text)
+        {
+            Value = text;
+            return;
+        }
+        var chars = source._chars.AsSpan(0, source._charCount);
+        while (_spare.Length < chars.Length) GrowSpare();
+        chars.CopyTo(_spare);
+        ShowSpare(chars.Length);
+    }
+
     private void GrowSpare() => _spare = new char[Math.Max(16, _spare.Length * 2)];
 
     /// <summary>The first <paramref name="count"/> spare characters become the text, unless they are the text already.</summary>

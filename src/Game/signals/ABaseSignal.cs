@@ -11,11 +11,12 @@ namespace QueltSignals;
 /// <remarks>
 /// Handlers compare as delegates do: same method on the same target. A closure therefore equals only a delegate
 /// built from the same closure object.
-/// A dispatch walks an immutable snapshot array of the records, so subscriptions made during it are first called
-/// by the next dispatch, and records removed during it are skipped. The snapshot is rebuilt (one new array) at the
-/// first dispatch after a change, never copied per dispatch: a dispatch allocates nothing unless the list changed
-/// since the last one. A pass that is running keeps the array it started with, so a handler that dispatches its
-/// own signal runs a complete inner pass and the outer pass then goes on over its own records.
+/// A dispatch walks a snapshot array of the records, so subscriptions made during it are first called by the next
+/// dispatch, and records removed during it are skipped. The snapshot is rebuilt at the first dispatch after a
+/// change, never copied per dispatch: in place when no pass is running and it has room, else into a new array, so
+/// a signal whose subscriptions come and go between dispatches allocates nothing once its array is big enough. A
+/// pass that is running keeps the array it started with, unwritten, so a handler that dispatches its own signal
+/// runs a complete inner pass and the outer pass then goes on over its own records.
 /// A record with no rules (no countdown, no conditions, no engine-object target) costs the pass one flag test and
 /// the call, one whose only rule is an engine-object target a liveness test more; the other rules are tested only
 /// for records that have them. Exhausted records leave the list at the end of the pass, in a sweep run only when
@@ -31,9 +32,14 @@ public abstract partial class ABaseSignal<T> : ISignal, ICloneFresh where T : De
 {
     private readonly List<Callback> _callbacks = new();
 
-    // What passes iterate: never written once built, so a running pass never sees its records move. A change only
-    // drops it (null); the next dispatch builds a new one, so many changes between dispatches cost one array.
-    private Callback[]? _snapshot = [];
+    // What passes iterate: the first _snapshotCount entries. Never written while a pass runs, so a running pass never
+    // sees its records move. A change only marks it stale; the next dispatch rebuilds it once for many changes.
+    private Callback[] _snapshot = [];
+    private int _snapshotCount;
+    private bool _snapshotStale;
+
+    // Passes running now, over this snapshot or an older one; while any runs, a rebuild takes a new array.
+    private int _passes;
 
     private readonly List<Callback> _toRemove = new();
     private SignalHub? _hub;
@@ -108,7 +114,7 @@ public abstract partial class ABaseSignal<T> : ISignal, ICloneFresh where T : De
             }
             _callbacks[j + 1] = item;
         }
-        _snapshot = null;
+        _snapshotStale = true;
     }
 
     /// <summary>Calls the handler of a record with the arguments of one dispatch.</summary>
@@ -124,31 +130,52 @@ public abstract partial class ABaseSignal<T> : ISignal, ICloneFresh where T : De
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected void DispatchInternal<TInvoker>(TInvoker invoker) where TInvoker : struct, IInvoker
     {
-        var records = _snapshot ?? RebuildSnapshot();
-        if (records.Length == 0)
+        if (_snapshotStale)
+            RebuildSnapshot();
+        var records = _snapshot;
+        var count = _snapshotCount;
+        if (count == 0)
             return;
 
         var sweep = false;
-        for (var i = 0; i < records.Length; i++)
+        _passes++;
+        try
         {
-            var record = records[i];
-            var rules = record.Rules;
-            if (rules == 0 || (rules == Callback.OwnedRule && record.OwnerAlive))
-                invoker.Invoke(record.handler);
-            else
-                sweep |= record.EmitRuled(ref invoker);
+            for (var i = 0; i < count; i++)
+            {
+                var record = records[i];
+                var rules = record.Rules;
+                if (rules == 0 || (rules == Callback.OwnedRule && record.OwnerAlive))
+                    invoker.Invoke(record.handler);
+                else
+                    sweep |= record.EmitRuled(ref invoker);
+            }
+        }
+        finally
+        {
+            _passes--;
         }
         // A failing handler ends the pass without the sweep; the next completed pass sweeps instead.
         if (sweep)
             SweepExhausted();
     }
 
-    private Callback[] RebuildSnapshot()
+    private void RebuildSnapshot()
     {
-        // Always a new array: a running pass may hold the old one, and tracking passes would cost every dispatch.
-        var records = _callbacks.ToArray();
-        _snapshot = records;
-        return records;
+        var count = _callbacks.Count;
+        if (_passes > 0 || _snapshot.Length < count)
+        {
+            // A running pass may hold the old array: it stays as it is, and the pass ends over the records it began with.
+            _snapshot = count == 0 ? [] : new Callback[count];
+        }
+        else if (_snapshotCount > count)
+        {
+            // Records that left are not kept alive by the tail of a reused array.
+            Array.Clear(_snapshot, count, _snapshotCount - count);
+        }
+        _callbacks.CopyTo(_snapshot);
+        _snapshotCount = count;
+        _snapshotStale = false;
     }
 
     private void SweepExhausted()
@@ -160,7 +187,7 @@ public abstract partial class ABaseSignal<T> : ISignal, ICloneFresh where T : De
             {
                 record.Listed = false;
                 _callbacks.RemoveAt(i);
-                _snapshot = null;
+                _snapshotStale = true;
             }
         }
     }
@@ -180,7 +207,7 @@ public abstract partial class ABaseSignal<T> : ISignal, ICloneFresh where T : De
             return;
         _callbacks.Remove(record);
         record.Listed = false;
-        _snapshot = null;
+        _snapshotStale = true;
     }
 
     private static void RequireHandler(T handler) => ArgumentNullException.ThrowIfNull(handler);

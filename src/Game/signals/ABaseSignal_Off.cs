@@ -29,7 +29,7 @@ public abstract partial class ABaseSignal<T>
         for (var i = 0; i < _callbacks.Count; i++)
             _callbacks[i].Listed = false;
         _callbacks.Clear();
-        _snapshot = null;
+        _snapshotStale = true;
     }
 
     /// <summary>Whether some record in the list has an equal handler.</summary>

@@ -82,6 +82,27 @@ public sealed class AudioSourceTests : IDisposable
         Assert.False(_source.IsPlaying);
     }
 
+    [Fact]
+    public void A_voice_that_ended_paused_leaves_nothing_to_its_source_or_to_the_next_play()
+    {
+        var other = new GameObject("Other").AddComponent<AudioSource>();
+        other.Clip = _boom;
+        _source.Play();
+        Seconds(0.3f);
+        _source.Pause();
+        _source.Stop();
+
+        other.Play();
+        _source.Time = 0.4f;
+        Assert.False(_source.IsPlaying);
+        Assert.Equal(0f, _source.Time);
+        Seconds(0.6f);
+        _source.Stop();
+        Assert.True(other.IsPlaying);
+        Assert.Equal(0.6f, other.Time, 3);
+        Assert.Equal(["play 1 beep 1 1 once", "play 2 boom 1 1 once"], Calls("play"));
+    }
+
     [Theory]
     [InlineData(1f, true)]
     [InlineData(0f, false)]

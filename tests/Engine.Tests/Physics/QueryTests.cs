@@ -112,6 +112,25 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_of_many_triangles_counts_once_in_each_of_several_queries()
+    {
+        var go = new GameObject("Fan");
+        var mesh = go.AddComponent<MeshCollider>();
+        // Two triangles face up, two face down over the same square: a ray through it crosses four.
+        mesh.SetMesh(
+            [new(-1f, 0f, -1f), new(-1f, 0f, 1f), new(1f, 0f, 1f), new(1f, 0f, -1f)],
+            [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2]);
+        P.QueriesHitBackfaces = true;
+        var found = new Collider[4];
+        for (int round = 0; round < 2; round++)
+        {
+            Assert.Single(P.RaycastAll(new Vector3(0.2f, 5f, 0.1f), -Vector3.UnitY), h => h.Collider == mesh);
+            Assert.Equal(1, P.OverlapSphereNonAlloc(Vector3.Zero, 0.5f, found));
+            Assert.Same(mesh, found[0]);
+        }
+    }
+
+    [Fact]
     public void SphereCast_finds_what_the_sphere_would_touch_and_skips_starting_overlaps()
     {
         var (a, _, b, c) = Row();
@@ -142,6 +161,24 @@ public sealed class QueryTests : IDisposable
         int n = P.OverlapSphereNonAlloc(Vector3.Zero, 3f, buffer);
         Assert.Equal(expected, n);
         Assert.Equal(made.Take(n), buffer.Take(n));
+    }
+
+    [Fact]
+    public void A_capped_overlap_skips_what_only_its_bounds_reach_and_keeps_creation_order()
+    {
+        // Made in this order: corner misses (inside the sphere's box, outside the sphere) between real overlaps.
+        var corner = Sphere("Corner0", new Vector3(1.8f, 1.8f, 0f), 0.2f);
+        var first = Box("First", new Vector3(0f, 1.5f, 0f), new Vector3(0.4f, 0.4f, 0.4f));
+        Sphere("Corner1", new Vector3(-1.8f, -1.8f, 0f), 0.2f);
+        var second = Sphere("Second", new Vector3(-1f, 0f, 0f), 0.3f);
+        Sphere("Third", new Vector3(1f, 0f, 0f), 0.3f);
+        var buffer = new Collider[2];
+
+        Assert.Equal(2, P.OverlapSphereNonAlloc(Vector3.Zero, 2f, buffer));
+        Assert.Equal(new Collider[] { first, second }, buffer);
+        Assert.Equal(2, P.OverlapBoxNonAlloc(Vector3.Zero, new Vector3(2f, 2f, 0.1f), buffer, Quat.Euler(0f, 0f, 45f)));
+        Assert.Equal(new Collider[] { first, second }, buffer);
+        Assert.DoesNotContain(corner, P.OverlapSphere(Vector3.Zero, 2f));
     }
 
     [Fact]

@@ -134,4 +134,27 @@ public sealed class TextTests : IDisposable
         copy.SetValue(7);
         Assert.Equal(("6", "7"), (text.Value, copy.Value));
     }
+
+    [Fact]
+    public void A_label_shows_what_another_shows_whether_that_one_holds_a_string_or_only_characters()
+    {
+        var canvas = Canvas();
+        var source = Box(canvas, "s", Vector2.Zero, new Vector2(100, 20)).GameObject.AddComponent<Text>();
+        var mirror = Box(canvas, "m", Vector2.Zero, new Vector2(100, 20)).GameObject.AddComponent<Text>();
+        source.SetValue(42);
+        mirror.SetValue(source);
+        Assert.Equal("42", mirror.Value);
+        var shown = mirror.Value;
+        mirror.SetValue(source);
+        Assert.Same(shown, mirror.Value);
+
+        source.SetValue(CompositeFormat.Parse("{0} and a line longer than a buffer"), 7);
+        mirror.SetValue(source);
+        Assert.Equal(["7 and a line longer than a buffer"], mirror.Runs.Select(r => r.Text).ToArray());
+
+        source.Value = "a <b>word</b>";
+        mirror.SetValue(source);
+        mirror.SetValue(mirror);
+        Assert.Same(source.Value, mirror.Value);
+    }
 }

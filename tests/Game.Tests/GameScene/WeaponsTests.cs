@@ -61,6 +61,31 @@ public sealed class WeaponsTests : IDisposable
     }
 
     [Fact]
+    public void A_bullet_back_from_its_pool_carries_the_guns_two_subscriptions_once_per_flight()
+    {
+        var target = CombatFixture.Enemy(new Vector3(0f, 0f, 3f), hp: 1e6f);
+        var data = Burst(100, 0.2f, 1f, range: 5000f);
+        data._projectileSpeed = 30f;
+        var gun = _combat.Weapon<WeaponBurst>(data);
+        Record(gun);
+        gun.ProvideTarget(target.Unit);
+        gun.ToggleWork(true);
+
+        var seen = new List<(int Hit, int Death)>();
+        for (int i = 0; i < 150; i++)
+        {
+            _host.Step(1, 0.02f);
+            foreach (var bullet in GameObject.FindObjectsByType<GameCore.GameScene.Combat.Projectiles.ProjectileBullet>(true))
+                seen.Add((bullet.OnHit.count, bullet.OnDeath.count));
+        }
+
+        Assert.True(_ammo.Count >= 10, $"the gun fired again and again, {_ammo.Count} pauses");
+        Assert.InRange(Shots(_combat.Bullets), 1, 3);
+        Assert.Contains((1, 1), seen);
+        Assert.All(seen, s => Assert.True(s.Hit == s.Death && s.Hit <= 1, $"a bullet held {s.Hit} hit and {s.Death} death subscriptions"));
+    }
+
+    [Fact]
     public void The_fire_pause_reports_the_magazine_left_and_nothing_for_the_empty_one()
     {
         var target = CombatFixture.Enemy(new Vector3(0f, 0f, 50f));

@@ -99,6 +99,24 @@ public sealed class AnimatorParameterApplierTests : IDisposable
         Assert.Equal(expected, _animator.GetLayerWeight(1), 3);
     }
 
+    [Fact]
+    public void Of_two_moves_on_one_layer_the_one_started_last_wins_even_when_started_again()
+    {
+        var other = new GameObject("OtherCue", _animator.Transform).AddComponent<AnimatorParameterApplier>();
+        other.SetAnimator(_animator);
+        other._layerIndex = 1;
+        _applier.SetLayerWeight(1f, 1f);
+        Seconds(0.2f);
+        other.SetLayerWeight(0f, 1f);
+        Seconds(0.2f);
+        float lowered = _animator.GetLayerWeight(1);
+        Assert.True(lowered < 0.2f, $"the later move lowers the weight, was {lowered}");
+
+        _applier.SetLayerWeight(1f, 1f);
+        Seconds(0.2f);
+        Assert.True(_animator.GetLayerWeight(1) > lowered, $"the move started again raises the weight from {lowered}");
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.3f)]

@@ -115,12 +115,12 @@ public class AnimatorParameterApplier : Behaviour
     public void SetLayerWeight(float value, float duration = 0f)
     {
         _transition?.Stop();
-        _transition = null;
         if (!TryGetTarget(out var target)) return;
         if (duration > 0f && EngineRuntime.Loop is not null)
         {
-            _transition = new LayerWeightTransition(this, target, _layerIndex, target.GetLayerWeight(_layerIndex), value, duration);
-            _transition.Run();
+            // One transition object for the applier's life: a fighter's layer eases in and out on every blow.
+            _transition ??= new LayerWeightTransition(this);
+            _transition.Run(target, _layerIndex, target.GetLayerWeight(_layerIndex), value, duration);
         }
         else target.SetLayerWeight(_layerIndex, value);
     }

@@ -27,6 +27,18 @@ public abstract class WeaponBase : Behaviour, IWeapon, IRewardWeapon
     protected CreatureBase? _target;
     protected int _curLvl = 1;
     protected float _additionalReloadTime;
+    private readonly Func<float> _reloadBegin;
+    private readonly Action _reloadEnd;
+    // The copy of an instantiated weapon runs its own reload: the cloner leaves a [NonSerialized] field as its constructor made it.
+    [NonSerialized] private readonly TimedRoutine _reload;
+
+    protected WeaponBase()
+    {
+        // One reload routine for the weapon's life: a magazine runs out again and again.
+        _reloadBegin = BeginReload;
+        _reloadEnd = EndReload;
+        _reload = new TimedRoutine(this, _reloadBegin, _reloadEnd);
+    }
 
     public TheSignal<float> OnChangeAmmoAmount { get; } = new();
 
@@ -78,12 +90,22 @@ public abstract class WeaponBase : Behaviour, IWeapon, IRewardWeapon
 
     protected virtual void RefillAmmo() => _ammo = _dataBase.AmmoAmount;
 
-    protected IEnumerator _ReloadRoutine()
+    /// <summary>The reload as a routine object of its own, for a caller that starts it; the weapons start theirs with <see cref="StartReload"/>.</summary>
+    protected IEnumerator _ReloadRoutine() => new TimedRoutine(this, _reloadBegin, _reloadEnd);
+
+    /// <summary>Starts the reload routine, tied to the weapon's object and not waited for.</summary>
+    protected void StartReload() => _reload.Run();
+
+    private float BeginReload()
     {
         float t = _dataBase.ReloadTime + _additionalReloadTime;
         OnStartReload.Dispatch(t);
         _isReloading = true;
-        yield return new WaitForSeconds(t);
+        return t;
+    }
+
+    private void EndReload()
+    {
         _isReloading = false;
         RefillAmmo();
     }

@@ -130,7 +130,7 @@ public class WeaponBeam : WeaponBase
         if (_workAudio) _workAudio!.Play();
         _burn.Seconds = FireDuration;
         yield return _burn;
-        StartCoroutine(_ReloadRoutine());
+        StartReload();
         foreach (var ray in _particles) ray.Stop();
         if (_workAudio) _workAudio!.Stop();
     }

@@ -8,6 +8,7 @@ using GameCore.GameScene.Combat.Projectiles;
 using GameCore.GameScene.Configs;
 using GameCore.GameScene.Enemies;
 using QueltCore.Game.Controllers;
+using QueltSignals.Api;
 
 namespace GameCore.GameScene.Combat.Weapons;
 
@@ -33,13 +34,16 @@ public class WeaponBurst : WeaponBase
     protected float _additionalFireDamage;
     private readonly Action<Vector3> _projectileHit;
     private readonly Action<ProjectileBase> _projectileDeath;
-    private readonly WaitForSeconds _pause = new(0f);
+    // Runtime parts of this very gun: the cloner leaves [NonSerialized] fields as the copy's constructor made them.
+    [NonSerialized] private readonly TimedRoutine _firePause;
+    [NonSerialized] private readonly Dictionary<ProjectileBullet, Shot> _shots = new(ReferenceEqualityComparer.Instance);
 
     public WeaponBurst()
     {
-        // Cached once so firing does not allocate delegates.
+        // Made once so firing allocates neither delegates nor a routine per shot.
         _projectileHit = ProjectileHit;
         _projectileDeath = ProjectileDeath;
+        _firePause = new TimedRoutine(this, BeginFirePause, EndFirePause);
     }
 
     public bool IsFirePause => _isFirePause;
@@ -100,27 +104,50 @@ public class WeaponBurst : WeaponBase
         var projectile = CreateProjectile();
         if (projectile)
         {
-            projectile!.OnHit.On(_projectileHit);
-            projectile.OnDeath.Once(_projectileDeath);
-            InitProjectile(projectile);
-            var muzzle = _vfxStack?.Spawn(MuzzleVfx, projectile.Transform.Position);
+            Subscribe(projectile!);
+            InitProjectile(projectile!);
+            var muzzle = _vfxStack?.Spawn(MuzzleVfx, projectile!.Transform.Position);
             var look = _target!.Transform.Position - Transform.Position;
             if (muzzle && look.LengthSquared() > 1e-12f) muzzle!.Transform.Rotation = Quat.LookRotation(look);
         }
         _ammo--;
-        StartCoroutine(_ammo <= 0 ? _ReloadRoutine() : _FirePause());
+        if (_ammo <= 0) StartReload();
+        else _firePause.Run();
+    }
+
+    /// <summary>
+    /// <see cref="ProjectileHit"/> on the bullet's hit, and once on its death <see cref="ProjectileDeath"/>. Bullets
+    /// come back from their pool, so the records of a bullet's last shot are put back rather than made anew: two
+    /// records a shot were most of a shot's garbage. A record still listed (a bullet that came back without dying)
+    /// stays, and the shot gets a new one beside it, as a fresh subscription would.
+    /// </summary>
+    private void Subscribe(ProjectileBullet projectile)
+    {
+        _shots.TryGetValue(projectile, out var shot);
+        if (shot.Hit is { } hit && !hit.IsAddedToSignal()) hit.On();
+        else shot.Hit = projectile.OnHit.On(_projectileHit);
+        if (shot.Death is { } death && !death.IsAddedToSignal()) death.Once();
+        else shot.Death = projectile.OnDeath.Once(_projectileDeath);
+        _shots[projectile] = shot;
     }
 
     private void ProjectileHit(Vector3 position) => _vfxStack?.Spawn(HitVfx, position);
 
     private void ProjectileDeath(ProjectileBase projectile) => ((ProjectileBullet)projectile).OnHit.Off(_projectileHit);
 
-    private IEnumerator _FirePause()
+    private float BeginFirePause()
     {
         OnChangeAmmoAmount.Dispatch((float)_ammo / MagazineSize);
         _isFirePause = true;
-        _pause.Seconds = FirePause;
-        yield return _pause;
-        _isFirePause = false;
+        return FirePause;
+    }
+
+    private void EndFirePause() => _isFirePause = false;
+
+    /// <summary>The subscriptions of one bullet's latest shot.</summary>
+    private struct Shot
+    {
+        public ISignalCallback? Hit;
+        public ISignalCallback? Death;
     }
 }

@@ -53,7 +53,7 @@ public class WeaponLauncher : WeaponBase
             grenade.InitAdditional(_data.DmgByDistanceCurve, _data.ThrowForce, _data.EnemiesMask, _data.DetonationTime, _data.DetonationRadius);
         }
         OnChangeAmmoAmount.Dispatch(0f);
-        StartCoroutine(_ReloadRoutine());
+        StartReload();
     }
 
     private void ProjectileExplode(Vector3 position)
