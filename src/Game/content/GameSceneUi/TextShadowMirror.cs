@@ -18,7 +18,7 @@ public sealed class TextShadowMirror : Behaviour
     protected override void LateUpdate()
     {
         if (!_text || !_shadow) return;
-        _shadow.Value = _text.Value;
+        _shadow.SetValue(_text);
         var c = _shadow.Color;
         _shadow.Color = c.WithAlpha(0.55f * _text.Color.A);
     }
