@@ -22,6 +22,7 @@ public class CashierDeskUpgradeController : UnitVariantsUpgradeController
     [Inject] public CashierDeskUnitView view = null!;
     [Inject(Optional = true)] public CashierDeskUnits? desks;
     [Inject(Optional = true)] public UpgradesControllerOvsolete? upgradesController;
+    [Inject(Optional = true)] public CashierDesksUpgradeController? allDesksUpgrade;
 
     private UpgradePropertyModel? _capacityModel;
 
@@ -39,6 +40,8 @@ public class CashierDeskUpgradeController : UnitVariantsUpgradeController
     public override QueltSDK.Modules.IdleArcade.Components.Units.UnitView unit => view;
 
     public UpgradePropertyModel? capacityModel => _capacityModel;
+
+    public override int allUnitsRate => allDesksUpgrade?.rate ?? 0;
 
     public override void Initialize()
     {

@@ -14,6 +14,7 @@ public class HallLineUpgradeController : UnitVariantsUpgradeController
 {
     [Inject] public HallLineUnitView view = null!;
     [Inject(Optional = true)] public HallLineUnits? lines;
+    [Inject(Optional = true)] public HallLinesUpgradeController? allLinesUpgrade;
 
     public int index => lines ? lines!.list.IndexOf(view) : 0;
 
@@ -27,6 +28,8 @@ public class HallLineUpgradeController : UnitVariantsUpgradeController
     public override IReadOnlyList<Transform> variants => view.variants;
 
     public override QueltSDK.Modules.IdleArcade.Components.Units.UnitView unit => view;
+
+    public override int allUnitsRate => allLinesUpgrade?.rate ?? 0;
 
     public override int GetPrice() => view.upgradePriceConfig?.priceConfig.CalculateToInt(rate + 1) ?? 0;
 

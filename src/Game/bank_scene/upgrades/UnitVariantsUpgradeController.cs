@@ -14,6 +14,9 @@ namespace GameCore.GameScene.Controllers.ObjectContext;
 /// level. The section is unlocked before the base construction, so it is payable from the start.
 /// Decide: the section is offered only while its unit is open (re-checked when the unit's activation completes), so
 /// nobody pays to upgrade a desk or a line that is still closed.
+/// Decide: the unit's look follows the higher of this level and the level of its list's all-units upgrade
+/// (<see cref="allUnitsRate"/>), whichever controller validates last, so the look is the same after any order of
+/// purchases and after a restart; a purchase that does not raise that higher level swaps nothing.
 /// </summary>
 public abstract class UnitVariantsUpgradeController : SinglePaySectionUpgradePayingController
 {
@@ -25,6 +28,12 @@ public abstract class UnitVariantsUpgradeController : SinglePaySectionUpgradePay
     public abstract IReadOnlyList<Transform> variants { get; }
 
     public abstract UnitView unit { get; }
+
+    /// <summary>The level of the upgrade of every unit of the list, or 0 without one.</summary>
+    public abstract int allUnitsRate { get; }
+
+    /// <summary>The index of the look shown: the higher of this level and the all-units level.</summary>
+    public int lookLevel => Math.Max(rate, allUnitsRate);
 
     public override void Construct()
     {
@@ -44,10 +53,10 @@ public abstract class UnitVariantsUpgradeController : SinglePaySectionUpgradePay
         base.ValidateInternal(animateRequest);
         if (!animateRequest)
         {
-            VariantsSwap.ShowOnly(variants, rate);
+            VariantsSwap.ShowOnly(variants, lookLevel);
             return;
         }
-        if (VariantsSwap.PairAt(variants, rate) is { } pair) ReplaceVariants(pair.currVar, pair.newVar);
+        if (VariantsSwap.PairBetween(variants, Math.Max(rate - 1, allUnitsRate), lookLevel) is { } pair) ReplaceVariants(pair.currVar, pair.newVar);
     }
 
     public void ReplaceVariants(Transform currVar, Transform newVar) =>
