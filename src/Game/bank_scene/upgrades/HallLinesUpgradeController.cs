@@ -11,7 +11,8 @@ namespace GameCore.GameScene.Controllers.ObjectContext.HallLine;
 /// swaps, in this order, bench 0, line 0, fencing 0, line 1, fencing 1, line 2, bench 1 (whichever exist).
 /// A line's look is the higher of this level and its own upgrade's; benches and fencings follow this level alone.
 /// Decide: a start-up shows the benches' and fencings' children at this level too, so they keep their bought look
-/// after a restart.
+/// after a restart. Their first maxLevel + 1 children are their looks, one per level; later children are shared parts
+/// (a body, a collider) that no swap touches.
 /// </summary>
 public class HallLinesUpgradeController : VariantsUpgradePayingController
 {
@@ -62,8 +63,8 @@ public class HallLinesUpgradeController : VariantsUpgradePayingController
     public override void ShowLooks()
     {
         foreach (var line in lines.list) VariantsSwap.ShowOnly(line.variants, Math.Max(line.upgradeController?.rate ?? 0, rate));
-        foreach (var bench in lines.benches) VariantsSwap.ShowOnlyChild(bench, rate);
-        foreach (var fencing in lines.fencings) VariantsSwap.ShowOnlyChild(fencing, rate);
+        foreach (var bench in lines.benches) VariantsSwap.ShowOnlyChild(bench, rate, maxLevel + 1);
+        foreach (var fencing in lines.fencings) VariantsSwap.ShowOnlyChild(fencing, rate, maxLevel + 1);
     }
 
     private PairVariants? Line(int i)

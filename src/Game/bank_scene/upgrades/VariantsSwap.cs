@@ -19,12 +19,17 @@ public static class VariantsSwap
             ? new PairVariants(variants[from], variants[to])
             : null;
 
-    /// <summary>Shows only the child at <paramref name="index"/> of the transform; one without that child is left as it is.</summary>
-    public static void ShowOnlyChild(Transform? parent, int index)
+    /// <summary>
+    /// Shows only the child at <paramref name="index"/> among the first <paramref name="looks"/> children of the
+    /// transform (its looks; later children are parts every look shares and stay as they are); one without that child
+    /// is left as it is.
+    /// </summary>
+    public static void ShowOnlyChild(Transform? parent, int index, int looks)
     {
-        if (!parent || index >= parent!.ChildCount) return;
-        var children = new List<Transform>(parent!.ChildCount);
-        for (var i = 0; i < parent.ChildCount; i++) children.Add(parent.GetChild(i));
+        var count = parent ? Math.Min(looks, parent!.ChildCount) : 0;
+        if (index >= count) return;
+        var children = new List<Transform>(count);
+        for (var i = 0; i < count; i++) children.Add(parent!.GetChild(i));
         ShowOnly(children, index);
     }
 
