@@ -26,11 +26,9 @@ public class CashierDeskUpgradeController : UnitVariantsUpgradeController
 
     private UpgradePropertyModel? _capacityModel;
 
-    public int index => desks ? desks!.list.IndexOf(view) : 0;
+    public override int index => desks ? desks!.list.IndexOf(view) : 0;
 
-    public override int maxLevel => 2;
-
-    public override string saveKey => "CashierDeskUpgrade" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    protected override string saveKeyPrefix => "CashierDeskUpgrade";
 
     public override UpgradePaySection upgradePaySection =>
         view.upgradePaySection ?? throw new InvalidOperationException($"Set the upgrade pay section of the desk {view.GameObject.Name}.");

@@ -16,11 +16,9 @@ public class HallLineUpgradeController : UnitVariantsUpgradeController
     [Inject(Optional = true)] public HallLineUnits? lines;
     [Inject(Optional = true)] public HallLinesUpgradeController? allLinesUpgrade;
 
-    public int index => lines ? lines!.list.IndexOf(view) : 0;
+    public override int index => lines ? lines!.list.IndexOf(view) : 0;
 
-    public override int maxLevel => 2;
-
-    public override string saveKey => "HallLineUpgrade" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    protected override string saveKeyPrefix => "HallLineUpgrade";
 
     public override UpgradePaySection upgradePaySection =>
         view.upgradePaySection ?? throw new InvalidOperationException($"Set the upgrade pay section of the hall line {view.GameObject.Name}.");

@@ -9,7 +9,8 @@ using QueltSDK.Modules.IdleArcade.Misc;
 namespace GameCore.GameScene.Controllers.ObjectContext;
 
 /// <summary>
-/// An upgrade of one bank unit, saved in the floor's domain, whose level picks the unit's look: a purchase swaps
+/// An upgrade of one bank unit, two levels, saved in the floor's domain under <see cref="saveKeyPrefix"/> + the unit's
+/// index in its list, whose level picks the unit's look: a purchase swaps
 /// look level − 1 for look level (free tweens linked to the pay section), a start-up shows only the look at the
 /// level. The section is unlocked before the base construction, so it is payable from the start.
 /// Decide: the section is offered only while its unit is open (re-checked when the unit's activation completes), so
@@ -24,6 +25,16 @@ public abstract class UnitVariantsUpgradeController : SinglePaySectionUpgradePay
     [Inject(Optional = true)] public LevelDriller? levelDriller;
 
     public override string? saveDomain => levelDriller ? levelDriller!.id : null;
+
+    public override int maxLevel => 2;
+
+    public override string saveKey => saveKeyPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The unit's kind in its save key.</summary>
+    protected abstract string saveKeyPrefix { get; }
+
+    /// <summary>The unit's position in its list (0 outside one).</summary>
+    public abstract int index { get; }
 
     public abstract IReadOnlyList<Transform> variants { get; }
 
