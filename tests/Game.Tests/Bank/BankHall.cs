@@ -84,7 +84,8 @@ internal static class BankHall
         c.Resolve<RegularVisitorLifeCycleController>();
     }
 
-    public static HallLineUnits BuildLines(BankWorld w, int count, int points)
+    /// <summary>The hall lines list; <paramref name="benches"/> benches beside it, each with one child look per level.</summary>
+    public static HallLineUnits BuildLines(BankWorld w, int count, int points, int benches = 0)
     {
         var root = new GameObject("HallLines");
         root.SetActive(false);
@@ -92,6 +93,13 @@ internal static class BankHall
         lines._priceConfig = new UpgradePropertyDataConfig { valueConfig = BankWorld.Preset(LineOpenPrices) };
         lines.upgradePriceConfig = new UpgradePropertyDataConfig { valueConfig = BankWorld.Preset(AllLinesPrices) };
         lines.upgradePaySection = Section<UpgradePaySection>(root.Transform, "LinesUpgrade");
+        for (var b = 0; b < benches; b++)
+        {
+            var bench = new GameObject("Bench" + b, root.Transform).Transform;
+            for (var v = 0; v < 3; v++) new GameObject("Look" + v, bench).SetActive(v == 0);
+            new GameObject("Body", bench);
+            lines.benches.Add(bench);
+        }
         for (var i = 0; i < count; i++)
         {
             var go = new GameObject("Line" + i, root.Transform);

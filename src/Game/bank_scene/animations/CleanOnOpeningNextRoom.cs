@@ -40,7 +40,8 @@ public class CleanOnOpeningNextRoom : Behaviour
         foreach (var item in items)
         {
             _isApplying++;
-            var seq = Tween.Sequence().SetDelay(_startDelay);
+            // Linked: a room destroyed mid clean-up takes its clean-up with it.
+            var seq = Tween.Sequence().SetDelay(_startDelay).SetId(this).SetLink(GameObject);
             // The item takes the sequence's completion for itself: the count goes down on a step appended after its own.
             if (item.Play(seq) is null)
             {

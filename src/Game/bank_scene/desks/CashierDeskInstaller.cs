@@ -1,4 +1,3 @@
-using Engine.Injection;
 using GameCore.GameScene.Components.Units;
 using GameCore.GameScene.Controllers.ObjectContext.CashierDesk;
 using QueltCore.Tools.Extensions;
@@ -10,16 +9,10 @@ namespace GameCore.GameScene.Installers;
 /// then its work, collect, hire and upgrade controllers. The context must sit under the desks list's context (the
 /// controllers read the list) and under the scene's (routines, pop-ups, products, paying, the ordered start).
 /// </summary>
-public class CashierDeskInstaller : ComponentInstaller
+public class CashierDeskInstaller : UnitInstaller<CashierDeskUnitView>
 {
-    private CashierDeskUnitView? _unitCached;
-
-    public CashierDeskUnitView unit => _unitCached ? _unitCached! : _unitCached = GetComponent<CashierDeskUnitView>()
-        ?? throw new InvalidOperationException($"Put a CashierDeskUnitView on {GameObject.Name} beside its installer.");
-
-    public override void InstallBindings()
+    protected override void InstallControllers()
     {
-        Container.BindInstance(unit);
         Container.BindDefault<CashierDeskWorkController>();
         Container.BindDefault<CashierDeskCollectController>();
         Container.BindDefault<CashierDeskHireCashierController>();

@@ -1,4 +1,3 @@
-using Engine.Injection;
 using GameCore.GameScene.Components.CachedLists;
 using GameCore.GameScene.Controllers.ObjectContext;
 using GameCore.GameScene.Controllers.ObjectContext.CashierDesk;
@@ -11,21 +10,14 @@ namespace GameCore.GameScene.Installers;
 /// The desks list's object context, on the list object beside its <see cref="CashierDeskUnits"/>: records the list in
 /// the scene registry (the hall lines and the vault find the desks there), binds it, then the desks' opening
 /// controller and the all-desks upgrade (which needs the list and the opening). Each desk below it has its own
-/// <see cref="CashierDeskInstaller"/> context. The scene binds the <see cref="SceneRefsRegistry"/>.
+/// <see cref="CashierDeskInstaller"/> context.
 /// </summary>
-public class CashierDesksInstaller : ComponentInstaller
+public class CashierDesksInstaller : UnitListInstaller<CashierDeskUnits>
 {
-    [Inject] public SceneRefsRegistry sceneRefsRegistry = null!;
+    protected override void Register(SceneRefsRegistry registry, CashierDeskUnits units) => registry.cashierDeskUnits = units;
 
-    private CashierDeskUnits? _unitsCached;
-
-    public CashierDeskUnits units => _unitsCached ? _unitsCached! : _unitsCached = GetComponent<CashierDeskUnits>()
-        ?? throw new InvalidOperationException($"Put a CashierDeskUnits on {GameObject.Name} beside its installer.");
-
-    public override void InstallBindings()
+    protected override void InstallControllers()
     {
-        sceneRefsRegistry.cashierDeskUnits = units;
-        Container.BindInstance(units);
         Container.BindDefault<CashierDesksOpeningController>();
         Container.BindDefault<CashierDesksUpgradeController>();
     }

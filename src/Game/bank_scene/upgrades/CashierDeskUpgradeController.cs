@@ -22,14 +22,13 @@ public class CashierDeskUpgradeController : UnitVariantsUpgradeController
     [Inject] public CashierDeskUnitView view = null!;
     [Inject(Optional = true)] public CashierDeskUnits? desks;
     [Inject(Optional = true)] public UpgradesControllerOvsolete? upgradesController;
+    [Inject(Optional = true)] public CashierDesksUpgradeController? allDesksUpgrade;
 
     private UpgradePropertyModel? _capacityModel;
 
-    public int index => desks ? desks!.list.IndexOf(view) : 0;
+    public override int index => desks ? desks!.list.IndexOf(view) : 0;
 
-    public override int maxLevel => 2;
-
-    public override string saveKey => "CashierDeskUpgrade" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    protected override string saveKeyPrefix => "CashierDeskUpgrade";
 
     public override UpgradePaySection upgradePaySection =>
         view.upgradePaySection ?? throw new InvalidOperationException($"Set the upgrade pay section of the desk {view.GameObject.Name}.");
@@ -39,6 +38,8 @@ public class CashierDeskUpgradeController : UnitVariantsUpgradeController
     public override QueltSDK.Modules.IdleArcade.Components.Units.UnitView unit => view;
 
     public UpgradePropertyModel? capacityModel => _capacityModel;
+
+    public override int allUnitsRate => allDesksUpgrade?.rate ?? 0;
 
     public override void Initialize()
     {

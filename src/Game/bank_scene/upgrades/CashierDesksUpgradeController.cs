@@ -9,6 +9,8 @@ namespace GameCore.GameScene.Controllers.ObjectContext.CashierDesk;
 /// The all-desks look upgrade, saved as "CashierDesksUpgrade": as many levels as desks less one, priced by the desks
 /// list's capacity config price formula at level + 1, offered once every desk is open (re-checked whenever a desk's
 /// opening animation completes). After the swap the path grid is rescanned over every desk.
+/// A desk's look is the higher of this level and its own upgrade's (<see cref="UnitVariantsUpgradeController.lookLevel"/>):
+/// a desk already upgraded past this level keeps its look.
 /// </summary>
 public class CashierDesksUpgradeController : VariantsUpgradePayingController
 {
@@ -40,7 +42,10 @@ public class CashierDesksUpgradeController : VariantsUpgradePayingController
     {
         var pairs = new List<PairVariants>();
         foreach (var desk in desks.list)
-            if (VariantsSwap.PairAt(desk.variants, rate) is { } pair) pairs.Add(pair);
+        {
+            var own = desk.upgradeController?.rate ?? 0;
+            if (VariantsSwap.PairBetween(desk.variants, Math.Max(own, rate - 1), Math.Max(own, rate)) is { } pair) pairs.Add(pair);
+        }
         return pairs;
     }
 
@@ -49,6 +54,11 @@ public class CashierDesksUpgradeController : VariantsUpgradePayingController
         var all = new List<List<Transform>>();
         foreach (var desk in desks.list) all.Add(desk.variants);
         return all;
+    }
+
+    public override void ShowLooks()
+    {
+        foreach (var desk in desks.list) VariantsSwap.ShowOnly(desk.variants, Math.Max(desk.upgradeController?.rate ?? 0, rate));
     }
 
     public override void OnAnimationComplete()

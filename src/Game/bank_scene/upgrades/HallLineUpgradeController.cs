@@ -14,12 +14,11 @@ public class HallLineUpgradeController : UnitVariantsUpgradeController
 {
     [Inject] public HallLineUnitView view = null!;
     [Inject(Optional = true)] public HallLineUnits? lines;
+    [Inject(Optional = true)] public HallLinesUpgradeController? allLinesUpgrade;
 
-    public int index => lines ? lines!.list.IndexOf(view) : 0;
+    public override int index => lines ? lines!.list.IndexOf(view) : 0;
 
-    public override int maxLevel => 2;
-
-    public override string saveKey => "HallLineUpgrade" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    protected override string saveKeyPrefix => "HallLineUpgrade";
 
     public override UpgradePaySection upgradePaySection =>
         view.upgradePaySection ?? throw new InvalidOperationException($"Set the upgrade pay section of the hall line {view.GameObject.Name}.");
@@ -27,6 +26,8 @@ public class HallLineUpgradeController : UnitVariantsUpgradeController
     public override IReadOnlyList<Transform> variants => view.variants;
 
     public override QueltSDK.Modules.IdleArcade.Components.Units.UnitView unit => view;
+
+    public override int allUnitsRate => allLinesUpgrade?.rate ?? 0;
 
     public override int GetPrice() => view.upgradePriceConfig?.priceConfig.CalculateToInt(rate + 1) ?? 0;
 

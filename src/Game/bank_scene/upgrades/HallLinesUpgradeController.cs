@@ -8,8 +8,11 @@ namespace GameCore.GameScene.Controllers.ObjectContext.HallLine;
 /// <summary>
 /// The all-lines look upgrade, saved as "HallLinesUpgrade": two levels, priced by the lines list's value formula at
 /// level + 1, offered once every line is open (re-checked whenever a line's opening animation completes). A purchase
-/// swaps, in this order, bench 0, line 0, fencing 0, line 1, fencing 1, line 2, bench 1 (whichever exist); a
-/// start-up sets only the lines' own looks and leaves benches and fencings as the scene has them.
+/// swaps, in this order, bench 0, line 0, fencing 0, line 1, fencing 1, line 2, bench 1 (whichever exist).
+/// A line's look is the higher of this level and its own upgrade's; benches and fencings follow this level alone.
+/// Decide: a start-up shows the benches' and fencings' children at this level too, so they keep their bought look
+/// after a restart. Their first maxLevel + 1 children are their looks, one per level; later children are shared parts
+/// (a body, a collider) that no swap touches.
 /// </summary>
 public class HallLinesUpgradeController : VariantsUpgradePayingController
 {
@@ -57,7 +60,20 @@ public class HallLinesUpgradeController : VariantsUpgradePayingController
         return all;
     }
 
-    private PairVariants? Line(int i) => i < lines.list.Count ? VariantsSwap.PairAt(lines.list[i].variants, rate) : null;
+    public override void ShowLooks()
+    {
+        foreach (var line in lines.list) VariantsSwap.ShowOnly(line.variants, Math.Max(line.upgradeController?.rate ?? 0, rate));
+        foreach (var bench in lines.benches) VariantsSwap.ShowOnlyChild(bench, rate, maxLevel + 1);
+        foreach (var fencing in lines.fencings) VariantsSwap.ShowOnlyChild(fencing, rate, maxLevel + 1);
+    }
+
+    private PairVariants? Line(int i)
+    {
+        if (i >= lines.list.Count) return null;
+        var line = lines.list[i];
+        var own = line.upgradeController?.rate ?? 0;
+        return VariantsSwap.PairBetween(line.variants, Math.Max(own, rate - 1), Math.Max(own, rate));
+    }
 
     private PairVariants? Child(List<Transform> parents, int i) => i < parents.Count ? VariantsSwap.ChildPairAt(parents[i], rate) : null;
 

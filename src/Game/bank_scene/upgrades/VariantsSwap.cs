@@ -13,9 +13,25 @@ public static class VariantsSwap
 {
     public const float Duration = 0.5f;
 
-    /// <summary>(entry <paramref name="rate"/> − 1, entry <paramref name="rate"/>) of the list, or none when either is missing.</summary>
-    public static PairVariants? PairAt(IReadOnlyList<Transform> variants, int rate) =>
-        rate >= 1 && rate < variants.Count && variants[rate - 1] && variants[rate] ? new PairVariants(variants[rate - 1], variants[rate]) : null;
+    /// <summary>(entry <paramref name="from"/>, entry <paramref name="to"/>) of the list, or none when the look does not change or either is missing.</summary>
+    public static PairVariants? PairBetween(IReadOnlyList<Transform> variants, int from, int to) =>
+        from != to && from >= 0 && to >= 0 && from < variants.Count && to < variants.Count && variants[from] && variants[to]
+            ? new PairVariants(variants[from], variants[to])
+            : null;
+
+    /// <summary>
+    /// Shows only the child at <paramref name="index"/> among the first <paramref name="looks"/> children of the
+    /// transform (its looks; later children are parts every look shares and stay as they are); one without that child
+    /// is left as it is.
+    /// </summary>
+    public static void ShowOnlyChild(Transform? parent, int index, int looks)
+    {
+        var count = parent ? Math.Min(looks, parent!.ChildCount) : 0;
+        if (index >= count) return;
+        var children = new List<Transform>(count);
+        for (var i = 0; i < count; i++) children.Add(parent!.GetChild(i));
+        ShowOnly(children, index);
+    }
 
     /// <summary>(child <paramref name="rate"/> − 1, child <paramref name="rate"/>) of the transform, or none.</summary>
     public static PairVariants? ChildPairAt(Transform? parent, int rate) =>

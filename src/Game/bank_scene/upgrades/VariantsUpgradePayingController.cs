@@ -38,12 +38,18 @@ public abstract class VariantsUpgradePayingController : SinglePaySectionUpgradeP
 
     public virtual void OnAnimationComplete() { }
 
+    /// <summary>Shows the looks of the level at once (start-up): by default each list of looks at its entry at the level.</summary>
+    public virtual void ShowLooks()
+    {
+        foreach (var variants in GetAllVariants()) VariantsSwap.ShowOnly(variants, rate);
+    }
+
     protected override void ValidateInternal(bool animateRequest)
     {
         base.ValidateInternal(animateRequest);
         if (!animateRequest)
         {
-            foreach (var variants in GetAllVariants()) VariantsSwap.ShowOnly(variants, rate);
+            ShowLooks();
             return;
         }
         if (attentionAnimationController is null)

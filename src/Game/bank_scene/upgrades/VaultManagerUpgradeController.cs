@@ -21,6 +21,8 @@ namespace GameCore.GameScene.Controllers.ObjectContext.Vault;
 /// controller writes it on the carrier at start and on every purchase (a carrier reading its capacity from a provider
 /// is left to it), and at start the model is set to the saved rate when a kill left them apart.
 /// A purchase plays the attention shot on the manager (distance 8) with the "UpgradeVerticalGlowVFX" effect on it.
+/// Decide: the section is offered only once the manager is hired (re-checked when the hire is bought): nobody pays to
+/// upgrade a manager who is not there.
 /// </summary>
 public class VaultManagerUpgradeController : SinglePaySectionUpgradePayingController
 {
@@ -29,6 +31,7 @@ public class VaultManagerUpgradeController : SinglePaySectionUpgradePayingContro
     [Inject] public VaultUnitView vaultUnitView = null!;
     [Inject] public VaultSaveData vaultSaveData = null!;
     [Inject] public UpgradesControllerOvsolete upgradesControllerOvsolete = null!;
+    [Inject] public VaultManagerHireController hireController = null!;
     [Inject(Optional = true)] public ActionAttentionAnimationController? attentionController;
     [Inject(Optional = true)] public VfxStack? vfxStack;
 
@@ -55,6 +58,7 @@ public class VaultManagerUpgradeController : SinglePaySectionUpgradePayingContro
     {
         managerModule.upgradePaySection.SetState(PaySectionState.Unlocked);
         base.Construct();
+        hireController.onUpgrade.On(ValidatePaySection);
     }
 
     public override void Initialize()
@@ -64,11 +68,11 @@ public class VaultManagerUpgradeController : SinglePaySectionUpgradePayingContro
         base.Initialize();
     }
 
-    /// <summary>As the base, but a bought-out section stays hidden whoever validates it again.</summary>
+    /// <summary>As the base, but hidden before the hire and once bought out, whoever validates it again.</summary>
     public override void ValidatePaySection()
     {
         base.ValidatePaySection();
-        if (IsMax()) upgradePaySection.GameObject.SetActive(false);
+        if (IsMax() || hireController.rate < 1) upgradePaySection.GameObject.SetActive(false);
     }
 
     protected override void OnUpgradeInternal(bool animate)

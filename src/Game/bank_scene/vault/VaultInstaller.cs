@@ -14,18 +14,12 @@ namespace GameCore.GameScene.Installers;
 /// controllers. The parent context must bind the scene's <c>SceneRefsRegistry</c>, routine runner, ordered
 /// initialisation, gradual paying, interactor characters and upgrade models.
 /// </summary>
-public class VaultInstaller : ComponentInstaller
+public class VaultInstaller : UnitInstaller<VaultUnitView>
 {
     [Inject] public LevelDriller levelDriller = null!;
 
-    private VaultUnitView? _unitCached;
-
-    public VaultUnitView unit => _unitCached ? _unitCached! : _unitCached = GetComponent<VaultUnitView>()
-        ?? throw new InvalidOperationException($"Put a VaultUnitView on {GameObject.Name} beside its installer.");
-
-    public override void InstallBindings()
+    protected override void InstallControllers()
     {
-        Container.BindInstance(unit);
         Container.BindInstance(new VaultSaveData(levelDriller.id, GameObject));
         Container.BindDefault<VaultCollectController>();
         Container.BindDefault<VaultUpgradeController>();

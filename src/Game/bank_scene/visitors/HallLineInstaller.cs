@@ -1,4 +1,3 @@
-using Engine.Injection;
 using GameCore.GameScene.Components.Units;
 using GameCore.GameScene.Controllers.ObjectContext.HallLine;
 using QueltCore.Tools.Extensions;
@@ -10,16 +9,7 @@ namespace GameCore.GameScene.Installers;
 /// its upgrade. The context must sit under the hall lines list's context and under the visitors' context (the line's
 /// own wait line comes from there).
 /// </summary>
-public class HallLineInstaller : ComponentInstaller
+public class HallLineInstaller : UnitInstaller<HallLineUnitView>
 {
-    private HallLineUnitView? _unitCached;
-
-    public HallLineUnitView unit => _unitCached ? _unitCached! : _unitCached = GetComponent<HallLineUnitView>()
-        ?? throw new InvalidOperationException($"Put a HallLineUnitView on {GameObject.Name} beside its installer.");
-
-    public override void InstallBindings()
-    {
-        Container.BindInstance(unit);
-        Container.BindDefault<HallLineUpgradeController>();
-    }
+    protected override void InstallControllers() => Container.BindDefault<HallLineUpgradeController>();
 }

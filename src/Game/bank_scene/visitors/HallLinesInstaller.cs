@@ -1,4 +1,3 @@
-using Engine.Injection;
 using GameCore.GameScene.Components.CachedLists;
 using GameCore.GameScene.Controllers.ObjectContext;
 using GameCore.GameScene.Controllers.ObjectContext.HallLine;
@@ -12,19 +11,12 @@ namespace GameCore.GameScene.Installers;
 /// the scene registry (the visitors' life cycle and each line's desk pairing find it there), binds it, then the lines'
 /// opening controller and the all-lines upgrade. Each line below it has its own <see cref="HallLineInstaller"/> context.
 /// </summary>
-public class HallLinesInstaller : ComponentInstaller
+public class HallLinesInstaller : UnitListInstaller<HallLineUnits>
 {
-    [Inject] public SceneRefsRegistry sceneRefsRegistry = null!;
+    protected override void Register(SceneRefsRegistry registry, HallLineUnits units) => registry.hallLineUnits = units;
 
-    private HallLineUnits? _unitsCached;
-
-    public HallLineUnits units => _unitsCached ? _unitsCached! : _unitsCached = GetComponent<HallLineUnits>()
-        ?? throw new InvalidOperationException($"Put a HallLineUnits on {GameObject.Name} beside its installer.");
-
-    public override void InstallBindings()
+    protected override void InstallControllers()
     {
-        sceneRefsRegistry.hallLineUnits = units;
-        Container.BindInstance(units);
         Container.BindDefault<HallLinesOpeningController>();
         Container.BindDefault<HallLinesUpgradeController>();
     }

@@ -105,7 +105,6 @@ public static class BankHallLinesBuild
     {
         var root = new GameObject(name, parent).Transform;
         root.LocalPosition = new Vector3(x, 0f, BenchZ);
-        BankParts.Solid(root, "Seat Body", new Vector3(0f, 0.25f, 0f), new Vector3(0.9f, 0.5f, 3.2f), BankLook.Bench);
         for (var level = 0; level < 3; level++)
         {
             var look = new GameObject("Look " + (level + 1), root).Transform;
@@ -114,6 +113,8 @@ public static class BankHallLinesBuild
             if (level >= 2) ContentShapes.Shape(look, Cube, "Cushion", new Vector3(0f, 0.6f, 0f), new Vector3(0.85f, 0.1f, 3f), BankLook.Carpet);
             look.GameObject.SetActive(level == 0);
         }
+        // After the looks: the upgrade takes child i as the look of level i.
+        BankParts.Solid(root, "Seat Body", new Vector3(0f, 0.25f, 0f), new Vector3(0.9f, 0.5f, 3.2f), BankLook.Bench);
         return root;
     }
 
@@ -124,7 +125,6 @@ public static class BankHallLinesBuild
         var length = WaitGap * WaitPoints + 1f;
         var z = DeskRowZ + FirstWaitOffset.Z + length / 2f - 1f;
         root.LocalPosition = new Vector3(x, 0f, z);
-        BankParts.Solid(root, "Fence Body", new Vector3(0f, 0.4f, 0f), new Vector3(0.2f, 0.8f, length), BankLook.Fence);
         for (var level = 0; level < 3; level++)
         {
             var look = new GameObject("Look " + (level + 1), root).Transform;
@@ -133,6 +133,8 @@ public static class BankHallLinesBuild
             if (level >= 2) BankParts.Glass(look, Cube, "Glass", new Vector3(0f, 1.25f, 0f), new Vector3(0.05f, 0.7f, length - 0.3f), Vector3.Zero, BankLook.Glass);
             look.GameObject.SetActive(level == 0);
         }
+        // After the looks: the upgrade takes child i as the look of level i.
+        BankParts.Solid(root, "Fence Body", new Vector3(0f, 0.4f, 0f), new Vector3(0.2f, 0.8f, length), BankLook.Fence);
         return root;
     }
 }

@@ -149,4 +149,37 @@ public sealed class DeskUpgradesAndHireTests : IDisposable
         Assert.True(closed.hireCashierController.upgradePaySection.GameObject.ActiveSelf, "hire offered once the desk opened");
         Assert.True(closed.upgradeController.upgradePaySection.GameObject.ActiveSelf, "upgrade offered once the desk opened");
     }
+
+    // purchases in order ("own": desk 0's upgrade, "all": the all-desks upgrade); look shown by desk 0, by desk 1
+    [Theory]
+    [InlineData("own,own,all", 2, 1)]
+    [InlineData("all,own", 1, 1)]
+    [InlineData("all,own,own", 2, 1)]
+    [InlineData("own,all,all", 2, 2)]
+    [InlineData("all,all,own,own", 2, 2)]
+    public void A_desk_shows_the_look_of_the_higher_of_its_own_and_the_all_desks_level_after_any_order_and_a_restart(string purchases, int desk0, int desk1)
+    {
+        _w.BuildDesks(3, 2);
+        _w.Open(3);
+        _w.AllDesksUpgrade.ValidatePaySection();
+        foreach (var which in purchases.Split(','))
+        {
+            var section = which == "own" ? _w.Desk(0).upgradeController!.upgradePaySection : _w.AllDesksUpgrade.upgradePaySection;
+            Assert.True(section.GameObject.ActiveSelf, $"{which} is on sale");
+            section.Pay(section.leftToPay);
+            _w.Advance(2f);
+        }
+        Assert.Equal((desk0, desk1), (Look(0), Look(1)));
+
+        Restart();
+        _w.Open(3);
+        Assert.Equal((desk0, desk1), (Look(0), Look(1)));
+    }
+
+    /// <summary>The one look a desk shows at full size (-1 when none or several are).</summary>
+    private int Look(int desk)
+    {
+        var shown = _w.Desk(desk).variants.Select((v, i) => (v, i)).Where(p => p.v.GameObject.ActiveSelf && p.v.LocalScale.X > 0.99f).ToList();
+        return shown.Count == 1 ? shown[0].i : -1;
+    }
 }

@@ -110,4 +110,22 @@ public sealed class BankDisplaysTests : IDisposable
         for (var i = 0; i < 3; i++) Assert.False(boxes.Transform.GetChild(i).GameObject.ActiveSelf);
         Assert.Equal(0f, chairs.Transform.GetChild(1).LocalScale.X, 3);
     }
+
+    [Fact]
+    public void A_room_destroyed_before_its_clean_up_starts_leaves_no_clean_up_running()
+    {
+        var room = new GameObject("Room");
+        var cleaner = room.AddComponent<CleanOnOpeningNextRoom>();
+        cleaner._startDelay = 0.5f;
+        Row(room.Transform, "Chairs", 2);
+
+        cleaner.Apply(true);
+        _world.Advance(0.1f);
+        EngineObject.Destroy(room);
+        _world.Advance(0.1f);
+
+        Assert.False(Engine.Tweening.Tween.IsTweeningTarget(room) || Engine.Tweening.Tween.IsTweening(cleaner), "tweens of the room outlive it");
+        _world.Advance(1f);
+        Assert.Equal(0, Engine.Diagnostics.Log.Collector.ErrorCount);
+    }
 }

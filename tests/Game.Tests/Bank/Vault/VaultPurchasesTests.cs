@@ -95,7 +95,8 @@ public sealed class VaultPurchasesTests : IDisposable
         var section = _world.Manager.upgradePaySection;
         var model = _world.ManagerUpgrade.capacityModel;
         Assert.Equal((2, 1, 2), (_world.ManagerUpgrade.maxLevel, model.level, _world.ManagerHands.capacity));
-        Assert.Equal(PaySectionState.Unlocked, section.state);
+        _world.Buy(_world.Manager.hirePaySection);
+        Assert.Equal((PaySectionState.Unlocked, true), (section.state, section.GameObject.ActiveSelf));
 
         // columns of each step: price shown, model level after buying, hands' capacity after buying
         var steps = new List<(int, int, int)>();
@@ -119,6 +120,7 @@ public sealed class VaultPurchasesTests : IDisposable
     public void A_manager_capacity_model_left_behind_its_saved_level_by_a_kill_follows_the_level_at_start()
     {
         _world.Build();
+        _world.Buy(_world.Manager.hirePaySection);
         _world.Buy(_world.Manager.upgradePaySection);
         // As if the game died between the level's write and the model's.
         _world.ManagerUpgrade.capacityModel.SetLevel(1);
@@ -126,5 +128,22 @@ public sealed class VaultPurchasesTests : IDisposable
         Restart();
 
         Assert.Equal((1, 2, 4), (_world.ManagerUpgrade.rate, _world.ManagerUpgrade.capacityModel.level, _world.ManagerHands.capacity));
+    }
+
+    [Fact]
+    public void The_manager_upgrade_is_offered_only_once_the_manager_is_hired_and_stays_so_after_a_restart()
+    {
+        _world.Build();
+        var section = _world.Manager.upgradePaySection;
+        Assert.False(section.GameObject.ActiveSelf, "offered before the manager is hired");
+        _world.ManagerUpgrade.ValidatePaySection();
+        Assert.False(section.GameObject.ActiveSelf, "a second validation offered it before the hire");
+
+        _world.Buy(_world.Manager.hirePaySection);
+        Assert.True(section.GameObject.ActiveSelf, "not offered right after the hire");
+
+        Restart();
+        Assert.True(_world.Manager.upgradePaySection.GameObject.ActiveSelf, "not offered after a restart with the manager hired");
+        Assert.Equal(30, _world.Manager.upgradePaySection.price);
     }
 }
