@@ -47,12 +47,11 @@ public sealed class BankPlayThroughTests
         p.Restart();
         var after = BankLedger.Read(p);
         Assert.True(before.Money == after.Money, $"no money made or lost: {before} -> {after} [seed {p.Seed}]");
-        if (midPayment)
-        {
-            // Bills in the air land as the App ends: paid moves from the balance to the section, nothing else.
-            Assert.Equal(before with { Balance = 0, Paid = "", PaidTotal = 0 }, after with { Balance = 0, Paid = "", PaidTotal = 0 });
-            Assert.True(after.PaidTotal >= before.PaidTotal, $"the payment under way kept what it had [seed {p.Seed}]");
-        }
-        else Assert.Equal(before, after);
+        // Bills in the air land as the App ends: paid moves from the balance to the section, nothing else. The
+        // restart meant to come between payments may still find the banker on a price spot, so both allow it; the
+        // one in the middle of a payment must find bills there.
+        Assert.Equal(before with { Balance = 0, Paid = "", PaidTotal = 0 }, after with { Balance = 0, Paid = "", PaidTotal = 0 });
+        Assert.True(after.PaidTotal >= before.PaidTotal, $"the payment under way kept what it had: {before} -> {after} [seed {p.Seed}]");
+        if (midPayment) Assert.True(after.PaidTotal > 0, $"the restart came in the middle of a payment: {after} [seed {p.Seed}]");
     }
 }
