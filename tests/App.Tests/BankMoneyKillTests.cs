@@ -21,7 +21,6 @@ public sealed class BankMoneyKillTests : IDisposable
     /// <summary>Kills per case, each in an equal slice of the halts where money moved.</summary>
     private const int Kills = 3;
 
-    private static readonly Vector3 LaneWest = new(-7f, 0f, BankLane);
     private const float BankLane = -2.6f;
     private const float CorridorX = 13f;
     private const float CrossZ = 13.7f;
@@ -73,26 +72,91 @@ public sealed class BankMoneyKillTests : IDisposable
         w.Frames(60);
     }
 
-    /// <summary>From the start of a bank with money: the first desk's upgrade bought on its mat, then its cashier hired.</summary>
+    /// <summary>From the start of a bank with money: the first desk's upgrade bought on its mat, then its cashier hired on its own.</summary>
     private static void UpgradeAndHire(BankWalker w)
     {
         var desk = BankWalker.Desk(0);
-        foreach (var (section, what) in new[] { (desk.upgradePaySection!, "the desk's upgrade"), (desk.buyCashierPaySection!, "the desk's cashier") })
-        {
-            var spot = section.payPoint.Position;
-            w.WalkVia(what, spot);
-            var level = section.state;
-            Assert.True(w.StandUntil(() => section.payed == 0 && Coins.total < 600 - 100 || section.state != PaySectionState.Unlocked, 15f), $"{what} was bought: {w.Why}");
-            w.WalkVia("off " + what, spot + new Vector3(0f, 0f, -1.8f));
-        }
+        Buy(w, desk.upgradePaySection!, () => desk.upgradeController!.rate == 1, "the desk's upgrade");
+        Buy(w, desk.buyCashierPaySection!, () => desk.hireCashierController!.rate == 1, "the desk's cashier");
+    }
+
+    private static void Buy(BankWalker w, QueltSDK.Modules.IdleArcade.Components.PaySections.PaySection section, Func<bool> bought, string what)
+    {
+        var spot = section.payPoint.Position;
+        w.WalkVia(what, spot);
+        Assert.True(w.StandUntil(bought, 15f), $"{what} was bought: {w.Why}");
+        w.WalkVia("off " + what, spot + new Vector3(0f, 0f, -1.8f));
+    }
+
+    private const int Earned = 600;
+
+    private static void Earn(BankWalker w)
+    {
+        Coins.Earn(Earned, "Test", "Seed", true);
+        w.Frames(2);
     }
 
     [Fact]
     public void Kills_while_the_welcome_money_is_picked_up_and_the_first_desk_and_line_are_paid_for_neither_make_nor_lose_money()
     {
-        var start = Folder("start");
-        Check(start, PickUpAndOpen, (first, halt) =>
+        Check(Folder("start"), PickUpAndOpen, (first, halt) =>
             Assert.True(halt.Saves.Owned == BankTuning.StartMoney, $"the welcome money is all there, no more: {halt}"));
+    }
+
+    [Fact]
+    public void Kills_while_visitors_pay_at_a_worked_desk_keep_whole_payments_on_the_pile_backed_by_the_stack()
+    {
+        Check(Played("start", PickUpAndOpen), Serve, (first, halt) =>
+        {
+            var (pile, stack) = (halt.Saves.DesksPile - first.Saves.DesksPile, halt.Saves.Stack(0) - first.Saves.Stack(0));
+            Assert.True(halt.Saves.Held == first.Saves.Held, $"only the desks' pile moved: {halt}");
+            Assert.True(Payments(pile, stack), $"the pile's {pile} new coins are whole payments for the {stack} new products on the stack: {halt}");
+        });
+    }
+
+    [Fact]
+    public void Kills_while_a_stack_is_carried_into_the_vault_keep_the_vault_money_with_its_fill_and_make_no_products()
+    {
+        Check(Played("start", PickUpAndOpen, Serve), Deposit, (first, halt) =>
+        {
+            var (was, now) = (first.Saves, halt.Saves);
+            Assert.True(now.VaultPile - was.VaultPile == BankProductsContent.CoinDeposit * (now.VaultFill - was.VaultFill), $"the vault's money is what its fill paid: {halt}");
+            Assert.True(now.VaultFill - was.VaultFill <= was.Stack(0) - now.Stack(0), $"no more went in than left the desk: {halt}");
+            Assert.True(now.Owned - now.VaultPile == was.Owned - was.VaultPile, $"nothing else moved: {halt}");
+        });
+    }
+
+    [Fact]
+    public void Kills_while_a_desk_upgrade_and_its_cashier_are_paid_bill_by_bill_neither_make_nor_lose_money()
+    {
+        // The desk's upgrade is on sale once coins have gone into the vault. The cashier, once hired, serves on its own: the desks' pile is the visitors' money, left out.
+        Check(Played("start", PickUpAndOpen, Serve, Deposit, Earn), UpgradeAndHire, (first, halt) =>
+            Assert.True(halt.Saves.Held == first.Saves.Held, $"what the banker holds and paid is all there, no more: {halt}"));
+    }
+
+    /// <summary>Whether <paramref name="coins"/> is what visitors of one to three products pay for <paramref name="products"/> in all.</summary>
+    private static bool Payments(int coins, int products)
+    {
+        var pay = BankTuning.PaymentByProducts;
+        for (var threes = 0; threes * 3 <= products; threes++)
+            for (var twos = 0; threes * 3 + twos * 2 <= products; twos++)
+            {
+                var ones = products - threes * 3 - twos * 2;
+                if (ones * pay[0] + twos * pay[1] + threes * pay[2] == coins) return true;
+            }
+        return false;
+    }
+
+    /// <summary>A data folder played from a fresh save by each of <paramref name="walks"/> in turn, each in a run of its own.</summary>
+    private string Played(string name, params Action<BankWalker>[] walks)
+    {
+        var folder = Folder(name);
+        foreach (var walk in walks)
+        {
+            using var walker = new BankWalker(folder, Seed);
+            walk(walker);
+        }
+        return folder;
     }
 
     private string Folder(string name) => Directory.CreateDirectory(_data.File(name)).FullName;
@@ -127,8 +191,8 @@ public sealed class BankMoneyKillTests : IDisposable
         {
             var slice = moving.Length / Kills;
             var at = moving[(k * slice) + random.Next(slice)];
-            // Every other kill waits for a halt inside a batch, its journal on disk.
-            var inBatch = k % 2 == 0;
+            // Where money moves between files, every other kill waits for a halt inside a batch, its journal on disk.
+            var inBatch = k % 2 == 0 && all.Halts.Any(h => h.Journal);
             var folder = Copy(start, $"kill{k}");
             first = null;
             var run = Run(args, folder, Folder($"kill{k}-copies"), Keeps, halt => halt.Write >= at && halt.Journal == inBatch,
