@@ -72,9 +72,12 @@ public sealed class BankMoneyKillTests : IDisposable
         w.Frames(60);
     }
 
-    /// <summary>From the start of a bank with money: the first desk's upgrade bought on its mat, then its cashier hired on its own.</summary>
+    /// <summary>From the start of a bank with money: the vault's pile picked up, the first desk's upgrade bought on its mat, then its cashier hired on its own.</summary>
     private static void UpgradeAndHire(BankWalker w)
     {
+        var vault = BankWalker.Refs.vaultUnitView!.moneyStorageModule!;
+        w.WalkVia("the vault's pile", vault.Transform.Position);
+        Assert.True(w.StandUntil(() => vault.moneyStorage!.amountCollected == 0, 5f), $"the vault's pile was taken: {w.Why}");
         var desk = BankWalker.Desk(0);
         Buy(w, desk.upgradePaySection!, () => desk.upgradeController!.rate == 1, "the desk's upgrade");
         Buy(w, desk.buyCashierPaySection!, () => desk.hireCashierController!.rate == 1, "the desk's cashier");
@@ -127,7 +130,7 @@ public sealed class BankMoneyKillTests : IDisposable
     }
 
     [Fact]
-    public void Kills_while_a_desk_upgrade_and_its_cashier_are_paid_bill_by_bill_neither_make_nor_lose_money()
+    public void Kills_while_the_vault_pile_is_picked_up_and_a_desk_upgrade_and_its_cashier_are_paid_bill_by_bill_neither_make_nor_lose_money()
     {
         // The desk's upgrade is on sale once coins have gone into the vault. The cashier, once hired, serves on its own: the desks' pile is the visitors' money, left out.
         Check(Played("start", PickUpAndOpen, Serve, Deposit, Earn), UpgradeAndHire, (first, halt) =>
