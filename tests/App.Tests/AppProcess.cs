@@ -21,6 +21,8 @@ internal sealed class AppProcess : IDisposable
     public const int SigInt = 2;
     public const int SigKill = 9;
     public const int SigTerm = 15;
+    public const int SigCont = 18;
+    public const int SigStop = 19;
 
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
@@ -72,6 +74,10 @@ internal sealed class AppProcess : IDisposable
         using var app = Start(args, dataFolder, environment);
         return app.WaitForExit();
     }
+
+    public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
 
     /// <summary>True once the App wrote its first line to standard output (it is running its scenes then).</summary>
     public bool WaitForFirstOutput() => _firstOutput.Task.Wait(Timeout);

@@ -12,7 +12,9 @@ namespace Engine.Storage;
 /// Decide: the journal is "Saves/SaveBatch.journal" under the files' common base folder, holding each file's path
 /// relative to that folder and its bytes as they go on disk (sealed files stay sealed); files of different base
 /// folders are written without one. While a file of the batch can't be written the journal stays, so the batch is
-/// finished by the next run. An unreadable journal is logged and kept aside; its batch is then lost, as before.
+/// finished by the next run; until then every later write in that folder goes through a new journal that also carries
+/// the refused files as they are now, so the journal never puts older contents back over a later save, nor loses a
+/// batch that is not on disk yet. An unreadable journal is logged and kept aside; its batch is then lost, as before.
 /// Main thread only; owned by <see cref="SaveFile"/>.
 /// </summary>
 internal static class SaveBatchJournal
@@ -34,6 +36,16 @@ internal static class SaveBatchJournal
 
     /// <summary>A file of the batch could not be written: the journal stays until every file is written.</summary>
     public static void Keep(string baseDirectory) => Left.Add(baseDirectory);
+
+    /// <summary>True while a journal this run left in <paramref name="baseDirectory"/> waits for a refused file.</summary>
+    public static bool IsKept(string baseDirectory) => Left.Contains(baseDirectory);
+
+    /// <summary>A batch that carried every refused file of the folder is all on disk: its journal goes, and the folder's wait ends.</summary>
+    public static void Written(string baseDirectory)
+    {
+        Finish(baseDirectory);
+        Left.Remove(baseDirectory);
+    }
 
     /// <summary>Every file that failed is written now: journals left by this run go.</summary>
     public static void FinishKept()

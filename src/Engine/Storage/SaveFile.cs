@@ -27,6 +27,9 @@ public static class SaveFile
     private static readonly Dictionary<string, SaveFileSettings> Pending = new(StringComparer.Ordinal);
     private static int _batchDepth;
 
+    // True while a journal's files are written: a refused file written again must not end the journal half-way.
+    private static bool _writingJournaled;
+
     // Files whose last write failed, retried at every later save until one succeeds.
     private static readonly Dictionary<string, SaveFileSettings> Unwritten = new(StringComparer.Ordinal);
     private static readonly WriteFailureLog WriteFailures = new();
@@ -216,7 +219,7 @@ public static class SaveFile
             if (!_open) return;
             _open = false;
             if (--_batchDepth > 0) return;
-            var pending = Pending.Values.ToList();
+            var pending = WithRefusedFiles(Pending.Values.ToList());
             Pending.Clear();
             if (pending.Count > 1 && WriteThroughJournal(pending)) return;
             foreach (var settings in pending)
@@ -235,11 +238,42 @@ public static class SaveFile
         }
         if (!SaveBatchJournal.Write(baseDirectory, files)) return false;
         var written = true;
-        for (var i = 0; i < pending.Count; i++)
-            written &= WriteNow(pending[i], files[i].Item2);
-        if (written) SaveBatchJournal.Finish(baseDirectory);
-        else SaveBatchJournal.Keep(baseDirectory);
+        _writingJournaled = true;
+        try
+        {
+            for (var i = 0; i < pending.Count; i++)
+                written &= WriteNow(pending[i], files[i].Item2);
+        }
+        finally
+        {
+            _writingJournaled = false;
+        }
+        if (!written)
+        {
+            SaveBatchJournal.Keep(baseDirectory);
+            return true;
+        }
+        SaveBatchJournal.Written(baseDirectory);
+        if (Unwritten.Count == 0) SaveBatchJournal.FinishKept();
         return true;
+    }
+
+    /// <summary>
+    /// While a journal waits for a refused file of the first file's folder, the files to write get that folder's
+    /// refused files added, so the new journal carries them as they are now (see <see cref="SaveBatchJournal"/>).
+    /// </summary>
+    private static List<SaveFileSettings> WithRefusedFiles(List<SaveFileSettings> files)
+    {
+        if (files.Count == 0 || Unwritten.Count == 0) return files;
+        var baseDirectory = BaseOf(files[0]);
+        if (!SaveBatchJournal.IsKept(baseDirectory)) return files;
+        foreach (var (path, settings) in Unwritten)
+        {
+            if (Cache.ContainsKey(path) && string.Equals(BaseOf(settings), baseDirectory, StringComparison.Ordinal)
+                && !files.Exists(f => string.Equals(f.FullPath, path, StringComparison.Ordinal)))
+                files.Add(settings);
+        }
+        return files;
     }
 
     private static string BaseOf(SaveFileSettings settings) => Path.GetFullPath(settings.BaseDirectory ?? Core.Application.PersistentDataPath);
@@ -333,7 +367,9 @@ public static class SaveFile
             Log.Error($"{Tag}{settings.Path} not written: the file on disk could not be read.");
             return;
         }
-        WriteNow(settings, entries);
+        // While a journal waits for a refused file of this folder, the save goes through a journal carrying that file too.
+        if (Unwritten.Count == 0 || !SaveBatchJournal.IsKept(BaseOf(settings)) || !WriteThroughJournal(WithRefusedFiles([settings])))
+            WriteNow(settings, entries);
         RetryUnwritten(settings.FullPath);
     }
 
@@ -347,7 +383,7 @@ public static class SaveFile
         try
         {
             StorageFiles.WriteAtomically(path, bytes);
-            if (Unwritten.Remove(path) && Unwritten.Count == 0) SaveBatchJournal.FinishKept();
+            if (Unwritten.Remove(path) && Unwritten.Count == 0 && !_writingJournaled) SaveBatchJournal.FinishKept();
             if (WriteFailures.Recovered(path)) Log.Info($"{Tag}{settings.Path} is written again.");
             return true;
         }

@@ -182,6 +182,38 @@ public sealed class SaveBatchTests : IDisposable
         Assert.Equal((80, 1), BothOnDisk());
     }
 
+    // columns: the files a later change saves while the shop file is still refused (a lone save of the wallet, or a batch), the shop's items the next run finds
+    [Theory]
+    [InlineData("wallet", 1)]
+    [InlineData("wallet shop", 2)]
+    [InlineData("wallet other", 1)]
+    public void Changes_saved_while_a_refused_file_keeps_its_journal_are_what_the_next_run_finds(string files, int items)
+    {
+        var other = new SaveFileSettings("Saves/Other.data");
+        SaveFile.Save("balance", 100, _wallet);
+        SaveFile.Save("items", 0, _shop);
+        StorageFiles.FileSystem = new FailingFileSystem { FailReplaceEndingWith = "Shop.data" };
+        using (new LogCapture())
+        {
+            using (SaveFile.BeginBatch())
+            {
+                SaveFile.Save("balance", 90, _wallet);
+                SaveFile.Save("items", 1, _shop);
+            }
+            using (files.Contains(' ', StringComparison.Ordinal) ? SaveFile.BeginBatch() : default)
+            {
+                SaveFile.Save("balance", 80, _wallet);
+                if (files.Contains("shop", StringComparison.Ordinal)) SaveFile.Save("items", 2, _shop);
+                if (files.Contains("other", StringComparison.Ordinal)) SaveFile.Save("stock", 5, other);
+            }
+
+            // The game dies here; the next run finishes the journal before it reads anything.
+            StorageFiles.FileSystem = new DiskFileSystem();
+            Assert.Equal((80, items), BothOnDisk());
+            if (files.Contains("other", StringComparison.Ordinal)) Assert.Equal(5, SaveFile.Load("stock", -1, other));
+        }
+    }
+
     private const string SaveBatchJournalFile = "Saves/SaveBatch.journal";
 
     private string Snapshot(string saves, int index)
