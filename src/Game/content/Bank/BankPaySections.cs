@@ -20,10 +20,16 @@ public static class BankPaySections
 
     // The sign, in canvas units of 1 cm: narrower than the 3 m between a desk's hire and upgrade mats, with room
     // for a twelve-letter caption.
-    public const float SignWidth = 270f;
-    public const float CaptionSize = 34f;
+    public const float SignWidth = 280f;
+    public const float CaptionSize = 44f;
+    // A bold capital is about this share of its font size wide; long captions shrink to fit the width.
+    private const float CapitalWidth = 0.6f;
     public const float PriceSize = 58f;
     public const float SignHeight = 1.1f;
+
+    /// <summary>The caption's size: <see cref="CaptionSize"/>, or less when the words would not fit the sign.</summary>
+    public static float CaptionFontSize(string caption) =>
+        caption.Length == 0 ? CaptionSize : MathF.Min(CaptionSize, MathF.Floor(SignWidth * 0.92f / (CapitalWidth * caption.Length)));
 
     public static T Section<T>(Transform parent, string id, Vector3 at, string title, Color color) where T : PaySection
     {
@@ -45,8 +51,9 @@ public static class BankPaySections
         renderer.SharedMaterial = new Material(id + " Mat") { Color = color };
         spot._mat = renderer;
         // One sign over the mat: the purchase's name in the section's colour over the price.
-        var (_, price) = BankParts.TwoRowSign(spotGo.Transform, "Sign", SignHeight, title,
+        var (caption, price) = BankParts.TwoRowSign(spotGo.Transform, "Sign", SignHeight, title,
             new Color(color.R * 0.6f, color.G * 0.6f, color.B * 0.6f, 0.95f), CaptionSize, PriceSize, SignWidth);
+        caption.FontSize = CaptionFontSize(title);
         spot._txtPrice = price;
         var lockGo = ContentShapes.Shape(spotGo.Transform, Cube, "Lock", new Vector3(0f, 0.25f, 0f), new Vector3(0.4f, 0.35f, 0.15f), BankLook.Locked);
         lockGo.SetActive(false);

@@ -111,6 +111,7 @@ public static class BankSceneBuilder
         attention.AddComponent<FramingBody>().CameraDistance = BankTuning.CameraDistance;
         attention.AddComponent<VirtualCameraLink>()._idConfig = new VirtualCameraIdDataConfig { id = "Attention" };
         attention.SetActive(true);
+        main.AddComponent<BankCameraAspect>()._cameras.AddRange([vcam, shot]);
         return shot;
     }
 

@@ -20,12 +20,28 @@ public static class BankScreen
     public static IdleArcadeTestSceneUi.Parts Build(Scene scene, ProductsCarrier carried, ProductDataConfig[] kinds)
     {
         var parts = IdleArcadeTestSceneUi.Build(scene, carried, kinds);
+        FitProductsPanel(parts.canvas, kinds.Length);
         MenuButton(parts.canvas);
         VaultBar(parts.canvas);
         return parts;
     }
 
     public const float BarSegment = 110f;
+
+    // The carried products' rows: the shared panel is made for two kinds; the bank carries three.
+    private const float ProductRow = 50f, ProductRowGap = 5f, ProductsPanelTop = 15f, ProductsPanelPadding = 8f;
+
+    /// <summary>Grows the products panel to hold a row per kind, its top kept where the balance's top is.</summary>
+    private static void FitProductsPanel(Canvas canvas, int kinds)
+    {
+        var panel = canvas.Transform.Find("Products Panel")?.GameObject.GetComponent<RectTransform>();
+        if (panel is null) return;
+        float height = kinds * ProductRow + (kinds - 1) * ProductRowGap + 2f * ProductsPanelPadding;
+        panel.SizeDelta = new Vector2(panel.SizeDelta.X, height);
+        panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, -ProductsPanelTop - height / 2f);
+        if (panel.GetComponent<VerticalLayoutGroup>() is { } layout)
+            layout.Padding = new RectOffset((int)ProductsPanelPadding, (int)ProductsPanelPadding, (int)ProductsPanelPadding, (int)ProductsPanelPadding);
+    }
 
     /// <summary>
     /// The vault's progress under the menu button: three segments, one per vault stage, each with its marker and
