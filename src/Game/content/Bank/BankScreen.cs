@@ -21,6 +21,12 @@ public static class BankScreen
     {
         var parts = IdleArcadeTestSceneUi.Build(scene, carried, kinds);
         FitProductsPanel(parts.canvas, kinds.Length);
+        if (parts.canvas.GetComponent<CanvasScaler>() is { } scaler)
+        {
+            var aspect = parts.canvas.GameObject.AddComponent<BankScreenAspect>();
+            aspect._portraitReference = scaler.ReferenceResolution;
+            aspect._scaler = scaler;
+        }
         MenuButton(parts.canvas);
         VaultBar(parts.canvas);
         return parts;
