@@ -18,7 +18,7 @@ public static class BankPaySections
 {
     public static readonly Vector2 MatSize = new(1.9f, 1.9f);
 
-    // The sign, in canvas units of 1 cm: narrower than the 3 m between a desk's hire and upgrade mats, with room
+    // The sign, in canvas units of 1 cm: well narrower than the 3.6 m between a desk's hire and upgrade mats, with room
     // for a twelve-letter caption.
     public const float SignWidth = 280f;
     public const float CaptionSize = 44f;
