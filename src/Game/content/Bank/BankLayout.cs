@@ -29,8 +29,8 @@ public static class BankLayout
 
     /// <summary>From a desk: its pay sections on the player's side (open on the work spot, hire and upgrade south-west and south-east, clear of the work spot's reach).</summary>
     public static readonly Vector3 OpenSectionOffset = new(0f, 0f, -1.5f);
-    public static readonly Vector3 HireSectionOffset = new(-1.8f, 0f, -3.3f);
-    public static readonly Vector3 UpgradeSectionOffset = new(1.8f, 0f, -3.3f);
+    public static readonly Vector3 HireSectionOffset = new(-1.5f, 0f, -3.3f);
+    public static readonly Vector3 UpgradeSectionOffset = new(1.5f, 0f, -3.3f);
 
     /// <summary>From a desk: the first wait point of its line, the gap between points, and the line's upgrade section (beside its tail, reached round the desk row's end).</summary>
     public static readonly Vector3 FirstWaitOffset = new(0f, 0f, 2.5f);

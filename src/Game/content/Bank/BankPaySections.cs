@@ -18,9 +18,9 @@ public static class BankPaySections
 {
     public static readonly Vector2 MatSize = new(1.9f, 1.9f);
 
-    // The sign, in canvas units of 1 cm: well narrower than the 3.6 m between a desk's hire and upgrade mats, with room
-    // for a twelve-letter caption.
-    public const float SignWidth = 280f;
+    // The sign, in canvas units of 1 cm: narrow enough that a desk's hire and upgrade signs, 3 m apart, stay
+    // apart on screen even at the desk nearest the camera.
+    public const float SignWidth = 250f;
     public const float CaptionSize = 44f;
     // A bold capital is about this share of its font size wide; long captions shrink to fit the width.
     private const float CapitalWidth = 0.6f;

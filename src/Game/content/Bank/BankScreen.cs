@@ -3,8 +3,10 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
 using GameCore.GameScene.UI;
+using QueltCore.Content.Currencies;
 using QueltCore.Content.GameSceneUi;
 using QueltCore.Content.IdleArcade;
+using QueltCore.Game.Views.UI.Controls.Currencies.Displays;
 using QueltSDK.Modules.IdleArcade.Components.Products;
 using QueltSDK.Modules.IdleArcade.DataConfigs;
 
@@ -21,6 +23,7 @@ public static class BankScreen
     {
         var parts = IdleArcadeTestSceneUi.Build(scene, carried, kinds);
         FitProductsPanel(parts.canvas, kinds.Length);
+        CoinBalanceIcon(parts.coins);
         if (parts.canvas.GetComponent<CanvasScaler>() is { } scaler)
         {
             var aspect = parts.canvas.GameObject.AddComponent<BankScreenAspect>();
@@ -36,6 +39,20 @@ public static class BankScreen
 
     // The carried products' rows: the shared panel is made for two kinds; the bank carries three.
     private const float ProductRow = 50f, ProductRowGap = 5f, ProductsPanelTop = 15f, ProductsPanelPadding = 8f;
+
+    /// <summary>The balance shows the coin the prices and rewards show, not the shared screen's bill swatch.</summary>
+    private static void CoinBalanceIcon(SoftCurrencyDisplay coins)
+    {
+        var visual = coins.GetComponentInChildren<CurrencyVisualPanel>(true);
+        if (visual is null || visual._icon is null) return;
+        var coin = CurrencyTextIcons.Register().Find(CurrencyTextIcons.CoinName, -1);
+        if (coin is null) return;
+        visual._icon.Sprite = coin;
+        visual._icon.Color = Color.White;
+        visual._icon.RectTransform.SizeDelta = new Vector2(CoinIconSize, CoinIconSize);
+    }
+
+    private const float CoinIconSize = 56f;
 
     /// <summary>Grows the products panel to hold a row per kind, its top kept where the balance's top is.</summary>
     private static void FitProductsPanel(Canvas canvas, int kinds)
