@@ -28,7 +28,9 @@ public static class TextLayout
             if (run.IsSprite)
             {
                 var sprite = atlas?.Find(run.SpriteName, run.SpriteIndex);
-                float w = sprite is not null && sprite.Rect.Height > 0f ? run.Size * sprite.Rect.Width / sprite.Rect.Height : run.Size;
+                // An icon is a glyph as high as its line box, as wide as its aspect says (square when unknown).
+                float h = measurer.LineHeight(run.Size);
+                float w = sprite is not null && sprite.Rect.Height > 0f ? h * sprite.Rect.Width / sprite.Rect.Height : h;
                 current = Place(lines, current, new Token("", w, run, sprite, false, charIndex), box.X, wrap, measurer);
                 charIndex++;
                 continue;

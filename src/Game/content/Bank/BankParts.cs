@@ -72,6 +72,48 @@ public static class BankParts
         return label;
     }
 
+    /// <summary>
+    /// A two-row sign facing the camera: a caption strip on a plate of <paramref name="captionPlate"/> over a dark
+    /// row for a value. One canvas holds both rows, so they can never cover or cut each other however the camera
+    /// looks at them. Returns the caption and the value label.
+    /// </summary>
+    public static (Text caption, Text value) TwoRowSign(Transform parent, string name, float height, string caption, Color captionPlate,
+        float captionSize, float valueSize, float width)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        go.Transform.LocalScale = new Vector3(0.01f);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        float captionRow = captionSize * 1.35f, valueRow = valueSize * 1.3f, total = captionRow + valueRow;
+        canvas.RectTransform.SizeDelta = new Vector2(width, total);
+        go.AddComponent<CameraFacing>();
+        float split = valueRow / total;
+        var top = Row(go.Transform, "Caption", new Vector2(0f, split), Vector2.One, captionPlate, captionSize, caption);
+        var bottom = Row(go.Transform, "Value", Vector2.Zero, new Vector2(1f, split), new Color(0.08f, 0.09f, 0.13f, 0.9f), valueSize, "");
+        return (top, bottom);
+    }
+
+    private static Text Row(Transform parent, string name, Vector2 min, Vector2 max, Color plate, float fontSize, string text)
+    {
+        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
+        rt.AnchorMin = min;
+        rt.AnchorMax = max;
+        rt.SizeDelta = Vector2.Zero;
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Color = plate;
+        image.RaycastTarget = false;
+        var label = Stretch(new GameObject("Text", rt.Transform).AddComponent<RectTransform>()).GameObject.AddComponent<Text>();
+        label.FontSize = fontSize;
+        label.FontStyle = FontStyle.Bold;
+        label.Color = Color.White;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        label.RaycastTarget = false;
+        label.Value = text;
+        return label;
+    }
+
     private static RectTransform Stretch(RectTransform rt)
     {
         rt.AnchorMin = Vector2.Zero;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using GameCore.GameScene.Components.Products;
+using Engine.Rendering;
+using QueltCore.Content.Currencies;
 using QueltCore.Content.GameScene;
 using QueltCore.Content.IdleArcade;
 using QueltSDK.Modules.IdleArcade.DataConfigs;
@@ -27,9 +29,10 @@ public sealed class BankProductsContent
 
     public BankProductsContent()
     {
-        Coin = Kind<VaultProduct>(CoinId, BankLook.Coin, CoinDeposit, CoinLook);
-        Gem = Kind<GemProduct>(GemId, BankLook.Gem, GemDeposit, GemLook);
-        Ingot = Kind<IngotProduct>(IngotId, BankLook.Ingot, IngotDeposit, IngotLook);
+        var icons = CurrencyTextIcons.Register();
+        Coin = Kind<VaultProduct>(CoinId, BankLook.Coin, CoinDeposit, CoinLook, icons.Find(CurrencyTextIcons.CoinName, -1));
+        Gem = Kind<GemProduct>(GemId, BankLook.Gem, GemDeposit, GemLook, icons.Find(CurrencyTextIcons.GemName, -1));
+        Ingot = Kind<IngotProduct>(IngotId, BankLook.Ingot, IngotDeposit, IngotLook, IconsContent.Badge(IngotId, BankLook.Ingot, IconsContent.Glyph.Bar));
         All = [Coin, Gem, Ingot];
     }
 
@@ -40,11 +43,12 @@ public sealed class BankProductsContent
     /// <summary>Desk i's kind is <c>All[i]</c>.</summary>
     public ProductDataConfig[] All { get; }
 
-    private static ProductDataConfig Kind<T>(string id, Color color, int deposit, Action<Transform, Color> look) where T : VaultProduct
+    // The panels and task cards show the kind's icon: the coin and gem the texts show, a badge for the ingot.
+    private static ProductDataConfig Kind<T>(string id, Color color, int deposit, Action<Transform, Color> look, Sprite? icon) where T : VaultProduct
     {
         var template = GameObject.CreateTemplate("Product_" + id, true);
         look(template.Transform, color);
-        var config = new ProductDataConfig { id = id, icon = IdleArcadeTestParts.Swatch(id, color) };
+        var config = new ProductDataConfig { id = id, icon = icon ?? IdleArcadeTestParts.Swatch(id, color) };
         var view = template.AddComponent<T>();
         view._dataConfig = config;
         view.paymentForCollectInVault = deposit;

@@ -12,6 +12,7 @@ using GameCore.GameScene.Installers;
 using GameCore.GameScene.Misc;
 using QueltCore.Content.BankEffects;
 using QueltCore.Content.BankScenario;
+using QueltCore.Content.Currencies;
 using QueltCore.Content.GameScene;
 using QueltCore.Content.IdleArcade;
 using QueltCore.Content.Windows;
@@ -48,6 +49,7 @@ public static class BankSceneBuilder
     {
         ContextContent.Register();
         IdleArcadeSettingsContent.Register();
+        CurrencyTextIcons.Register();
         var level = GameSceneContent.Registered ?? GameSceneContent.Register();
         s_content = BankContent.Registered ?? BankContent.Register(level);
         SceneManager.Register(Name, Build);
@@ -109,6 +111,7 @@ public static class BankSceneBuilder
         attention.AddComponent<FramingBody>().CameraDistance = BankTuning.CameraDistance;
         attention.AddComponent<VirtualCameraLink>()._idConfig = new VirtualCameraIdDataConfig { id = "Attention" };
         attention.SetActive(true);
+        main.AddComponent<BankCameraAspect>()._cameras.AddRange([vcam, shot]);
         return shot;
     }
 

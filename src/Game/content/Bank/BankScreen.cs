@@ -3,8 +3,10 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
 using GameCore.GameScene.UI;
+using QueltCore.Content.Currencies;
 using QueltCore.Content.GameSceneUi;
 using QueltCore.Content.IdleArcade;
+using QueltCore.Game.Views.UI.Controls.Currencies.Displays;
 using QueltSDK.Modules.IdleArcade.Components.Products;
 using QueltSDK.Modules.IdleArcade.DataConfigs;
 
@@ -20,12 +22,49 @@ public static class BankScreen
     public static IdleArcadeTestSceneUi.Parts Build(Scene scene, ProductsCarrier carried, ProductDataConfig[] kinds)
     {
         var parts = IdleArcadeTestSceneUi.Build(scene, carried, kinds);
+        FitProductsPanel(parts.canvas, kinds.Length);
+        CoinBalanceIcon(parts.coins);
+        if (parts.canvas.GetComponent<CanvasScaler>() is { } scaler)
+        {
+            var aspect = parts.canvas.GameObject.AddComponent<BankScreenAspect>();
+            aspect._portraitReference = scaler.ReferenceResolution;
+            aspect._scaler = scaler;
+        }
         MenuButton(parts.canvas);
         VaultBar(parts.canvas);
         return parts;
     }
 
     public const float BarSegment = 110f;
+
+    // The carried products' rows: the shared panel is made for two kinds; the bank carries three.
+    private const float ProductRow = 50f, ProductRowGap = 5f, ProductsPanelTop = 15f, ProductsPanelPadding = 8f;
+
+    /// <summary>The balance shows the coin the prices and rewards show, not the shared screen's bill swatch.</summary>
+    private static void CoinBalanceIcon(SoftCurrencyDisplay coins)
+    {
+        var visual = coins.GetComponentInChildren<CurrencyVisualPanel>(true);
+        if (visual is null || visual._icon is null) return;
+        var coin = CurrencyTextIcons.Register().Find(CurrencyTextIcons.CoinName, -1);
+        if (coin is null) return;
+        visual._icon.Sprite = coin;
+        visual._icon.Color = Color.White;
+        visual._icon.RectTransform.SizeDelta = new Vector2(CoinIconSize, CoinIconSize);
+    }
+
+    private const float CoinIconSize = 56f;
+
+    /// <summary>Grows the products panel to hold a row per kind, its top kept where the balance's top is.</summary>
+    private static void FitProductsPanel(Canvas canvas, int kinds)
+    {
+        var panel = canvas.Transform.Find("Products Panel")?.GameObject.GetComponent<RectTransform>();
+        if (panel is null) return;
+        float height = kinds * ProductRow + (kinds - 1) * ProductRowGap + 2f * ProductsPanelPadding;
+        panel.SizeDelta = new Vector2(panel.SizeDelta.X, height);
+        panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, -ProductsPanelTop - height / 2f);
+        if (panel.GetComponent<VerticalLayoutGroup>() is { } layout)
+            layout.Padding = new RectOffset((int)ProductsPanelPadding, (int)ProductsPanelPadding, (int)ProductsPanelPadding, (int)ProductsPanelPadding);
+    }
 
     /// <summary>
     /// The vault's progress under the menu button: three segments, one per vault stage, each with its marker and

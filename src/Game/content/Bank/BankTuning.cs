@@ -18,6 +18,8 @@ public static class BankTuning
     public const float CameraPitch = 56f;
     public const float CameraDistance = 36f;
     public const float CameraFieldOfView = 50f;
+    /// <summary>The vertical field of view in a window wider than tall: closer, so the hall does not shrink to a strip.</summary>
+    public const float CameraLandscapeFieldOfView = 34f;
     public const float CameraLead = 3f;
 
     // Joystick, in canvas units.
