@@ -25,6 +25,8 @@ internal sealed class OverlapGrid(PhysicsWorld world, int mask)
 {
     private const int CoordBits = 21;
     private const int CoordLimit = (1 << (CoordBits - 1)) - 1;
+    // A cell a little wider than the sphere keeps a sphere's box to two cells an axis despite rounding.
+    private const float CellSlack = 1.05f;
 
     // Members are the indexed shapes, sorted by their collider's creation order: a member's index is its rank.
     private Member[] _members = new Member[64];
@@ -40,6 +42,11 @@ internal sealed class OverlapGrid(PhysicsWorld world, int mask)
     // The slots in use, so a build clears and walks only those.
     private int[] _slots = new int[128];
     private int _slotCount;
+    // The merge's cursors into the cells' runs, kept between queries.
+    private int[] _at = new int[16];
+    private int[] _end = new int[16];
+    // Each member's cells, found once per build for both of its passes.
+    private CellRange[] _ranges = new CellRange[64];
     private float _cell;
     private int _builtVersion = -1;
     private int _builtLayers;
@@ -51,7 +58,7 @@ internal sealed class OverlapGrid(PhysicsWorld world, int mask)
     {
         if (2f * radius > _cell)
         {
-            _cell = 2f * radius;
+            _cell = 2f * radius * CellSlack;
             _builtVersion = -1;
         }
         if (world.Version != _builtVersion || Core.GameObject.LayerChanges != _builtLayers) Build();
@@ -59,9 +66,15 @@ internal sealed class OverlapGrid(PhysicsWorld world, int mask)
         var half = new Vector3(radius);
         Cell(centre - half, out int x0, out int y0, out int z0);
         Cell(centre + half, out int x1, out int y1, out int z1);
-        // At most two cells an axis, and the oversized ones: nine sorted runs to merge.
-        Span<int> at = stackalloc int[9];
-        Span<int> end = stackalloc int[9];
+        // Two cells an axis as a rule; rounding at a cell's edge can make it three.
+        int most = (x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1) + 1;
+        if (_at.Length < most)
+        {
+            _at = new int[most];
+            _end = new int[most];
+        }
+        var at = _at;
+        var end = _end;
         int runs = 0;
         for (int x = x0; x <= x1; x++)
             for (int y = y0; y <= y1; y++)
@@ -135,9 +148,25 @@ internal sealed class OverlapGrid(PhysicsWorld world, int mask)
 
         for (int i = 0; i < _slotCount; i++) _used[_slots[i]] = false;
         _slotCount = 0;
-        // A shape spans at most eight cells; the table stays at most half full.
+        if (_ranges.Length < _memberCount) _ranges = new CellRange[_members.Length];
+        int total = 0;
+        for (int i = 0; i < _memberCount; i++)
+        {
+            var box = _members[i].Shape.WorldBoundingBox;
+            if (!Fits(box))
+            {
+                _ranges[i] = default;
+                _oversized.Add(i);
+                continue;
+            }
+            Cell(box.Min, out int x0, out int y0, out int z0);
+            Cell(box.Max, out int x1, out int y1, out int z1);
+            _ranges[i] = new CellRange(x0, y0, z0, x1, y1, z1, true);
+            total += (x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
+        }
+        // At most one cell per entry: a table twice that stays at most half full.
         int capacity = _keys.Length;
-        while (capacity < _memberCount * 16) capacity *= 2;
+        while (capacity < total * 2) capacity *= 2;
         if (capacity != _keys.Length)
         {
             _keys = new long[capacity];
@@ -146,31 +175,24 @@ internal sealed class OverlapGrid(PhysicsWorld world, int mask)
             _used = new bool[capacity];
             _slots = new int[capacity];
         }
+        if (_entries.Length < total) _entries = new int[Math.Max(total, _entries.Length * 2)];
 
-        int total = 0;
         for (int pass = 0; pass < 2; pass++)
         {
             for (int i = 0; i < _memberCount; i++)
             {
-                var box = _members[i].Shape.WorldBoundingBox;
-                if (!Fits(box))
-                {
-                    if (pass == 0) _oversized.Add(i);
-                    continue;
-                }
-                Cell(box.Min, out int x0, out int y0, out int z0);
-                Cell(box.Max, out int x1, out int y1, out int z1);
-                for (int x = x0; x <= x1; x++)
-                    for (int y = y0; y <= y1; y++)
-                        for (int z = z0; z <= z1; z++)
+                var r = _ranges[i];
+                if (!r.InCells) continue;
+                for (int x = r.X0; x <= r.X1; x++)
+                    for (int y = r.Y0; y <= r.Y1; y++)
+                        for (int z = r.Z0; z <= r.Z1; z++)
                         {
                             int slot = FindOrAdd(Key(x, y, z));
-                            if (pass == 0) { _counts[slot]++; total++; }
+                            if (pass == 0) _counts[slot]++;
                             else _entries[_starts[slot] + _counts[slot]++] = i;
                         }
             }
             if (pass == 1) break;
-            if (_entries.Length < total) _entries = new int[Math.Max(total, _entries.Length * 2)];
             // Runs laid end to end; the second pass counts again from zero as it fills them in member order.
             int start = 0;
             for (int k = 0; k < _slotCount; k++)
@@ -234,6 +256,8 @@ internal sealed class OverlapGrid(PhysicsWorld world, int mask)
         _counts[s] = 0;
         return s;
     }
+
+    private readonly record struct CellRange(int X0, int Y0, int Z0, int X1, int Y1, int Z1, bool InCells);
 
     private readonly record struct Member(Collider Collider, RigidBodyShape Shape);
 }

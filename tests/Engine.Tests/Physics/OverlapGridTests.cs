@@ -80,6 +80,24 @@ public sealed class OverlapGridTests : IDisposable
     }
 
     [Fact]
+    public void Spheres_whose_bounds_sit_a_rounding_away_from_a_cell_edge_match_the_tree()
+    {
+        BuildCrowd(new Random(11), 150);
+        _host.Step(1, PhysicsFixture.Step);
+        const float radius = 1.1f;
+        // Cells are about a sphere's width: bounds that start a few steps of float rounding either side of a multiple
+        // of it can spill into a third cell an axis.
+        for (int m = -3; m <= 2; m++)
+            for (int k = 0; k < 3; k++)
+            {
+                float x = m * 2f * radius * (k == 0 ? 1f : k == 1 ? 1.05f : 1.1f) + radius;
+                for (int j = 0; j < 12; j++, x = j % 2 == 0 ? float.BitIncrement(x) : float.BitDecrement(float.BitDecrement(x)))
+                    AssertSameAsTree(new Vector3(x, x * 0.1f + 0.5f, x * 0.5f), radius, 8, QueryTriggerInteraction.Ignore, $"edge {m}, {k}, {j}");
+            }
+        Assert.Equal(0, Log.Collector.ErrorCount);
+    }
+
+    [Fact]
     public void Changes_between_steps_are_seen_by_the_next_grid_query()
     {
         var random = new Random(7);
