@@ -74,13 +74,21 @@ public sealed class GameObject : EngineObject
 
     public Transform Transform => _transform;
 
+    /// <summary>
+    /// Counts layer changes of any object, so indexes filtered by layer (physics overlap grids) know to rebuild. Only
+    /// compared for change, so nothing resets it.
+    /// </summary>
+    internal static int LayerChanges { get; private set; }
+
     public int Layer
     {
         get => _layer;
         set
         {
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is in 0..31.");
+            if (_layer == value) return;
             _layer = value;
+            LayerChanges = unchecked(LayerChanges + 1);
         }
     }
 

@@ -22,7 +22,8 @@ namespace Engine.Navigation;
 /// destination stops at half the radius from the one before it, a crowd that reached one destination spreads round
 /// it instead of standing in one spot, and standing agents spread to the full radius. Two agents on one spot
 /// part along a fixed side chosen by their order of creation. At most <see cref="MaxNeighbours"/> neighbours are
-/// counted a frame; the search reuses one buffer per agent. Graph agents do not separate.</para>
+/// counted a frame; the search goes through the layers' overlap grid, built once a frame for the whole crowd, and
+/// reuses one buffer per agent. Graph agents do not separate.</para>
 /// </summary>
 [DisallowMultipleComponent]
 public sealed class PathAgent : Behaviour
@@ -237,7 +238,7 @@ public sealed class PathAgent : Behaviour
     {
         if (SeparationRadius <= 0f || SeparationLayers == 0) return Vector3.Zero;
         var position = Transform.Position;
-        int found = Physics.Physics.OverlapSphereNonAlloc(position, SeparationRadius, _neighbours, SeparationLayers, Physics.QueryTriggerInteraction.Ignore);
+        int found = Physics.Physics.OverlapSphereGridNonAlloc(position, SeparationRadius, _neighbours, SeparationLayers, Physics.QueryTriggerInteraction.Ignore);
         var push = Vector3.Zero;
         for (int i = 0; i < found; i++)
         {

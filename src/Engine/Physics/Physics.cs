@@ -130,6 +130,18 @@ public static class Physics
         return Copy(World.Queries.OverlapSphere(position, radius, layerMask, queryTriggerInteraction, results.Length), results);
     }
 
+    /// <summary>
+    /// <see cref="OverlapSphereNonAlloc"/> for many small spheres a frame on one mask (a crowd's neighbour search):
+    /// the same colliders in the same order, found through a grid over the mask's colliders that is built once per
+    /// change of the world instead of through the world's tree (see <see cref="OverlapGrid"/>).
+    /// </summary>
+    public static int OverlapSphereGridNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        return Copy(World.Queries.OverlapSphereGrid(position, radius, layerMask, queryTriggerInteraction, results.Length), results);
+    }
+
     public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation = default, int layerMask = AllLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         [.. World.Queries.OverlapBox(center, halfExtents, Orientation(orientation), layerMask, queryTriggerInteraction)];

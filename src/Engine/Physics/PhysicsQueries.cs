@@ -221,6 +221,28 @@ internal sealed class PhysicsQueries
         return _overlaps;
     }
 
+    /// <summary>
+    /// <see cref="OverlapSphere"/> answered from the mask's <see cref="OverlapGrid"/>: the same colliders in the same
+    /// order. A sphere that is not finite goes to the tree, which the grid cannot place it in.
+    /// </summary>
+    public List<Collider> OverlapSphereGrid(Vector3 centre, float radius, int mask, QueryTriggerInteraction triggers, int cap)
+    {
+        if (!float.IsFinite(centre.X) || !float.IsFinite(centre.Y) || !float.IsFinite(centre.Z) || !float.IsFinite(radius))
+            return OverlapSphere(centre, radius, mask, triggers, cap);
+        Begin(mask, triggers);
+        _overlaps.Clear();
+        if (!(radius >= 0f)) return _overlaps;
+        _world.Grid(mask).Query(centre, MathF.Max(radius, 1e-6f), _triggers, cap, _overlaps, ++_pass);
+        return _overlaps;
+    }
+
+    /// <summary>The exact test of a sphere query against one shape: in closed form where plain, else the general one.</summary>
+    internal static bool SphereOverlaps(RigidBodyShape shape, Vector3 centre, float radius)
+    {
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        return Overlaps(ref sphere, JQuaternion.Identity, centre, default, radius, shape);
+    }
+
     /// <summary>The colliders the box overlaps, in creation order; only the first <paramref name="cap"/> of them are looked for.</summary>
     public List<Collider> OverlapBox(Vector3 centre, Vector3 halfExtents, Quaternion orientation, int mask, QueryTriggerInteraction triggers, int cap = int.MaxValue)
     {

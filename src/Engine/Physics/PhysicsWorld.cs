@@ -33,6 +33,8 @@ public sealed class PhysicsWorld : IEngineSystem
     // Bodies of rigidbodies that left the world and may come back (a pooled bullet), kept in the engine world as
     // static bodies without shapes, which it never visits: a return makes no new body.
     private readonly List<Rigidbody> _parked = new();
+    // One grid per mask asked of Physics.OverlapSphereGridNonAlloc; masks are few, so a list is searched.
+    private readonly List<OverlapGrid> _grids = new();
     private IDisposable? _hook;
     private int _syncedFrame = -1;
     private int _syncedStep = -1;
@@ -90,6 +92,26 @@ public sealed class PhysicsWorld : IEngineSystem
 
     public int ColliderCount => _colliders.Count;
 
+    internal IReadOnlyList<Collider> CollidersInWorld => _colliders;
+
+    /// <summary>
+    /// Counts the changes a query's answer can depend on: steps, syncs, colliders and bodies coming, going, rebuilt
+    /// or teleported. Indexes built over the world compare it to know they are current.
+    /// </summary>
+    internal int Version { get; private set; }
+
+    /// <summary>The overlap grid of <paramref name="mask"/>, made on first use.</summary>
+    internal OverlapGrid Grid(int mask)
+    {
+        foreach (var grid in _grids)
+            if (grid.Mask == mask) return grid;
+        var made = new OverlapGrid(this, mask);
+        _grids.Add(made);
+        return made;
+    }
+
+    private void Changed() => Version = unchecked(Version + 1);
+
     public int BodyCount => _bodies.Count;
 
     void IEngineSystem.Attach(EngineLoop loop) => _hook = loop.AddHook(LoopPhase.Physics, () => Step(Time.FixedDeltaTime));
@@ -98,6 +120,7 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         _hook?.Dispose();
         _hook = null;
+        foreach (var grid in _grids) grid.Clear();
         Contacts.Clear();
         Motion.Clear();
         Joints.Clear();
@@ -128,6 +151,7 @@ public sealed class PhysicsWorld : IEngineSystem
         Motion.BeforeStep(dt);
         Jitter.Step(dt, false);
         Motion.AfterStep();
+        Changed();
         StepCount++;
         _syncedStep = StepCount;
         Contacts.AfterStep();
@@ -147,9 +171,14 @@ public sealed class PhysicsWorld : IEngineSystem
         _syncedFrame = Time.FrameCount;
         _syncedStep = StepCount;
         Sync.Run();
+        Changed();
     }
 
-    internal void Teleport(Rigidbody rb) => Sync.Teleport(rb);
+    internal void Teleport(Rigidbody rb)
+    {
+        Sync.Teleport(rb);
+        Changed();
+    }
 
     // ---- registration ----
 
@@ -185,6 +214,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     private void Attach(Collider c)
     {
+        Changed();
         var t = c.Transform;
         var rb = FindBody(t);
         Vector3 position = Vector3.Zero;
@@ -224,6 +254,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     private void Detach(Collider c)
     {
+        Changed();
         var body = c.Body;
         if (body is not null)
         {
@@ -260,6 +291,7 @@ public sealed class PhysicsWorld : IEngineSystem
     internal void Add(Rigidbody rb)
     {
         if (rb.World is not null) return;
+        Changed();
         rb.World = this;
         rb.WorldIndex = _bodies.Count;
         _bodies.Add(rb);
@@ -274,6 +306,7 @@ public sealed class PhysicsWorld : IEngineSystem
     internal void Remove(Rigidbody rb)
     {
         if (rb.World != this) return;
+        Changed();
         var body = rb.Body!;
         Joints.BodyRemoving(rb);
         _colliderScratch.Clear();
