@@ -40,8 +40,7 @@ public sealed class BankPlayer : IDisposable
     private readonly bool _window;
     private HeadlessHost? _host;
     private DesktopHost? _desktop;
-    private GameCoreSettings.Controls? _controlsBefore;
-    private (LevelsGCSModule?, PopUpsGCSModule?, SoftCurrencyGCSModule?)? _modulesBefore;
+    private readonly Game.Tests.Scene.ShippedSettings _settings = new();
     private bool _held;
 
     /// <param name="seed">The host's seed: the shared random source starts from it at each start.</param>
@@ -82,10 +81,9 @@ public sealed class BankPlayer : IDisposable
     public void Dispose()
     {
         StopHost();
-        if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
-        if (_modulesBefore is var (levels, popUps, soft)) (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency) = (levels, popUps, soft);
-        // The road through the menu registers the level's screens on first call only; tests of the screens register their own.
-        foreach (var id in QueltCore.Content.GameSceneUi.GameSceneUiContent.Ids) Engine.Assets.Resources.Unregister(QueltCore.Content.GameSceneUi.GameSceneUiContent.Path + id);
+        _settings.Restore();
+        // The road through the menu registers the level's screens.
+        Game.Tests.Scene.ShippedSettings.UnregisterLevelScreens();
         _data.Dispose();
     }
 
@@ -115,13 +113,7 @@ public sealed class BankPlayer : IDisposable
             _desktop.UseFrameClock();
         }
         else _host = new HeadlessHost(dataPath: _data.Path, seed: _seed);
-        SettingsContent.Register();
-        _controlsBefore ??= GameCoreSettings.def!.controls;
-        GameCoreSettings.def!.controls = SettingsContent.Core().controls;
-        _modulesBefore ??= (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency);
-        GameCoreNewSettings.def!._levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() };
-        GameCoreNewSettings.def!._popUps = PopUpsSettingsContent.Module();
-        GameCoreNewSettings.def!._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
+        _settings.Apply();
         if (_open is not null)
         {
             _open(this);
