@@ -67,15 +67,9 @@ public sealed class LevelHudScreenshotTests : IDisposable
         int text = Count(image, c => c.R > 235 && c.G > 235 && c.B > 235, 120, 420, 890, 950);
         int ground = Count(image, c => Near(c, LevelHudScene.FloorColor, 70), 0, 540, 0, 700);
         int knob = Count(image, c => c.R > 225 && c.G > 225 && c.B > 230, 160, 230, 170, 240);
-        var distinct = new HashSet<int>();
-        for (var y = 0; y < image.Height; y += 3)
-            for (var x = 0; x < image.Width; x += 3)
-            {
-                var c = image.GetPixel32(x, y);
-                distinct.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
-            }
+        int distinct = Game.Tests.GameSceneUi.Picture.Colours(image);
 
-        Assert.True(distinct.Count > 40, $"Only {distinct.Count} colours: the picture looks blank or flat.");
+        Assert.True(distinct > 40, $"Only {distinct} colours: the picture looks blank or flat.");
         Assert.True(topBar > 2000, $"The top bar covers only {topBar} sampled pixels.");
         Assert.True(passed > 60, $"The two passed stages show only {passed} sampled pixels.");
         Assert.True(selected > 30, $"The current stage shows only {selected} sampled pixels.");
