@@ -62,11 +62,10 @@ public sealed class LevelPlayer : IDisposable
     }
 
     private readonly bool _window;
-    private HeadlessHost? _headless;
-    private DesktopHost? _desktop;
+    private PlayHost? _host;
 
     /// <summary>The window host when the player plays in a real window, else none.</summary>
-    public DesktopHost? Window => _desktop;
+    public DesktopHost? Window => _host?.Window;
 
     /// <summary>The seed of this player's runs, for the failure messages of a play test.</summary>
     public int Seed => _seed;
@@ -119,9 +118,8 @@ public sealed class LevelPlayer : IDisposable
 
     private void StopHost()
     {
-        _headless?.Dispose();
-        _desktop?.Dispose();
-        (_headless, _desktop) = (null, null);
+        _host?.Dispose();
+        _host = null;
     }
 
     private static InputDevice Device => Engine.Input.Input.Device;
@@ -130,9 +128,7 @@ public sealed class LevelPlayer : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            if (_headless is not null) _headless.Step(1, StepSeconds);
-            // The window's own input is left out: the scripted finger is the only one.
-            else _desktop!.Loop.Frame(StepSeconds);
+            _host!.Step(StepSeconds);
         }
     }
 
@@ -168,13 +164,7 @@ public sealed class LevelPlayer : IDisposable
     {
         Log.Collector.Clear();
         _held = false;
-        if (_window)
-        {
-            _desktop = new DesktopHost(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "level play", _seed);
-            // Stepped with fixed deltas like the headless host, so the game's delays take frames here too.
-            _desktop.UseFrameClock();
-        }
-        else _headless = new HeadlessHost(dataPath: _data.Path, seed: _seed);
+        _host = new PlayHost(_window, "level play", _data.Path, _seed);
         _settings.Apply();
         // A run through the first scene registers the scenes itself, in the App's order (the menu is build index 1).
         if (_open is null) GameSceneBuilder.Register();

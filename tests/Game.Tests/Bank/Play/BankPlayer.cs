@@ -38,8 +38,7 @@ public sealed class BankPlayer : IDisposable
     private readonly Action<BankPlayer>? _open;
     private readonly int _seed;
     private readonly bool _window;
-    private HeadlessHost? _host;
-    private DesktopHost? _desktop;
+    private Game.Tests.Scene.PlayHost? _host;
     private readonly Game.Tests.Scene.ShippedSettings _settings = new();
     private bool _held;
 
@@ -55,7 +54,7 @@ public sealed class BankPlayer : IDisposable
     }
 
     /// <summary>The window host when the player plays in a real window, else none.</summary>
-    public DesktopHost? Window => _desktop;
+    public DesktopHost? Window => _host?.Window;
 
     public int Seed => _seed;
 
@@ -99,20 +98,14 @@ public sealed class BankPlayer : IDisposable
     private void StopHost()
     {
         _host?.Dispose();
-        _desktop?.Dispose();
-        (_host, _desktop) = (null, null);
+        _host = null;
     }
 
     private void Start()
     {
         Log.Collector.Clear();
         _held = false;
-        if (_window)
-        {
-            _desktop = new DesktopHost(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "bank play", _seed);
-            _desktop.UseFrameClock();
-        }
-        else _host = new HeadlessHost(dataPath: _data.Path, seed: _seed);
+        _host = new Game.Tests.Scene.PlayHost(_window, "bank play", _data.Path, _seed);
         _settings.Apply();
         if (_open is not null)
         {
@@ -179,9 +172,7 @@ public sealed class BankPlayer : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            if (_host is not null) _host.Step(1, StepSeconds);
-            // The window's own input is left out: the scripted finger is the only one.
-            else _desktop!.Loop.Frame(StepSeconds);
+            _host!.Step(StepSeconds);
             Played += StepSeconds * Time.TimeScale;
         }
     }
