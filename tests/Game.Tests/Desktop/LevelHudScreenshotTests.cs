@@ -1,6 +1,7 @@
 using Engine.Desktop;
 using Engine.Mathematics;
 using Engine.Rendering;
+using static Game.Tests.GameSceneUi.Picture;
 
 namespace Game.Tests.Desktop;
 
@@ -15,18 +16,6 @@ public sealed class LevelHudScreenshotTests : IDisposable
     public static string ShotPath => Path.Combine(AppContext.BaseDirectory, "screenshots", "level-hud.png");
 
     /// <summary>Sampled pixels (every second row and column) in a box of window pixels, y up from the bottom, that pass the test.</summary>
-    private static int Count(Texture2D image, Func<Color32, bool> test, int left, int right, int bottom, int top)
-    {
-        var n = 0;
-        for (var y = Math.Max(0, bottom); y < Math.Min(image.Height, top); y += 2)
-            for (var x = Math.Max(0, left); x < Math.Min(image.Width, right); x += 2)
-                if (test(image.GetPixel32(x, y))) n++;
-        return n;
-    }
-
-    private static bool Near(Color32 c, Color expected, int tolerance = 40) =>
-        Math.Abs(c.R - expected.R * 255f) < tolerance && Math.Abs(c.G - expected.G * 255f) < tolerance && Math.Abs(c.B - expected.B * 255f) < tolerance;
-
     [SkippableFact]
     public void The_level_hud_draws_its_text_steps_timer_bar_and_boosters_over_the_scene()
     {

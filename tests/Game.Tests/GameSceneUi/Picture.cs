@@ -59,6 +59,16 @@ internal static class Picture
         return n;
     }
 
-    public static bool Near(Color32 c, Color expected, int tolerance) =>
+    /// <summary>How many pixels of every second row and column inside the box (bottom-left origin, as the picture) pass <paramref name="test"/>.</summary>
+    public static int Count(Texture2D image, Func<Color32, bool> test, int left, int right, int bottom, int top)
+    {
+        var n = 0;
+        for (var y = Math.Max(0, bottom); y < Math.Min(image.Height, top); y += 2)
+            for (var x = Math.Max(0, left); x < Math.Min(image.Width, right); x += 2)
+                if (test(image.GetPixel32(x, y))) n++;
+        return n;
+    }
+
+    public static bool Near(Color32 c, Color expected, int tolerance = 40) =>
         Math.Abs(c.R - expected.R * 255f) < tolerance && Math.Abs(c.G - expected.G * 255f) < tolerance && Math.Abs(c.B - expected.B * 255f) < tolerance;
 }

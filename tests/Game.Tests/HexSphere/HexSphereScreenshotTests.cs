@@ -3,6 +3,7 @@ using Engine.Desktop;
 using Engine.Rendering;
 using QueltCore.Content.HexSphere;
 using QueltCore.HexSphere;
+using static Game.Tests.GameSceneUi.Picture;
 
 namespace Game.Tests.HexSphere;
 
@@ -17,15 +18,6 @@ public sealed class HexSphereScreenshotTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     public static string ShotPath => Path.Combine(AppContext.BaseDirectory, "screenshots", "hex-sphere.png");
-
-    private static int Count(Texture2D image, Func<Engine.Mathematics.Color32, bool> test)
-    {
-        int n = 0;
-        for (int y = 0; y < image.Height; y += 2)
-            for (int x = 0; x < image.Width; x += 2)
-                if (test(image.GetPixel32(x, y))) n++;
-        return n;
-    }
 
     [SkippableFact]
     public void The_planet_shows_coloured_raised_tiles_the_path_line_and_the_walking_unit()
