@@ -10,8 +10,6 @@ namespace QueltCore.HexSphere;
 /// </summary>
 public sealed class ClockwiseComparer(Vector3 origin) : IComparer, IComparer<Vector3>
 {
-    private const float SameSqrDistance = 9.99999944e-11f;
-
     public Vector3 mOrigin = origin;
 
     public int Compare(object? first, object? second) => Compare((Vector3)first!, (Vector3)second!);
@@ -19,12 +17,10 @@ public sealed class ClockwiseComparer(Vector3 origin) : IComparer, IComparer<Vec
     public int Compare(Vector3 first, Vector3 second) => IsClockwise(second, first, mOrigin);
 
     public static int IsClockwise(Vector3 first, Vector3 second, Vector3 origin)
-    {
-        if (Vector3.DistanceSquared(first, second) < SameSqrDistance) return 0;
-        float a = MathF.Atan2(first.X - origin.X, first.Z - origin.Z);
-        float b = MathF.Atan2(second.X - origin.X, second.Z - origin.Z);
-        if (a < b) return 1;
-        if (a > b) return -1;
-        return Vector3.DistanceSquared(first, origin) >= Vector3.DistanceSquared(second, origin) ? -1 : 1;
-    }
+        => ClockwiseOrder.Compare(
+            MathF.Atan2(first.X - origin.X, first.Z - origin.Z),
+            MathF.Atan2(second.X - origin.X, second.Z - origin.Z),
+            Vector3.DistanceSquared(first, second),
+            Vector3.DistanceSquared(first, origin),
+            Vector3.DistanceSquared(second, origin));
 }

@@ -66,9 +66,6 @@ public class MenuWindowUIMain : MenuWindowUIBase
     // What the floor carousel last allowed: a refreshed energy display must not turn play on for a locked floor.
     private bool _startAllowed = true;
 
-    /// <summary>True from the press of play on: the menu is on its way to the level.</summary>
-    public bool isLeaving => _leaving;
-
     /// <summary>True once the ordered start has filled the window.</summary>
     public bool initialized => _initialized;
 

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using QueltCore.CheatAndDebug;
 using QueltCore.Content;
 using QueltCore.Content.Cheats;
+using static Game.Tests.GameSceneUi.Picture;
 
 namespace Game.Tests.Desktop;
 
@@ -46,15 +47,6 @@ public sealed class CheatScreenshotTests : IDisposable
     }
 
     /// <summary>Sampled pixels (every second row and column) in a box of window pixels, y up from the bottom, that pass the test.</summary>
-    private static int Count(Texture2D image, Func<Color32, bool> test, int left, int right, int bottom, int top)
-    {
-        int n = 0;
-        for (int y = Math.Max(0, bottom); y < Math.Min(image.Height, top); y += 2)
-            for (int x = Math.Max(0, left); x < Math.Min(image.Width, right); x += 2)
-                if (test(image.GetPixel32(x, y))) n++;
-        return n;
-    }
-
     private static bool Bright(Color32 c) => c.R > 200 && c.G > 200 && c.B > 200;
 
     [SkippableFact]

@@ -1,6 +1,7 @@
 using Engine.Desktop;
 using Engine.Mathematics;
 using Engine.Rendering;
+using static Game.Tests.GameSceneUi.Picture;
 
 namespace Game.Tests.Desktop;
 
@@ -15,18 +16,6 @@ public sealed class LevelHudScreenshotTests : IDisposable
     public static string ShotPath => Path.Combine(AppContext.BaseDirectory, "screenshots", "level-hud.png");
 
     /// <summary>Sampled pixels (every second row and column) in a box of window pixels, y up from the bottom, that pass the test.</summary>
-    private static int Count(Texture2D image, Func<Color32, bool> test, int left, int right, int bottom, int top)
-    {
-        var n = 0;
-        for (var y = Math.Max(0, bottom); y < Math.Min(image.Height, top); y += 2)
-            for (var x = Math.Max(0, left); x < Math.Min(image.Width, right); x += 2)
-                if (test(image.GetPixel32(x, y))) n++;
-        return n;
-    }
-
-    private static bool Near(Color32 c, Color expected, int tolerance = 40) =>
-        Math.Abs(c.R - expected.R * 255f) < tolerance && Math.Abs(c.G - expected.G * 255f) < tolerance && Math.Abs(c.B - expected.B * 255f) < tolerance;
-
     [SkippableFact]
     public void The_level_hud_draws_its_text_steps_timer_bar_and_boosters_over_the_scene()
     {
@@ -67,15 +56,9 @@ public sealed class LevelHudScreenshotTests : IDisposable
         int text = Count(image, c => c.R > 235 && c.G > 235 && c.B > 235, 120, 420, 890, 950);
         int ground = Count(image, c => Near(c, LevelHudScene.FloorColor, 70), 0, 540, 0, 700);
         int knob = Count(image, c => c.R > 225 && c.G > 225 && c.B > 230, 160, 230, 170, 240);
-        var distinct = new HashSet<int>();
-        for (var y = 0; y < image.Height; y += 3)
-            for (var x = 0; x < image.Width; x += 3)
-            {
-                var c = image.GetPixel32(x, y);
-                distinct.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
-            }
+        int distinct = Game.Tests.GameSceneUi.Picture.Colours(image);
 
-        Assert.True(distinct.Count > 40, $"Only {distinct.Count} colours: the picture looks blank or flat.");
+        Assert.True(distinct > 40, $"Only {distinct} colours: the picture looks blank or flat.");
         Assert.True(topBar > 2000, $"The top bar covers only {topBar} sampled pixels.");
         Assert.True(passed > 60, $"The two passed stages show only {passed} sampled pixels.");
         Assert.True(selected > 30, $"The current stage shows only {selected} sampled pixels.");

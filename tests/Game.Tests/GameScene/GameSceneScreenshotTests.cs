@@ -131,17 +131,4 @@ public sealed class GameSceneScreenshotTests : IDisposable
             }
         return changed >= 8;
     }
-
-    /// <summary>The part of the pixels of <paramref name="rect"/> near <paramref name="color"/>.</summary>
-    private static float Share(Texture2D image, Rect rect, Color color)
-    {
-        int near = 0, all = 0;
-        for (int y = (int)MathF.Ceiling(rect.YMin); y < (int)rect.YMax && y < image.Height; y++)
-            for (int x = (int)MathF.Ceiling(rect.XMin); x < (int)rect.XMax && x < image.Width; x++)
-            {
-                all++;
-                if (Near(image.GetPixel32(x, y), color, 40)) near++;
-            }
-        return all == 0 ? 0f : near / (float)all;
-    }
 }

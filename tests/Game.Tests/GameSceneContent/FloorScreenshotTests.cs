@@ -51,16 +51,9 @@ public sealed class FloorScreenshotTests : IDisposable
             Assert.NotNull(root);
         }
 
-        var image = new Texture2D(1, 1);
-        Assert.True(image.LoadImage(File.ReadAllBytes(ShotPath(floor))));
-        var distinct = new HashSet<int>();
-        for (var y = 0; y < image.Height; y += 3)
-        for (var x = 0; x < image.Width; x += 3)
-        {
-            var c = image.GetPixel32(x, y);
-            distinct.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
-        }
-        Assert.True(distinct.Count > 150, $"Only {distinct.Count} colours: the floor looks flat.");
+        var image = Game.Tests.GameSceneUi.Picture.Load(ShotPath(floor));
+        int distinct = Game.Tests.GameSceneUi.Picture.Colours(image);
+        Assert.True(distinct > 150, $"Only {distinct} colours: the floor looks flat.");
     }
 
     /// <summary>One enemy of every kind in a row ahead of the landing point, the pickables in a row beside it and the extractor behind.</summary>

@@ -82,7 +82,7 @@ public sealed class GameSceneSmokeTests : IDisposable
         var landing = c.Resolve<GameCore.GameScene.Extraction.ExtractorLandPoints>().SpawnPoints;
         int entrance = Nearest(landing, player.Transform.Position);
         int landingPoint = entranceClearing ? entrance : (entrance + 1) % landing.Count;
-        extraction.random = Picking(landingPoint, landing.Count);
+        extraction.random = Game.Tests.GameScenePlay.PickingRandom.For(landingPoint, landing.Count);
         KillTheBoss(c);
 
         Assert.NotNull(extractor);
@@ -116,7 +116,7 @@ public sealed class GameSceneSmokeTests : IDisposable
             $"the character walked away from the landing point (at {Vector3.Distance(player.Position, point)}) [seed {Rand.StartSeed}]");
         bool won = false;
         extraction.OnExtractionSucces.On(() => won = true);
-        extraction.random = Picking(nearest, landing.Count);
+        extraction.random = Game.Tests.GameScenePlay.PickingRandom.For(nearest, landing.Count);
         KillTheBoss(c);
         var ship = extraction.Extractor!;
         Assert.True(ship.IsWaitingForPlayer);
@@ -163,13 +163,6 @@ public sealed class GameSceneSmokeTests : IDisposable
 
     private static int Nearest(IReadOnlyList<Transform> points, Vector3 to) =>
         Enumerable.Range(0, points.Count).MinBy(i => Vector3.Distance(points[i].Position, to));
-
-    /// <summary>A random source whose next pick among <paramref name="count"/> is <paramref name="index"/>.</summary>
-    private static Engine.Mathematics.RandomSource Picking(int index, int count)
-    {
-        for (int seed = 0; ; seed++)
-            if (new Engine.Mathematics.RandomSource(seed).Range(0, count) == index) return new Engine.Mathematics.RandomSource(seed);
-    }
 
     /// <summary>Touches to land once, as a player does, and waits until the ship lets the character out.</summary>
     private bool TouchUntilLetOut(DiContainer c)

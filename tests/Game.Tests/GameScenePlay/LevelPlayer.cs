@@ -20,6 +20,7 @@ using QueltCore.Content.PopUps;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
 using QueltCore.Game.Views.UI.Windows.Menus;
+using Game.Tests.Scene;
 
 namespace Game.Tests.GameScenePlay;
 
@@ -40,8 +41,7 @@ public sealed class LevelPlayer : IDisposable
     public const float DragLength = 150f;
 
     private readonly TempDataFolder _data = new();
-    private GameCoreSettings.Controls? _controlsBefore;
-    private (LevelsGCSModule?, PopUpsGCSModule?, SoftCurrencyGCSModule?)? _modulesBefore;
+    private readonly ShippedSettings _settings = new();
     private bool _held;
 
     private readonly Action? _beforeFirstLoad;
@@ -62,11 +62,10 @@ public sealed class LevelPlayer : IDisposable
     }
 
     private readonly bool _window;
-    private HeadlessHost? _headless;
-    private DesktopHost? _desktop;
+    private PlayHost? _host;
 
     /// <summary>The window host when the player plays in a real window, else none.</summary>
-    public DesktopHost? Window => _desktop;
+    public DesktopHost? Window => _host?.Window;
 
     /// <summary>The seed of this player's runs, for the failure messages of a play test.</summary>
     public int Seed => _seed;
@@ -104,10 +103,8 @@ public sealed class LevelPlayer : IDisposable
     public void Dispose()
     {
         StopHost();
-        if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
-        if (_modulesBefore is var (levels, popUps, soft)) (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency) = (levels, popUps, soft);
-        // The level's screens are registered on first call only; tests of the screens register their own.
-        foreach (var id in QueltCore.Content.GameSceneUi.GameSceneUiContent.Ids) Engine.Assets.Resources.Unregister(QueltCore.Content.GameSceneUi.GameSceneUiContent.Path + id);
+        _settings.Restore();
+        ShippedSettings.UnregisterLevelScreens();
         _data.Dispose();
     }
 
@@ -121,9 +118,8 @@ public sealed class LevelPlayer : IDisposable
 
     private void StopHost()
     {
-        _headless?.Dispose();
-        _desktop?.Dispose();
-        (_headless, _desktop) = (null, null);
+        _host?.Dispose();
+        _host = null;
     }
 
     private static InputDevice Device => Engine.Input.Input.Device;
@@ -132,9 +128,7 @@ public sealed class LevelPlayer : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            if (_headless is not null) _headless.Step(1, StepSeconds);
-            // The window's own input is left out: the scripted finger is the only one.
-            else _desktop!.Loop.Frame(StepSeconds);
+            _host!.Step(StepSeconds);
         }
     }
 
@@ -170,22 +164,8 @@ public sealed class LevelPlayer : IDisposable
     {
         Log.Collector.Clear();
         _held = false;
-        if (_window)
-        {
-            _desktop = new DesktopHost(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "level play", _seed);
-            // Stepped with fixed deltas like the headless host, so the game's delays take frames here too.
-            _desktop.UseFrameClock();
-        }
-        else _headless = new HeadlessHost(dataPath: _data.Path, seed: _seed);
-        SettingsContent.Register();
-        _controlsBefore ??= GameCoreSettings.def!.controls;
-        GameCoreSettings.def!.controls = SettingsContent.Core().controls;
-        // Other tests change the shared settings asset's modules; the scene needs the level and pop-up ones as shipped.
-        _modulesBefore ??= (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency);
-        GameCoreNewSettings.def!._levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() };
-        GameCoreNewSettings.def!._popUps = PopUpsSettingsContent.Module();
-        // Other tests switch the soft currency off; the level's pay spots and money need it as shipped.
-        GameCoreNewSettings.def!._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
+        _host = new PlayHost(_window, "level play", _data.Path, _seed);
+        _settings.Apply();
         // A run through the first scene registers the scenes itself, in the App's order (the menu is build index 1).
         if (_open is null) GameSceneBuilder.Register();
         if (first) _beforeFirstLoad?.Invoke();

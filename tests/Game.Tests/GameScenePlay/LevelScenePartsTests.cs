@@ -227,7 +227,7 @@ public sealed class LevelScenePartsTests : IDisposable
     {
         var landing = _p.Scene.Resolve<ExtractorLandPoints>().SpawnPoints;
         int far = Enumerable.Range(0, landing.Count).MaxBy(i => Vector3.Distance(landing[i].Position, _p.Position));
-        _p.Extraction.random = Picking(far, landing.Count);
+        _p.Extraction.random = PickingRandom.For(far, landing.Count);
         var bossWave = GameSceneContent.Registered!.Assets.enemyWavesDatabase.WavesConfigs[0].Waves.First(w => w.WithBoss);
         var boss = _p.Waves.SpawnEnemy(bossWave.Boss!);
         _p.Waves.OnBossProvided.Dispatch(boss);
@@ -235,12 +235,5 @@ public sealed class LevelScenePartsTests : IDisposable
         _p.Step(2);
         Assert.True(_p.Extraction.Extractor is { IsWaitingForPlayer: true }, $"the ship landed (state {_p.Extraction.State})");
         return _p.Extraction.Extractor!;
-    }
-
-    /// <summary>A random source whose next pick among <paramref name="count"/> is <paramref name="index"/>.</summary>
-    private static RandomSource Picking(int index, int count)
-    {
-        for (int seed = 0; ; seed++)
-            if (new RandomSource(seed).Range(0, count) == index) return new RandomSource(seed);
     }
 }

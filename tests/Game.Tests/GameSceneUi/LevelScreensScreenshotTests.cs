@@ -192,22 +192,9 @@ public sealed class LevelScreensScreenshotTests : IDisposable
         // Each part shows its own colour where its rect says it is: drawn there, not only laid out there.
         for (int i = 0; i < parts.Count; i++)
         {
-            float share = Share(image, rects[i], parts[i].Color);
+            float share = Share(image, rects[i], parts[i].Color, step: 2);
             Assert.True(share > 0.05f, $"Only {share:P0} of the {parts[i].Name} at {rects[i]} shows its colour in {path}.");
         }
-    }
-
-    /// <summary>The part of the pixels inside <paramref name="rect"/> (bottom-left origin, as the picture) near <paramref name="color"/>.</summary>
-    private static float Share(Texture2D image, Rect rect, Color color)
-    {
-        int near = 0, all = 0;
-        for (int y = (int)MathF.Ceiling(rect.YMin); y < (int)rect.YMax && y < image.Height; y += 2)
-            for (int x = (int)MathF.Ceiling(rect.XMin); x < (int)rect.XMax && x < image.Width; x += 2)
-            {
-                all++;
-                if (Near(image.GetPixel32(x, y), color, 40)) near++;
-            }
-        return all == 0 ? 0f : near / (float)all;
     }
 
     private static readonly Color PlanetColor = new(0.55f, 0.42f, 0.3f, 1f);

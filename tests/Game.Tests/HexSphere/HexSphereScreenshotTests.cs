@@ -3,6 +3,7 @@ using Engine.Desktop;
 using Engine.Rendering;
 using QueltCore.Content.HexSphere;
 using QueltCore.HexSphere;
+using static Game.Tests.GameSceneUi.Picture;
 
 namespace Game.Tests.HexSphere;
 
@@ -17,15 +18,6 @@ public sealed class HexSphereScreenshotTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     public static string ShotPath => Path.Combine(AppContext.BaseDirectory, "screenshots", "hex-sphere.png");
-
-    private static int Count(Texture2D image, Func<Engine.Mathematics.Color32, bool> test)
-    {
-        int n = 0;
-        for (int y = 0; y < image.Height; y += 2)
-            for (int x = 0; x < image.Width; x += 2)
-                if (test(image.GetPixel32(x, y))) n++;
-        return n;
-    }
 
     [SkippableFact]
     public void The_planet_shows_coloured_raised_tiles_the_path_line_and_the_walking_unit()
@@ -52,16 +44,9 @@ public sealed class HexSphereScreenshotTests : IDisposable
             Assert.True(host.SaveScreenshot(ShotPath), "the screenshot was not written");
         }
 
-        var image = new Texture2D(1, 1);
-        Assert.True(image.LoadImage(File.ReadAllBytes(ShotPath)));
-        var distinct = new HashSet<int>();
-        for (var y = 0; y < image.Height; y += 3)
-            for (var x = 0; x < image.Width; x += 3)
-            {
-                var c = image.GetPixel32(x, y);
-                distinct.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
-            }
-        Assert.True(distinct.Count > 120, $"Only {distinct.Count} colours: the planet looks flat.");
+        var image = Game.Tests.GameSceneUi.Picture.Load(ShotPath);
+        int distinct = Game.Tests.GameSceneUi.Picture.Colours(image);
+        Assert.True(distinct > 120, $"Only {distinct} colours: the planet looks flat.");
         int water = Count(image, c => c.B > 170 && c.R < 90 && c.G > 80 && c.G < 170);
         int grass = Count(image, c => c.G > 140 && c.R < 150 && c.B < 110);
         int line = Count(image, c => c.R > 230 && c.G > 110 && c.B < 90);

@@ -42,8 +42,8 @@ public sealed class MenuPlayTests(ITestOutputHelper output) : IDisposable
     public void The_game_is_a_loop_from_the_first_scene_through_a_win_and_a_loss_back_to_the_menu_and_survives_a_restart()
     {
         var p = _player = new LevelPlayer(Seed, open: OpenFirstScene);
-        Assert.Equal(("Floor_01", 0, 0), (Progress().lastPlayedFloor, Progress().targetLvlIndex, Progress().maxPossiblePlayerFloor));
-        Assert.Equal(0, Saves().Money.value);
+        Assert.Equal(("Floor_01", 0, 0), (MenuFind.Progress.lastPlayedFloor, MenuFind.Progress.targetLvlIndex, MenuFind.Progress.maxPossiblePlayerFloor));
+        Assert.Equal(0, MenuFind.Saves.Money.value);
 
         // A won level on the first floor.
         Play(p);
@@ -62,18 +62,18 @@ public sealed class MenuPlayTests(ITestOutputHelper output) : IDisposable
         Assert.True(credited > 0, "the win credited soft currency");
 
         // Back in the menu: the second floor is open, and the win pays for an upgrade.
-        var menu = MainWindow();
+        var menu = MenuFind.Main;
         Assert.Equal(credited.ToString(), menu._softCurrencyText.Value);
-        Assert.Equal(1, Progress().maxPossiblePlayerFloor);
+        Assert.Equal(1, MenuFind.Progress.maxPossiblePlayerFloor);
         Assert.Equal("Stage 2", menu._stageLevelText.Value);
         var bought = BuyAnUpgrade(p);
         output.WriteLine($"won: credited {credited}, bought {bought}");
-        Click(p, Tabs()._windowsButtons[MenuWindowType.Main].Btn);
-        var carousel = Carousel();
+        Click(p, MenuFind.Tabs._windowsButtons[MenuWindowType.Main].Btn);
+        var carousel = MenuFind.Carousel;
         DragCarousel(p, carousel, -3f * carousel.dragThreshold);
         Assert.Equal(1, carousel.curPlanet);
         Assert.False(carousel._locked.ActiveSelf, "the second floor is unlocked after the win");
-        Assert.True(MainWindow()._playBtn.Interactable);
+        Assert.True(MenuFind.Main._playBtn.Interactable);
 
         // A lost level on the second floor: the character stands among the enemies.
         Play(p);
@@ -86,15 +86,15 @@ public sealed class MenuPlayTests(ITestOutputHelper output) : IDisposable
         Continue(p, LvlEndOutcome.Lost);
 
         var before = Shown();
-        var upgradeBefore = Saves().GetUpgrade(bought.ToString())!.lvl;
+        var upgradeBefore = MenuFind.Saves.GetUpgrade(bought.ToString())!.lvl;
         output.WriteLine($"before the restart: {before}");
-        Assert.Equal(1, Progress().maxPossiblePlayerFloor);
+        Assert.Equal(1, MenuFind.Progress.maxPossiblePlayerFloor);
         Assert.Empty(LevelPlayer.Errors());
 
         p.Restart();
         Assert.Equal(before, Shown());
-        Assert.Equal(upgradeBefore, Saves().InitUpgradeSave(bought.ToString()).lvl);
-        Assert.Equal(1, Progress().maxPossiblePlayerFloor);
+        Assert.Equal(upgradeBefore, MenuFind.Saves.InitUpgradeSave(bought.ToString()).lvl);
+        Assert.Equal(1, MenuFind.Progress.maxPossiblePlayerFloor);
         Assert.Empty(LevelPlayer.Errors());
     }
 
@@ -119,9 +119,9 @@ public sealed class MenuPlayTests(ITestOutputHelper output) : IDisposable
 
     private static void Play(LevelPlayer p)
     {
-        int energy = Energy().EnergyAmount;
-        Click(p, MainWindow()._playBtn);
-        Assert.Equal(energy - Project().Resolve<EnergyData>().BattleCost, Energy().EnergyAmount);
+        int energy = MenuFind.Energy.EnergyAmount;
+        Click(p, MenuFind.Main._playBtn);
+        Assert.Equal(energy - MenuFind.Project.Resolve<EnergyData>().BattleCost, MenuFind.Energy.EnergyAmount);
         p.AwaitLevel();
         Assert.Null(SceneManager.GetSceneByName(MenuSceneBuilder.Name));
         Assert.True(p.StepUntil(() => SceneManager.GetSceneByName(LoadSceneBuilder.Name) is null, 200), "the loading screen went once the level was there");
@@ -143,20 +143,20 @@ public sealed class MenuPlayTests(ITestOutputHelper output) : IDisposable
 
     private static UpgradeType BuyAnUpgrade(LevelPlayer p)
     {
-        Click(p, Tabs()._windowsButtons[MenuWindowType.Upgrades].Btn);
+        Click(p, MenuFind.Tabs._windowsButtons[MenuWindowType.Upgrades].Btn);
         p.Step(20);
-        var upgrades = MainWindow().upgradesController;
+        var upgrades = MenuFind.Main.upgradesController;
         foreach (var type in UpgradesController.enumValues)
         {
             var cell = upgrades.cells[type];
             if (!cell._btn.Interactable) continue;
-            int money = Saves().Money.value;
+            int money = MenuFind.Saves.Money.value;
             Click(p, cell._btn);
-            Assert.True(Saves().Money.value < money, $"buying {type} took its price");
+            Assert.True(MenuFind.Saves.Money.value < money, $"buying {type} took its price");
             Assert.Equal("Lv 1", cell._lvl.Value);
             return type;
         }
-        throw new Xunit.Sdk.XunitException($"no upgrade could be paid with {Saves().Money.value}, {Inventory().GetAmount("Gem")} gems and {Inventory().GetAmount("Ingot")} ingots");
+        throw new Xunit.Sdk.XunitException($"no upgrade could be paid with {MenuFind.Saves.Money.value}, {MenuFind.Inventory.GetAmount("Gem")} gems and {MenuFind.Inventory.GetAmount("Ingot")} ingots");
     }
 
     private static void Click(LevelPlayer p, Component element)
@@ -185,9 +185,9 @@ public sealed class MenuPlayTests(ITestOutputHelper output) : IDisposable
     /// <summary>What the menu shows of the save: balance, energy, stage, character level and the upgrade levels.</summary>
     private static string Shown()
     {
-        var main = MainWindow();
+        var main = MenuFind.Main;
         var levels = string.Join(",", UpgradesController.enumValues.Select(t => main.upgradesController.cells[t]._lvl.Value));
-        var gems = Inventory().GetAmount("Gem");
+        var gems = MenuFind.Inventory.GetAmount("Gem");
         return $"{main._softCurrencyText.Value} | {main._energyAmountText.Value} | {main._stageLevelText.Value} | {main._charLvlText.Value} | {levels} | gems {gems}";
     }
 
@@ -209,20 +209,4 @@ public sealed class MenuPlayTests(ITestOutputHelper output) : IDisposable
         }
         return best;
     }
-
-    private static DiContainer Project() => ProjectContext.Instance.Container;
-
-    private static SavesController Saves() => Project().Resolve<SavesController>();
-
-    private static EnergyController Energy() => Project().Resolve<EnergyController>();
-
-    private static GlobalInventoryController Inventory() => Project().Resolve<GlobalInventoryController>();
-
-    private static GameSaveData.InternalSaveData Progress() => Project().Resolve<GameSaveData>().value;
-
-    private static MenuWindowUIMain MainWindow() => GameObject.FindFirstObjectByType<MenuWindowUIMain>(true)!;
-
-    private static MenuUI Tabs() => GameObject.FindFirstObjectByType<MenuUI>(true)!;
-
-    private static PlanetsView Carousel() => GameObject.FindFirstObjectByType<PlanetsView>(true)!;
 }

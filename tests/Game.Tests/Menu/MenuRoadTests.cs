@@ -9,6 +9,7 @@ using QueltCore.Content.PopUps;
 using QueltCore.Game.Levels;
 using QueltCore.Game.Settings;
 using QueltCore.Game.Settings.Modules;
+using Game.Tests.Scene;
 
 namespace Game.Tests.Menu;
 
@@ -20,31 +21,21 @@ namespace Game.Tests.Menu;
 /// </summary>
 public sealed class MenuRoadTests : IDisposable
 {
-    private readonly (LevelsGCSModule?, PopUpsGCSModule?, SoftCurrencyGCSModule?) _modulesBefore;
-    private readonly GameCoreSettings.Controls _controlsBefore;
+    private readonly ShippedSettings _settings = new();
     private MenuWorld? _world;
 
     public MenuRoadTests()
     {
-        SettingsContent.Register();
-        _controlsBefore = GameCoreSettings.def!.controls;
-        _modulesBefore = (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency);
+        _settings.Keep();
     }
 
     public void Dispose()
     {
         _world?.Dispose();
-        GameCoreSettings.def!.controls = _controlsBefore;
-        (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency) = _modulesBefore;
+        _settings.Restore();
     }
 
-    private static void Shipped()
-    {
-        GameCoreSettings.def!.controls = SettingsContent.Core().controls;
-        GameCoreNewSettings.def!._levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() };
-        GameCoreNewSettings.def!._popUps = PopUpsSettingsContent.Module();
-        GameCoreNewSettings.def!._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
-    }
+    private void Shipped() => _settings.Apply();
 
     [Fact]
     public void Play_leads_through_the_loading_screen_to_the_level_whose_pause_exit_comes_back_to_the_menu()

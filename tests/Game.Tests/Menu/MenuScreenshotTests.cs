@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Desktop;
 using Engine.Diagnostics;
 using Engine.Rendering;
+using Game.Tests.GameSceneUi;
 using GameCore.GameScene.Spine;
 using GameCore.Menu;
 using QueltCore.Content;
@@ -86,17 +87,5 @@ public sealed class MenuScreenshotTests : IDisposable
         shots.Add(path);
     }
 
-    private static int Colours(string path)
-    {
-        var image = new Texture2D(1, 1);
-        Assert.True(image.LoadImage(File.ReadAllBytes(path)));
-        var distinct = new HashSet<int>();
-        for (var y = 0; y < image.Height; y += 3)
-            for (var x = 0; x < image.Width; x += 3)
-            {
-                var c = image.GetPixel32(x, y);
-                distinct.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
-            }
-        return distinct.Count;
-    }
+    private static int Colours(string path) => Picture.Colours(Picture.Load(path));
 }

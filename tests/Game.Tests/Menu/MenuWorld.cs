@@ -44,23 +44,23 @@ internal sealed class MenuWorld : IDisposable
 
     public string DataPath => _data.Path;
 
-    public DiContainer Project => ProjectContext.Instance.Container;
+    public DiContainer Project => MenuFind.Project;
 
-    public MenuWindowUIMain Main => GameObject.FindFirstObjectByType<MenuWindowUIMain>(true)!;
+    public MenuWindowUIMain Main => MenuFind.Main;
 
-    public MenuUI Tabs => GameObject.FindFirstObjectByType<MenuUI>(true)!;
+    public MenuUI Tabs => MenuFind.Tabs;
 
-    public PlanetsView Carousel => GameObject.FindFirstObjectByType<PlanetsView>(true)!;
+    public PlanetsView Carousel => MenuFind.Carousel;
 
     public UpgradesController Upgrades => GameObject.FindFirstObjectByType<SceneContext>()!.Container.Resolve<UpgradesController>();
 
-    public SavesController Saves => Project.Resolve<SavesController>();
+    public SavesController Saves => MenuFind.Saves;
 
-    public EnergyController Energy => Project.Resolve<EnergyController>();
+    public EnergyController Energy => MenuFind.Energy;
 
-    public GlobalInventoryController Inventory => Project.Resolve<GlobalInventoryController>();
+    public GlobalInventoryController Inventory => MenuFind.Inventory;
 
-    public GameSaveData.InternalSaveData Progress => Project.Resolve<GameSaveData>().value;
+    public GameSaveData.InternalSaveData Progress => MenuFind.Progress;
 
     public static string[] Problems() =>
         Log.Collector.GetEntries().Where(e => e.IsError || e.Type == LogType.Warning).Select(e => e.Message).ToArray();

@@ -26,7 +26,7 @@ internal sealed class ShippedSceneRun : IDisposable
     private readonly LevelPlayer? _level;
     private readonly HeadlessHost? _shop;
     private readonly TempDataFolder? _data;
-    private readonly (GameCoreSettings.Controls, PopUpsGCSModule?, SoftCurrencyGCSModule?) _settingsBefore;
+    private readonly ShippedSettings _settings = new();
 
     public ShippedSceneRun(string scene)
     {
@@ -39,12 +39,7 @@ internal sealed class ShippedSceneRun : IDisposable
         if (scene != Shop) throw new ArgumentOutOfRangeException(nameof(scene), scene, "Use ShippedSceneRun.Level or Shop.");
         _data = new TempDataFolder();
         _shop = new HeadlessHost(dataPath: _data.Path);
-        SettingsContent.Register();
-        // The settings assets live for the whole process and other tests change them.
-        _settingsBefore = (GameCoreSettings.def!.controls, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency);
-        GameCoreSettings.def!.controls = SettingsContent.Core().controls;
-        GameCoreNewSettings.def!._popUps = PopUpsSettingsContent.Module();
-        GameCoreNewSettings.def!._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
+        _settings.Apply(levels: false);
         IdleArcadeTestScene.Register();
         SceneManager.LoadScene(IdleArcadeTestScene.Name);
         Assert.True(_shop.StepUntil(() => GameObject.Find("Main Character")?.GetComponent<GameObjectContext>()?.Container?.HasBinding(typeof(JoystickController)) == true, 300, StepSeconds),
@@ -68,7 +63,7 @@ internal sealed class ShippedSceneRun : IDisposable
     {
         _level?.Dispose();
         if (_shop is null) return;
-        (GameCoreSettings.def!.controls, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency) = _settingsBefore;
+        _settings.Restore();
         _shop.Dispose();
         _data!.Dispose();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
+using QueltCore.Content.Windows;
 
 namespace QueltCore.Content.GameSceneUi;
 
@@ -10,7 +11,7 @@ namespace QueltCore.Content.GameSceneUi;
 /// </summary>
 public sealed class GameSceneUiSprites
 {
-    public Sprite Disc { get; } = Make("Disc", 64, (x, y) => Math.Clamp(32f - MathF.Sqrt(x * x + y * y), 0f, 1f));
+    public Sprite Disc { get; } = DrawnSprite.Disc("Disc", 64);
 
     /// <summary>A five-pointed star.</summary>
     public Sprite Star { get; } = Make("Star", 96, StarCoverage);
@@ -55,16 +56,5 @@ public sealed class GameSceneUiSprites
         return new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
     }
 
-    private static Sprite Make(string name, int size, Func<float, float, float> alpha)
-    {
-        // Drawn when first shown, not while the templates are built.
-        var texture = Texture2D.Drawn(size, size, t =>
-        {
-            for (int y = 0; y < size; y++)
-                for (int x = 0; x < size; x++)
-                    t.SetPixel(x, y, new Color(1f, 1f, 1f, alpha(x + 0.5f - size / 2f, y + 0.5f - size / 2f)));
-        });
-        texture.Name = name;
-        return Sprite.Create(texture, new Rect(0f, 0f, size, size), new Vector2(0.5f), size);
-    }
+    private static Sprite Make(string name, int size, Func<float, float, float> alpha) => DrawnSprite.White(name, size, alpha);
 }

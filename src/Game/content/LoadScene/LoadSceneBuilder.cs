@@ -4,6 +4,7 @@ using Engine.Injection;
 using Engine.UI;
 using GameCore.Menu;
 using QueltCore.Content.MenuScene;
+using QueltCore.Content.Windows;
 using QueltCore.Game.Misc;
 using static QueltCore.Content.GameSceneUi.GameSceneUiBuild;
 
@@ -28,9 +29,7 @@ public static class LoadSceneBuilder
         var go = scene.CreateObject("Load UI");
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = SortingOrder;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.MatchWidthOrHeight = 0.5f;
+        UiBuild.ScreenScaler(go);
         go.AddComponent<GraphicRaycaster>();
 
         var root = Full(canvas, "Loading");

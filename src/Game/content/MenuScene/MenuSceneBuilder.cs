@@ -7,6 +7,7 @@ using Engine.UI;
 using GameCore.GameScene.Spine;
 using GameCore.Menu;
 using QueltCore.Content.GameScene;
+using QueltCore.Content.Windows;
 using QueltCore.Game.Misc;
 using QueltCore.Game.Settings;
 using static QueltCore.Content.GameSceneUi.GameSceneUiBuild;
@@ -58,9 +59,7 @@ public static class MenuSceneBuilder
     {
         var go = scene.CreateObject(CanvasName);
         var canvas = go.AddComponent<Canvas>();
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.MatchWidthOrHeight = 0.5f;
+        UiBuild.ScreenScaler(go);
         go.AddComponent<GraphicRaycaster>();
         return canvas;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
+using QueltCore.Content.Windows;
 
 namespace QueltCore.Content.MenuScene;
 
@@ -25,7 +26,7 @@ public sealed class MenuSprites
         return new Color(1f, 1f, 1f, a * a);
     });
 
-    public Sprite Disc { get; } = Make("MenuDisc", 64, 64, (x, y) => White(Math.Clamp(32f - MathF.Sqrt(x * x + y * y), 0f, 1f)));
+    public Sprite Disc { get; } = DrawnSprite.Disc("MenuDisc", 64);
 
     /// <summary>A ring, the shackle of the lock.</summary>
     public Sprite Ring { get; } = Make("MenuRing", 64, 64, (x, y) =>
@@ -78,18 +79,6 @@ public sealed class MenuSprites
         return new Color(shade, shade, shade, alpha);
     }
 
-    private static Sprite Make(string name, int width, int height, Func<float, float, Color> pixel)
-    {
-        // Drawn when first shown: off the menu's way to its first interactive frame, and never for a hidden tab's.
-        var texture = Texture2D.Drawn(width, height, t =>
-        {
-            for (int y = 0; y < height; y++)
-                for (int x = 0; x < width; x++)
-                    t.SetPixel(x, y, pixel(x + 0.5f - width / 2f, y + 0.5f - height / 2f));
-        });
-        texture.Name = name;
-        var sprite = Sprite.Create(texture, new Rect(0f, 0f, width, height), new Vector2(0.5f), width);
-        sprite.Name = name;
-        return sprite;
-    }
+    private static Sprite Make(string name, int width, int height, Func<float, float, Color> pixel) =>
+        DrawnSprite.Make(name, width, height, pixel);
 }

@@ -23,8 +23,6 @@ public static class LevelTime
     // A host stopped in the middle of a level must not leave the next one held.
     static LevelTime() => Engine.Hosting.EngineRuntime.Started += static () => s_held = false;
 
-    public static bool held => s_held;
-
     public static void Set(float scale)
     {
         Time.TimeScale = s_held ? 0f : scale;

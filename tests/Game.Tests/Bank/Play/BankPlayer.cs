@@ -38,10 +38,8 @@ public sealed class BankPlayer : IDisposable
     private readonly Action<BankPlayer>? _open;
     private readonly int _seed;
     private readonly bool _window;
-    private HeadlessHost? _host;
-    private DesktopHost? _desktop;
-    private GameCoreSettings.Controls? _controlsBefore;
-    private (LevelsGCSModule?, PopUpsGCSModule?, SoftCurrencyGCSModule?)? _modulesBefore;
+    private Game.Tests.Scene.PlayHost? _host;
+    private readonly Game.Tests.Scene.ShippedSettings _settings = new();
     private bool _held;
 
     /// <param name="seed">The host's seed: the shared random source starts from it at each start.</param>
@@ -56,7 +54,7 @@ public sealed class BankPlayer : IDisposable
     }
 
     /// <summary>The window host when the player plays in a real window, else none.</summary>
-    public DesktopHost? Window => _desktop;
+    public DesktopHost? Window => _host?.Window;
 
     public int Seed => _seed;
 
@@ -82,10 +80,9 @@ public sealed class BankPlayer : IDisposable
     public void Dispose()
     {
         StopHost();
-        if (_controlsBefore is not null) GameCoreSettings.def!.controls = _controlsBefore;
-        if (_modulesBefore is var (levels, popUps, soft)) (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency) = (levels, popUps, soft);
-        // The road through the menu registers the level's screens on first call only; tests of the screens register their own.
-        foreach (var id in QueltCore.Content.GameSceneUi.GameSceneUiContent.Ids) Engine.Assets.Resources.Unregister(QueltCore.Content.GameSceneUi.GameSceneUiContent.Path + id);
+        _settings.Restore();
+        // The road through the menu registers the level's screens.
+        Game.Tests.Scene.ShippedSettings.UnregisterLevelScreens();
         _data.Dispose();
     }
 
@@ -101,27 +98,15 @@ public sealed class BankPlayer : IDisposable
     private void StopHost()
     {
         _host?.Dispose();
-        _desktop?.Dispose();
-        (_host, _desktop) = (null, null);
+        _host = null;
     }
 
     private void Start()
     {
         Log.Collector.Clear();
         _held = false;
-        if (_window)
-        {
-            _desktop = new DesktopHost(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "bank play", _seed);
-            _desktop.UseFrameClock();
-        }
-        else _host = new HeadlessHost(dataPath: _data.Path, seed: _seed);
-        SettingsContent.Register();
-        _controlsBefore ??= GameCoreSettings.def!.controls;
-        GameCoreSettings.def!.controls = SettingsContent.Core().controls;
-        _modulesBefore ??= (GameCoreNewSettings.def!._levels, GameCoreNewSettings.def!._popUps, GameCoreNewSettings.def!._softCurrency);
-        GameCoreNewSettings.def!._levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() };
-        GameCoreNewSettings.def!._popUps = PopUpsSettingsContent.Module();
-        GameCoreNewSettings.def!._softCurrency = QueltCore.Content.Currencies.CurrencySettingsContent.Soft();
+        _host = new Game.Tests.Scene.PlayHost(_window, "bank play", _data.Path, _seed);
+        _settings.Apply();
         if (_open is not null)
         {
             _open(this);
@@ -187,9 +172,7 @@ public sealed class BankPlayer : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            if (_host is not null) _host.Step(1, StepSeconds);
-            // The window's own input is left out: the scripted finger is the only one.
-            else _desktop!.Loop.Frame(StepSeconds);
+            _host!.Step(StepSeconds);
             Played += StepSeconds * Time.TimeScale;
         }
     }

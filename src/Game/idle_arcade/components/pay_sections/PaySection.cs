@@ -27,9 +27,6 @@ public abstract class PaySection : CoreView
     public TheSignal<PaySectionState> onStateChanged { get; } = new();
     public TheSignal<PaySection> onNoMoney { get; } = new();
 
-    /// <summary>The main character stepped on with products in its hands and may not pay while it holds them.</summary>
-    public TheSignal<PaySection> onCarryingProducts { get; } = new();
-
     public string id => _id;
 
     public PaySectionInteractItem? interactItem =>
@@ -103,11 +100,7 @@ public abstract class PaySection : CoreView
     }
 
     /// <summary>Tells the player why the section takes nothing: the character carries products.</summary>
-    public void CarryingProducts()
-    {
-        CarryingProductsInternal();
-        onCarryingProducts.Dispatch(this);
-    }
+    public void CarryingProducts() => CarryingProductsInternal();
 
     protected abstract void ValidateStateInternal();
 

@@ -1,0 +1,58 @@
+using Engine.Assets;
+using QueltCore.Content;
+using QueltCore.Content.Currencies;
+using QueltCore.Content.GameSceneUi;
+using QueltCore.Content.Levels;
+using QueltCore.Content.PopUps;
+using QueltCore.Game.Settings;
+using QueltCore.Game.Settings.Modules;
+
+namespace Game.Tests.Scene;
+
+/// <summary>
+/// Puts the shared settings a shipped scene reads (the core controls; the levels, pop-ups and soft-currency modules)
+/// back as shipped, and afterwards back as they were. The settings assets live for the whole process and other tests
+/// change them, so the values before are kept once, on the first <see cref="Keep"/> or <see cref="Apply"/>, however
+/// many runs apply the shipped ones again; <see cref="Restore"/> puts them back and forgets them.
+/// </summary>
+internal sealed class ShippedSettings
+{
+    private (GameCoreSettings.Controls, LevelsGCSModule?, PopUpsGCSModule?, SoftCurrencyGCSModule?)? _before;
+
+    /// <summary>Registers the settings content and keeps the values before, unless they are kept already.</summary>
+    public void Keep()
+    {
+        SettingsContent.Register();
+        var modules = GameCoreNewSettings.def!;
+        _before ??= (GameCoreSettings.def!.controls, modules._levels, modules._popUps, modules._softCurrency);
+    }
+
+    /// <param name="levels">Also the levels module (with the shipped story); the idle-arcade scene runs without it.</param>
+    public void Apply(bool levels = true)
+    {
+        Keep();
+        var modules = GameCoreNewSettings.def!;
+        GameCoreSettings.def!.controls = SettingsContent.Core().controls;
+        if (levels) modules._levels = new LevelsGCSModule { storyLevelsCollection = LevelsContent.BuildStory() };
+        modules._popUps = PopUpsSettingsContent.Module();
+        // Other tests switch the soft currency off; pay spots and money need it as shipped.
+        modules._softCurrency = CurrencySettingsContent.Soft();
+    }
+
+    public void Restore()
+    {
+        if (_before is not var (controls, levels, popUps, soft)) return;
+        var modules = GameCoreNewSettings.def!;
+        (GameCoreSettings.def!.controls, modules._levels, modules._popUps, modules._softCurrency) = (controls, levels, popUps, soft);
+        _before = null;
+    }
+
+    /// <summary>
+    /// Takes the level's screens out of the resources: the level scene registers them on its first build only, and
+    /// tests of the screens register their own.
+    /// </summary>
+    public static void UnregisterLevelScreens()
+    {
+        foreach (var id in GameSceneUiContent.Ids) Resources.Unregister(GameSceneUiContent.Path + id);
+    }
+}
