@@ -44,8 +44,11 @@ public sealed class BankPlayThroughTests
 
     private static void RestartAndCompare(BankPlayer p, BankLedger before, bool midPayment)
     {
+        BankLedger? read = null;
+        p.OnLoaded = () => read = BankLedger.Read(p);
         p.Restart();
-        var after = BankLedger.Read(p);
+        p.OnLoaded = null;
+        var after = read!;
         Assert.True(before.Money == after.Money, $"no money made or lost: {before} -> {after} [seed {p.Seed}]");
         if (midPayment)
         {
