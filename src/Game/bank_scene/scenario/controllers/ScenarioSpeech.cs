@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Injection;
+using GameCore.GameScene.Scenario.Executors;
+using GameCore.GameScene.UI.SpeakBubble;
+using QueltCore.Game.Controllers;
+using QueltSDK.Modules.IdleArcade.Models;
+
+namespace GameCore.GameScene.Controllers.SceneContext;
+
+/// <summary>
+/// The banker (the player's character) speaks at the scenario's moments: the welcome when the first task comes up
+/// with nothing done yet, then the line of each task kind when such a task comes up (after a restart too, as a
+/// reminder). Decide: the character keeps moving while it speaks and the bubble follows its head; only a tap on the
+/// bubble itself counts (a tap anywhere would let every joystick drag skip the line unread): the first completes the
+/// typing, the next sends the bubble away. A new line sends a bubble still showing away, so lines never pile up.
+/// Main thread only.
+/// </summary>
+public class ScenarioSpeech : ControllerInternal
+{
+    [Inject] public GameScenarioController gameScenarioController = null!;
+    [Inject] public SpeakBubbleController speakBubbleController = null!;
+    [Inject] public InteractorCharactersCollection interactorCharactersCollection = null!;
+    [Inject] public ScenarioSpeechLines lines = null!;
+
+    /// <summary>Where the bubble hangs above the character's feet.</summary>
+    public Vector3 offset = new(0f, 2.4f, 0f);
+
+    private SpeakBubblePopUpView? _bubble;
+
+    /// <summary>The bubble showing now, or none.</summary>
+    public SpeakBubblePopUpView? bubble => _bubble;
+
+    public override void Construct() => gameScenarioController.onTaskRun.On(OnTaskRun);
+
+    public override void Dispose()
+    {
+        gameScenarioController.onTaskRun.Off(OnTaskRun);
+        base.Dispose();
+    }
+
+    private void OnTaskRun(ScenarioTaskExecutor executor)
+    {
+        var fresh = executor.index == 0 && gameScenarioController.taskAmountDoneSaveProperty.value == 0;
+        if (fresh && !string.IsNullOrEmpty(lines.welcome)) Say(lines.welcome!);
+        else if (executor.baseConfig is { } config && lines.byTaskConfig.TryGetValue(config.GetType(), out var line)) Say(line);
+    }
+
+    /// <summary>Shows <paramref name="text"/> over the character, replacing a bubble still showing.</summary>
+    public void Say(string text)
+    {
+        var speaker = interactorCharactersCollection.mainCharacterView;
+        if (!speaker) return;
+        SendAway();
+        _bubble = speakBubbleController.CreateBubble(speaker!.Transform, text, offset);
+        // Off again before the bubble goes back to its pool, so a later user of it never reaches this controller.
+        if (!_bubble) return;
+        _bubble!.SetTapAnywhereToContinue(false);
+        _bubble.onContinue.On(SendAway);
+    }
+
+    private void SendAway()
+    {
+        var bubble = _bubble;
+        _bubble = null;
+        if (!bubble) return;
+        bubble!.onContinue.Off(SendAway);
+        bubble.Hide();
+    }
+}
