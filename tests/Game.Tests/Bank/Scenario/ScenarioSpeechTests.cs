@@ -29,32 +29,27 @@ public sealed class ScenarioSpeechTests
     {
         using var p = new BankPlayer(5);
         var speech = p.Scene.Resolve<ScenarioSpeech>();
-        var bubble = speech.bubble;
-        Assert.NotNull(bubble);
-        Assert.Equal(SpeakBubbleContent.Lines.Welcome, bubble!._bubbleText!.Value);
+        // The welcome waited for the opening shot and the blend back: the camera is on the banker when it starts typing.
+        Assert.True(p.StepUntil(() => speech.bubble is not null, 300), "the welcome came once the camera was back from the shot");
+        var bubble = speech.bubble!;
+        Assert.Equal(SpeakBubbleContent.Lines.Welcome, bubble._bubbleText!.Value);
         Assert.Same(p.Main.Transform, bubble.worldSpaceConverter.followWorldObject);
 
-        // It typed itself whole while the opening shot played; a tap elsewhere leaves it, a tap on it sends it away.
-        Assert.Equal((true, true), (bubble.textShowed, bubble._tapToContinueText!.ActiveSelf));
-        Tap(p, BankPlayer.Press);
-        Assert.Same(bubble, speech.bubble);
-        Tap(p, On(bubble));
-        Assert.Null(speech.bubble);
-
-        // A line still typing: the first tap shows it whole, the second sends it away.
-        speech.Say(SpeakBubbleContent.Lines.HireCashier);
-        var typing = speech.bubble!;
+        // Still typing: a tap elsewhere leaves it, the first tap on it shows it whole, the second sends it away.
         p.Step(25);
-        Assert.False(typing.textShowed);
-        Tap(p, On(typing));
-        Assert.Equal((true, true, typing), (typing.textShowed, typing._tapToContinueText!.ActiveSelf, speech.bubble));
-        Tap(p, On(typing));
+        Assert.False(bubble.textShowed);
+        Tap(p, BankPlayer.Press);
+        Assert.Equal((false, bubble), (bubble.textShowed, speech.bubble));
+        Tap(p, On(bubble));
+        Assert.Equal((true, true, bubble), (bubble.textShowed, bubble._tapToContinueText!.ActiveSelf, speech.bubble));
+        Tap(p, On(bubble));
         Assert.Null(speech.bubble);
 
         // The first task needs no line of its own; the serving task does.
         var scenario = p.Scene.Resolve<GameScenarioController>();
         var routine = new BankRoutine(p);
         while (scenario.taskIndex < 2 && p.Played < 300f) routine.Decide();
+        p.StepUntil(() => speech.pending is null, 600);
         Assert.Equal(SpeakBubbleContent.Lines.ServeDesk, speech.bubble?._bubbleText!.Value);
         Assert.Empty(BankPlayer.Errors());
     }

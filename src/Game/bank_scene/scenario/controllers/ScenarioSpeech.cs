@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Injection;
 using GameCore.GameScene.Scenario.Executors;
 using GameCore.GameScene.UI.SpeakBubble;
@@ -13,10 +14,14 @@ namespace GameCore.GameScene.Controllers.SceneContext;
 /// reminder). Decide: the character keeps moving while it speaks and the bubble follows its head; only a tap on the
 /// bubble itself counts (a tap anywhere would let every joystick drag skip the line unread): the first completes the
 /// typing, the next sends the bubble away. A new line sends a bubble still showing away, so lines never pile up.
-/// Main thread only.
+/// A line waits while an attention shot plays, and the line of a task that swings the camera when it comes up
+/// waits for that shot (which starts once its card is shown) to end too, at most <see cref="ShotWaitSeconds"/> for it
+/// to begin, and for the blend back to the main camera: the camera is back on the banker, so no line is typed off
+/// the picture. Main thread only.
 /// </summary>
-public class ScenarioSpeech : ControllerInternal
+public class ScenarioSpeech : ControllerInternal, ITickable
 {
+    [Inject] public ActionAttentionAnimationController actionAttentionAnimationController = null!;
     [Inject] public GameScenarioController gameScenarioController = null!;
     [Inject] public SpeakBubbleController speakBubbleController = null!;
     [Inject] public InteractorCharactersCollection interactorCharactersCollection = null!;
@@ -26,6 +31,11 @@ public class ScenarioSpeech : ControllerInternal
     public Vector3 offset = new(0f, 2.4f, 0f);
 
     private SpeakBubblePopUpView? _bubble;
+    private string? _pending;
+    private float _awaitShotUntil = -1f;
+
+    /// <summary>How long (unscaled) a line waits for its task's opening shot to begin.</summary>
+    public const float ShotWaitSeconds = 3f;
 
     /// <summary>The bubble showing now, or none.</summary>
     public SpeakBubblePopUpView? bubble => _bubble;
@@ -41,12 +51,43 @@ public class ScenarioSpeech : ControllerInternal
     private void OnTaskRun(ScenarioTaskExecutor executor)
     {
         var fresh = executor.index == 0 && gameScenarioController.taskAmountDoneSaveProperty.value == 0;
-        if (fresh && !string.IsNullOrEmpty(lines.welcome)) Say(lines.welcome!);
-        else if (executor.baseConfig is { } config && lines.byTaskConfig.TryGetValue(config.GetType(), out var line)) Say(line);
+        var shot = executor.baseConfig is { cameraAttentionOnRun: true };
+        if (fresh && !string.IsNullOrEmpty(lines.welcome)) Say(lines.welcome!, shot);
+        else if (executor.baseConfig is { } config && lines.byTaskConfig.TryGetValue(config.GetType(), out var line)) Say(line, shot);
     }
 
-    /// <summary>Shows <paramref name="text"/> over the character, replacing a bubble still showing.</summary>
-    public void Say(string text)
+    /// <summary>The line waiting for the attention shots to end, or none.</summary>
+    public string? pending => _pending;
+
+    /// <summary>Shows <paramref name="text"/> over the character once no attention shot plays, replacing a bubble still showing.</summary>
+    public void Say(string text) => Say(text, false);
+
+    private void Say(string text, bool afterShot)
+    {
+        _pending = text;
+        _awaitShotUntil = afterShot ? Time.UnscaledTime + ShotWaitSeconds : -1f;
+        Tick();
+    }
+
+    public void Tick()
+    {
+        if (_pending is null) return;
+        if (actionAttentionAnimationController.shotsInProgress > 0)
+        {
+            _awaitShotUntil = -1f;
+            return;
+        }
+        if (_awaitShotUntil >= 0f && Time.UnscaledTime < _awaitShotUntil) return;
+        // Still blending back from a shot's camera: the banker is not in the picture yet.
+        var cameraRef = actionAttentionAnimationController.virtualCameraController.mainCameraRef;
+        var brain = cameraRef ? cameraRef!.brain : null;
+        if (brain && brain!.IsBlending) return;
+        var text = _pending;
+        _pending = null;
+        Show(text);
+    }
+
+    private void Show(string text)
     {
         var speaker = interactorCharactersCollection.mainCharacterView;
         if (!speaker) return;
