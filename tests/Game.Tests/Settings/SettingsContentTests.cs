@@ -39,14 +39,14 @@ public sealed class SettingsContentTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_pop_ups_carry_every_currency_icon_the_donate_button_and_the_not_enough_text()
+    public void The_shipped_pop_ups_carry_every_currency_icon_the_donate_button_the_not_enough_text_and_the_speak_bubble()
     {
         var kinds = PopUpsSettingsContent.Module().popUps.Select(p => p.prefab!.GetComponent<PopUpView>()!.GetType()).ToHashSet();
         Type[] expected =
         [
             typeof(SoftCurrencyFlyingPopUpView), typeof(HardCurrencyFlyingPopUpView), typeof(XPCurrencyFlyingPopUpView),
             typeof(TicketCurrencyFlyingPopUpView), typeof(EnergyCurrencyFlyingPopUpView), typeof(GameCurrencyDonateButtonPopUpView),
-            typeof(NotEnoughCurrencyPopUpView),
+            typeof(NotEnoughCurrencyPopUpView), typeof(GameCore.GameScene.UI.SpeakBubble.SpeakBubblePopUpView),
         ];
         Assert.Equal(expected.ToHashSet(), kinds);
         Assert.NotNull(PopUpsSettingsContent.Module().popUps.Single(p => p.prefab!.GetComponent<NotEnoughCurrencyPopUpView>()).prefab!

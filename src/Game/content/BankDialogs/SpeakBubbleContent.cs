@@ -32,6 +32,7 @@ public static class SpeakBubbleContent
         public const string ServeDesk = "Stand at the cashier desk to serve the line.";
         public const string CarryToVault = "Carry the money to the vault to fill it up.";
         public const string HireCashier = "Busy? Hire a cashier and let them serve for you.";
+        public const string FillVault = "The vault is filling up. Fill it to the line and it grows a new dome!";
     }
 
     public static PopUpsGCSModule.PopUpData Entry() => new() { prefab = Template() };

@@ -16,7 +16,7 @@ namespace QueltCore.Content.BankScenario;
 /// <summary>
 /// The scenario's part of the bank scene: the two compass pointers (a gold arrow over the current goal, and a flat
 /// arrow at the character's feet turned towards it), the task panel on the screen, and the installers of the task
-/// panel, the compass and the scenario over <see cref="BankScenarioTasks"/>. Call it while the scene context's
+/// panel, the compass, the scenario over <see cref="BankScenarioTasks"/> and the banker's speech. Call it while the scene context's
 /// object is inactive, before the context runs.
 /// </summary>
 public static class BankScenarioContent
@@ -33,6 +33,7 @@ public static class BankScenarioContent
         var scenario = contextObject.AddComponent<GameScenarioInstaller>();
         scenario.scenarioTasksGroupConfig = BankScenarioTasks.Build(products);
         context.Installers.Add(scenario);
+        context.Installers.Add(contextObject.AddComponent<BankSpeechInstaller>());
     }
 
     /// <summary>A downward arrow: shaft and a diamond head under it; hidden until a task points.</summary>

@@ -18,9 +18,9 @@ namespace QueltCore.Content.BankScenario;
 /// coins to the vault, make the desk better and hire its cashier; open the gem desk and its line, bring gems, fill
 /// the vault and raise its dome, hire and train the vault manager; improve the first line, open the ingot desk and
 /// its line, let it serve, hire the second cashier, and finally fill the vault again for its last dome. Every task
-/// kind appears; the opening, hiring and dome tasks carry a reward. Prices come from the floor's own tuning. Only the
-/// first task swings the camera to its goal when it comes up (every card still does when tapped): a shot in the middle
-/// of play stops the character and cuts short what it was doing (a desk's stack it stood at stays untaken).
+/// kind appears; the opening, hiring and dome tasks carry a reward. Prices come from the floor's own tuning. Every task
+/// that shows something new (a desk, a line, a cashier, the manager, a dome) swings the camera to it when it comes
+/// up; the others only when their card is tapped.
 /// </summary>
 public static class BankScenarioTasks
 {
@@ -36,25 +36,25 @@ public static class BankScenarioTasks
     {
         var group = new ScenarioTasksGroupDataConfig { Name = "BankScenario" };
         group.Add(Task(new OpenCashierDeskScenarioTaskDataConfig { index = 0 }, "Open Cashier Desk", Open(), true, attention: true));
-        group.Add(Task(new OpenHallLineScenarioTaskDataConfig { index = 0 }, "Open Hall Line", Open(), false));
+        group.Add(Task(new OpenHallLineScenarioTaskDataConfig { index = 0 }, "Open Hall Line", Open(), false, attention: true));
         group.Add(Task(new AcceptProductsScenarioTaskDataConfig { productConfig = products.Coin, amount = ServeAmount }, "Serve Visitors", products.Coin.icon, false));
         group.Add(Task(new BringProductsToVaultScenarioTaskDataConfig { productConfig = products.Coin, amount = BringAmount, showCompassForwardPointer = true }, "Bring Coins To Vault", products.Coin.icon, false));
         group.Add(Task(new UpgradeCashierDeskScenarioTaskDataConfig { index = 0 }, "Upgrade Cashier Desk", Upgrade(), false));
-        group.Add(Task(new HireCashierForDeskScenarioTaskDataConfig { index = 0 }, "Hire Cashier", Hire(), true));
-        group.Add(Task(new OpenCashierDeskScenarioTaskDataConfig { index = 1 }, "Open Gem Desk", Open(), true));
-        group.Add(Task(new OpenHallLineScenarioTaskDataConfig { index = 1 }, "Open Second Line", Open(), false));
+        group.Add(Task(new HireCashierForDeskScenarioTaskDataConfig { index = 0 }, "Hire Cashier", Hire(), true, attention: true));
+        group.Add(Task(new OpenCashierDeskScenarioTaskDataConfig { index = 1 }, "Open Gem Desk", Open(), true, attention: true));
+        group.Add(Task(new OpenHallLineScenarioTaskDataConfig { index = 1 }, "Open Second Line", Open(), false, attention: true));
         group.Add(Task(new BringProductsToVaultScenarioTaskDataConfig { productConfig = products.Gem, amount = BringAmount }, "Bring Gems To Vault", products.Gem.icon, false));
         group.Add(Task(new FillVaultToMilestoneScenarioTaskDataConfig(), "Fill The Vault", Vault(), false));
-        group.Add(Task(new UpgradeVaultScenarioTaskDataConfig(), "Upgrade The Vault", Vault(), true));
-        group.Add(Task(new HireVaultManagerScenarioTaskDataConfig(), "Hire Vault Manager", Hire(), true));
+        group.Add(Task(new UpgradeVaultScenarioTaskDataConfig(), "Upgrade The Vault", Vault(), true, attention: true));
+        group.Add(Task(new HireVaultManagerScenarioTaskDataConfig(), "Hire Vault Manager", Hire(), true, attention: true));
         group.Add(Task(new UpgradeVaultManagerScenarioTaskDataConfig(), "Upgrade Vault Manager", Upgrade(), false));
         group.Add(Task(new UpgradeHallLineScenarioTaskDataConfig { index = 0 }, "Upgrade Hall Line", Upgrade(), false));
-        group.Add(Task(new OpenCashierDeskScenarioTaskDataConfig { index = 2 }, "Open Ingot Desk", Open(), true));
-        group.Add(Task(new OpenHallLineScenarioTaskDataConfig { index = 2 }, "Open Third Line", Open(), false));
+        group.Add(Task(new OpenCashierDeskScenarioTaskDataConfig { index = 2 }, "Open Ingot Desk", Open(), true, attention: true));
+        group.Add(Task(new OpenHallLineScenarioTaskDataConfig { index = 2 }, "Open Third Line", Open(), false, attention: true));
         group.Add(Task(new AcceptProductsScenarioTaskDataConfig { productConfig = products.Ingot, amount = ServeAmount }, "Serve Ingot Visitors", products.Ingot.icon, false));
-        group.Add(Task(new HireCashierForDeskScenarioTaskDataConfig { index = 1 }, "Hire Gem Cashier", Hire(), true));
+        group.Add(Task(new HireCashierForDeskScenarioTaskDataConfig { index = 1 }, "Hire Gem Cashier", Hire(), true, attention: true));
         group.Add(Task(new FillVaultToMilestoneScenarioTaskDataConfig(), "Fill The Vault Again", Vault(), false));
-        group.Add(Task(new UpgradeVaultScenarioTaskDataConfig(), "Build The Last Dome", Vault(), true));
+        group.Add(Task(new UpgradeVaultScenarioTaskDataConfig(), "Build The Last Dome", Vault(), true, attention: true));
         group.OnEnable();
         return group;
     }

@@ -8,7 +8,7 @@ using QueltCore.Game.Views.UI.PopUps;
 
 namespace QueltCore.Content.PopUps;
 
-/// <summary>The pop-ups catalogue as shipped: the currencies' flying icons and donate button, and the not-enough text.</summary>
+/// <summary>The pop-ups catalogue as shipped: the currencies' flying icons and donate button, the not-enough text and the bank's speak bubble.</summary>
 public static class PopUpsSettingsContent
 {
     public static readonly Color NotEnoughColor = new(1f, 0.35f, 0.3f);
@@ -17,6 +17,7 @@ public static class PopUpsSettingsContent
     {
         var popUps = CurrencyTemplatesContent.PopUps();
         popUps.Add(new PopUpsGCSModule.PopUpData { prefab = NotEnoughText() });
+        popUps.Add(QueltCore.Content.BankDialogs.SpeakBubbleContent.Entry());
         return new PopUpsGCSModule { popUps = popUps };
     }
 

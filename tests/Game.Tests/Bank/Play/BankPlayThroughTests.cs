@@ -44,8 +44,11 @@ public sealed class BankPlayThroughTests
 
     private static void RestartAndCompare(BankPlayer p, BankLedger before, bool midPayment)
     {
+        BankLedger? read = null;
+        p.OnLoaded = () => read = BankLedger.Read(p);
         p.Restart();
-        var after = BankLedger.Read(p);
+        p.OnLoaded = null;
+        var after = read!;
         Assert.True(before.Money == after.Money, $"no money made or lost: {before} -> {after} [seed {p.Seed}]");
         // Bills in the air land as the App ends: paid moves from the balance to the section, nothing else. The
         // restart meant to come between payments may still find the banker on a price spot, so both allow it; the

@@ -156,11 +156,15 @@ public sealed class BankPlayer : IDisposable
     }
 
     /// <summary>Steps until the bank floor is loaded and its ordered start has run.</summary>
+    /// <summary>Called once a load has settled, before the wait for the opening shot (in which hired cashiers go on earning).</summary>
+    public Action? OnLoaded { get; set; }
+
     public void AwaitBank()
     {
         Assert.True(StepUntil(() => GameObject.FindFirstObjectByType<BankPurchasesGuide>() is { } g && g && GameObject.FindFirstObjectByType<SceneContext>()?.Container?.HasBinding(typeof(SceneRefsRegistry)) == true
             && Refs.cashierDeskUnits?.openingController is not null, 600), $"the bank scene loaded its floor: {Why}");
         Step(30);
+        OnLoaded?.Invoke();
         // The scenario's current task opens with an attention shot, and the character stands still until it ends.
         var attention = Scene.Resolve<GameCore.GameScene.Controllers.SceneContext.ActionAttentionAnimationController>();
         Assert.True(StepUntil(() => attention.shotsInProgress == 0, 600), $"the opening attention shot ended: {Why}");
@@ -281,6 +285,13 @@ public sealed class BankPlayer : IDisposable
         var forward = Flat(camera.Forward);
         var onScreen = new Vector2(Vector3.Dot(worldDirection, right), Vector3.Dot(worldDirection, forward));
         if (onScreen.LengthSquared() < 1e-8f) return;
+        var stick = Main.GetComponent<GameObjectContext>()!.Container.TryResolve<QueltCore.Game.Controllers.JoystickController>();
+        // The game took the stick from under the finger (a camera shot, an upgrade): once it gives it back, lift and press again.
+        if (_held && stick is { down: false, enabled: true })
+        {
+            Lift();
+            Step();
+        }
         if (!_held)
         {
             Device.SetMousePosition(Press);
@@ -288,7 +299,6 @@ public sealed class BankPlayer : IDisposable
             Step();
             _held = true;
         }
-        var stick = Main.GetComponent<GameObjectContext>()!.Container.TryResolve<QueltCore.Game.Controllers.JoystickController>();
         var from = stick is { down: true } ? stick.downPosition : Press;
         Device.SetMousePosition(from + Vector2.Normalize(onScreen) * DragLength);
     }

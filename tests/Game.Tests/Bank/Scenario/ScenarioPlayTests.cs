@@ -34,11 +34,14 @@ public sealed class ScenarioPlayTests
         void Restart(string when)
         {
             var (index, amount, money) = (Scenario().taskIndex, Scenario().taskAmountDoneSaveProperty.value, Money(p));
+            var loaded = 0;
+            p.OnLoaded = () => loaded = Money(p);
             p.Restart();
+            p.OnLoaded = null;
             Watch();
             Assert.Equal((index, amount), (Scenario().taskIndex, Scenario().taskAmountDoneSaveProperty.value));
             Assert.Equal(Scenario().current!.baseConfig!.description, Shown(p));
-            Assert.True(Money(p) <= money && money - Money(p) <= InFlight, $"{when}: money {money} before, {Money(p)} after [seed {p.Seed}]");
+            Assert.True(loaded <= money && money - loaded <= InFlight, $"{when}: money {money} before, {loaded} after [seed {p.Seed}]");
         }
         while (Scenario().taskIndex < count && p.Played < PlayLimitSeconds)
         {
