@@ -133,6 +133,15 @@ internal sealed class BankWalker : IDisposable
 
     private void Drag(Vector2 direction)
     {
+        var stick = GameObject.FindFirstObjectByType<QueltSDK.Modules.IdleArcade.Components.Characters.MainCharacterView>()!
+            .GetComponent<GameObjectContext>()!.Container.TryResolve<QueltCore.Game.Controllers.JoystickController>();
+        // The game took the stick from under the finger (a camera shot, an upgrade): once it gives it back, lift and
+        // press again, as a person does; this frame goes to the lift.
+        if (_held && stick is { down: false, enabled: true })
+        {
+            Lift();
+            return;
+        }
         if (!_held)
         {
             Pointer("down", Press);
@@ -141,8 +150,6 @@ internal sealed class BankWalker : IDisposable
             return;
         }
         // The joystick floats: its centre follows a finger dragged past its rim, so the drag is aimed from where it is.
-        var stick = GameObject.FindFirstObjectByType<QueltSDK.Modules.IdleArcade.Components.Characters.MainCharacterView>()!
-            .GetComponent<GameObjectContext>()!.Container.TryResolve<QueltCore.Game.Controllers.JoystickController>();
         var at = (stick is { down: true } ? stick.downPosition : Press) + direction * DragLength;
         Pointer("move", at);
         _host.PointerMove(at);
