@@ -90,11 +90,11 @@ internal sealed class ScenarioWorld : IDisposable
         return group;
     }
 
-    /// <summary>A group of probe tasks, one per spec: (total, can run, skip if it can't).</summary>
-    public ScenarioTasksGroupDataConfig Probes(params (int total, bool canRun, bool skip)[] specs)
+    /// <summary>A group of probe tasks, one per row: (total, can run, skip if it can't).</summary>
+    public ScenarioTasksGroupDataConfig Probes(params (int total, bool canRun, bool skip)[] rows)
     {
         var group = new ScenarioTasksGroupDataConfig();
-        foreach (var (total, canRun, skip) in specs)
+        foreach (var (total, canRun, skip) in rows)
             group.Add(new ProbeConfig { journal = journal, total = total, canRun = canRun, skip = skip, description = $"Probe {group.Count}" });
         return group;
     }
