@@ -1,3 +1,4 @@
+using Game.Tests.Scene;
 using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
@@ -54,11 +55,8 @@ internal sealed class VisitorsWorld : IDisposable
     public VisitorsWorld()
     {
         Log.Collector.Clear();
-        _before = Copy(Settings, new VisitorSettings());
-        var fresh = new VisitorSettings();
-        (Settings.spawnTimeMinMax, Settings.spawnAmountAtOnceMinMax, Settings.spawnAmountAtOnceDelayBetweenEachMinMax) =
-            (fresh.spawnTimeMinMax, fresh.spawnAmountAtOnceMinMax, fresh.spawnAmountAtOnceDelayBetweenEachMinMax);
-        (Settings.maxAmountWaitVisitors, Settings.walkingSpeed, Settings.runningSpeed) = (fresh.maxAmountWaitVisitors, fresh.walkingSpeed, fresh.runningSpeed);
+        _before = SettingsValues.Copy(Settings, new VisitorSettings());
+        SettingsValues.Copy(new VisitorSettings(), Settings);
         Template = VisitorTemplate("Visitor");
         Settings.defaultVisitorPrefab = Template;
 
@@ -129,15 +127,6 @@ internal sealed class VisitorsWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Copy(_before, Settings);
-    }
-
-    private static VisitorSettings Copy(VisitorSettings from, VisitorSettings to)
-    {
-        (to.spawnTimeMinMax, to.spawnAmountAtOnceMinMax, to.spawnAmountAtOnceDelayBetweenEachMinMax) =
-            (from.spawnTimeMinMax, from.spawnAmountAtOnceMinMax, from.spawnAmountAtOnceDelayBetweenEachMinMax);
-        (to.maxAmountWaitVisitors, to.walkingSpeed, to.runningSpeed, to.defaultVisitorPrefab) =
-            (from.maxAmountWaitVisitors, from.walkingSpeed, from.runningSpeed, from.defaultVisitorPrefab);
-        return to;
+        SettingsValues.Copy(_before, Settings);
     }
 }

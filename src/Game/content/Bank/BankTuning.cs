@@ -60,10 +60,8 @@ public static class BankTuning
     public const int MoneyPerBill = 5;
     public const int MaxBillsShown = 160;
 
-    // Visitors: how many may wait, how often they come, how fast they walk.
-    public const int MaxWaitingVisitors = 12;
-    public const float VisitorSpawnSecondsMin = 1.2f;
-    public const float VisitorSpawnSecondsMax = 2.4f;
+    // Visitors: how fast they walk. How often they come is the game's one visitor settings asset (shared with the
+    // shop floor); how many may wait follows the open lines' wait points.
     public const float VisitorSpeed = 3.2f;
 
     // Grid graph the visitors walk: node size (metres).

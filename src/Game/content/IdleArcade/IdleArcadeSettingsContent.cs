@@ -13,13 +13,15 @@ namespace QueltCore.Content.IdleArcade;
 /// </summary>
 public static class IdleArcadeSettingsContent
 {
-    public static void Register() =>
-        Resources.Register(Settings<VisitorSettings>.resourcePath, () => new VisitorSettings
-        {
-            spawnTimeMinMax = new Vector2(VisitorSpawnSecondsMin, VisitorSpawnSecondsMax),
-            spawnAmountAtOnceMinMax = new VisitorSettings.IntMinMax(1, 3),
-            maxAmountWaitVisitors = MaxWaitingVisitors,
-            walkingSpeed = VisitorSpeed,
-            runningSpeed = VisitorSpeed * 1.5f,
-        });
+    public static void Register() => Resources.Register(Settings<VisitorSettings>.resourcePath, Visitors);
+
+    /// <summary>The visitor settings as shipped, built fresh.</summary>
+    public static VisitorSettings Visitors() => new()
+    {
+        spawnTimeMinMax = new Vector2(VisitorSpawnSecondsMin, VisitorSpawnSecondsMax),
+        spawnAmountAtOnceMinMax = new VisitorSettings.IntMinMax(1, 3),
+        maxAmountWaitVisitors = MaxWaitingVisitors,
+        walkingSpeed = VisitorSpeed,
+        runningSpeed = VisitorSpeed * 1.5f,
+    };
 }
