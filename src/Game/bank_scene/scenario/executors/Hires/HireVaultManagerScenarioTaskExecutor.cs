@@ -1,31 +1,10 @@
-using Engine.Core;
-using GameCore.GameScene.Controllers.ObjectContext.Vault;
 using GameCore.GameScene.DataConfigs.Scenario.ScenarioTasks.Hires;
-using QueltSDK.Modules.IdleArcade.Components.PaySections;
+using QueltSDK.Modules.IdleArcade.Controllers.Upgrades;
 
 namespace GameCore.GameScene.Scenario.Executors.Hires;
 
-/// <summary>Hire the vault manager: done when the hire is bought; the offer is hidden once passed.</summary>
+/// <summary>Hire the vault manager.</summary>
 public class HireVaultManagerScenarioTaskExecutor : _HireScenarioTaskExecutor<HireVaultManagerScenarioTaskDataConfig>
 {
-    private VaultManagerHireController? hire => vault?.managerModule?.hireController;
-
-    protected override PaySection? _paySection => hire?.upgradePaySection;
-
-    protected override Transform? _camaraAttentionTrs => _paySection ? _paySection!.Transform : null;
-
-    public override void Prepare() => ScenarioRateRestore.Prepare(hire, IsPassed());
-
-    protected override void RunInternal(bool animate)
-    {
-        ScenarioRateRestore.Show(hire);
-        PointAtTarget(false, true);
-        hire?.onUpgrade.Once(Finish);
-    }
-
-    protected override void CompleteInternal(bool animate)
-    {
-        if (!isRunning) ScenarioRateRestore.RestoreOnLoad(hire);
-        ScenarioRateRestore.Hide(hire);
-    }
+    protected override SinglePaySectionUpgradePayingController? hire => vault?.managerModule?.hireController;
 }

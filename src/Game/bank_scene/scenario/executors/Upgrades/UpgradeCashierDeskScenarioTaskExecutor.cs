@@ -1,34 +1,10 @@
-using Engine.Core;
-using GameCore.GameScene.Controllers.ObjectContext.CashierDesk;
+using GameCore.GameScene.Controllers.ObjectContext;
 using GameCore.GameScene.DataConfigs.Scenario.ScenarioTasks.Upgrades;
-using QueltSDK.Modules.IdleArcade.Components.PaySections;
 
 namespace GameCore.GameScene.Scenario.Executors.Upgrades;
 
-/// <summary>
-/// Upgrade the desk at the config's index: done on the desk upgrade's next level. Once passed, the desk keeps its
-/// upgrade offer while it can still be upgraded (at its maximum the section is left as it is).
-/// </summary>
-public class UpgradeCashierDeskScenarioTaskExecutor : _UpgradeScenarioTaskExecutor<UpgradeCashierDeskScenarioTaskDataConfig>
+/// <summary>Upgrade the desk at the config's index.</summary>
+public class UpgradeCashierDeskScenarioTaskExecutor : _UnitUpgradeScenarioTaskExecutor<UpgradeCashierDeskScenarioTaskDataConfig>
 {
-    private CashierDeskUpgradeController? upgrade => CashierDesk(config?.index ?? -1)?.upgradeController;
-
-    protected override PaySection? _paySection => upgrade?.upgradePaySection;
-
-    protected override Transform? _camaraAttentionTrs => _paySection ? _paySection!.Transform : null;
-
-    public override void Prepare() => ScenarioRateRestore.Prepare(upgrade, IsPassed());
-
-    protected override void RunInternal(bool animate)
-    {
-        ScenarioRateRestore.Show(upgrade);
-        PointAtTarget(false, true);
-        upgrade?.onUpgrade.Once(Finish);
-    }
-
-    protected override void CompleteInternal(bool animate)
-    {
-        if (!isRunning) ScenarioRateRestore.RestoreOnLoad(upgrade);
-        if (upgrade is { } u && !u.IsMax()) ScenarioRateRestore.Show(u);
-    }
+    protected override UnitVariantsUpgradeController? upgrade => CashierDesk(config?.index ?? -1)?.upgradeController;
 }
