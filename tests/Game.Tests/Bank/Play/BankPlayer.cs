@@ -164,6 +164,10 @@ public sealed class BankPlayer : IDisposable
         Assert.True(StepUntil(() => GameObject.FindFirstObjectByType<BankPurchasesGuide>() is { } g && g && GameObject.FindFirstObjectByType<SceneContext>()?.Container?.HasBinding(typeof(SceneRefsRegistry)) == true
             && Refs.cashierDeskUnits?.openingController is not null, 600), $"the bank scene loaded its floor: {Why}");
         Step(30);
+        // Effects another fixture took out of the resources would play as nothing, silently.
+        var effects = Scene.Resolve<QueltCore.Game.Controllers.VfxStack>();
+        var missing = QueltCore.Content.BankEffects.BankEffectsContent.All.Where(e => effects.GetPool(e.id) is null).Select(e => e.id).ToArray();
+        Assert.True(missing.Length == 0, $"the bank has a pool for each of its effects; missing: {string.Join(", ", missing)}");
         OnLoaded?.Invoke();
         // The scenario's current task opens with an attention shot, and the character stands still until it ends.
         var attention = Scene.Resolve<GameCore.GameScene.Controllers.SceneContext.ActionAttentionAnimationController>();

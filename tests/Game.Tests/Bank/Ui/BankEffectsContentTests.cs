@@ -42,6 +42,8 @@ public sealed class BankEffectsContentTests : IDisposable
     [Fact]
     public void Registering_puts_each_effect_where_the_effect_stack_installer_loads_from_and_unregistering_takes_it_back()
     {
+        // A bank registered by an earlier run of the process owns these paths; they go back as they were.
+        var registeredBefore = Engine.Assets.Resources.Exists(QueltCore.Game.Installers.SceneContext.QueltCoreVFXStackInstaller.ResourcesFolder + "/" + GCStr.PuffVFX);
         var paths = QueltCore.Content.BankEffects.BankEffectsContent.Register();
         try
         {
@@ -56,5 +58,6 @@ public sealed class BankEffectsContentTests : IDisposable
         }
         Assert.DoesNotContain(Engine.Assets.Resources.LoadAll<QueltCore.Tools.InjectionAddons.ParticleSystemMemoryPoolItem>("VFX"),
             i => i.GameObject.Name == GCStr.PuffVFX);
+        if (registeredBefore) QueltCore.Content.BankEffects.BankEffectsContent.Register();
     }
 }
