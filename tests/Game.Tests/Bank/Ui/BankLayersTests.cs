@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Events;
 using Engine.UI;
 using Game.Tests.Bank.Play;
 using GameCore.GameScene.Controllers.SceneContext;
@@ -8,6 +7,7 @@ using GameCore.GameScene.UI.SpeakBubble;
 using QueltCore.Content.Bank;
 using QueltCore.Content.BankDialogs;
 using QueltCore.Game.Factories;
+using Game.Tests.UI;
 using static Game.Tests.GameSceneUi.Picture;
 
 namespace Game.Tests.Bank.Ui;
@@ -28,25 +28,9 @@ public sealed class BankLayersTests
     {
         using var p = new BankPlayer(Seed);
         var (bubble, dialog) = DialogOverBubble(p);
-        var list = new UiRenderList();
-        new UiRenderListBuilder().Build(list);
-        var sources = list.Commands.Select(c => c.Source).ToList();
-        int dim = sources.IndexOf(dialog._overlay);
-        Assert.True(dim >= 0, "the dialog's dim is drawn");
-
         var covered = new List<(string what, Transform root)> { ("the bubble", bubble.Transform) };
         foreach (var name in Hud) covered.Add((name, ScreenCanvas().Transform.Find(name)!));
-        foreach (var (what, root) in covered)
-        {
-            var drawn = sources.Select((g, i) => (g, i)).Where(x => IsWithin(x.g.Transform, root)).ToList();
-            Assert.True(drawn.Count > 0, $"{what} is drawn");
-            Assert.True(drawn.All(x => x.i < dim), $"{what} draws over the dialog's dim (at {drawn.Max(x => x.i)}, the dim at {dim})");
-            var centre = root.GameObject.GetComponent<RectTransform>()!.GetScreenRect().Center;
-            var results = new List<RaycastResult>();
-            EventSystem.Current!.RaycastAll(new PointerEventData(EventSystem.Current) { Position = centre }, results);
-            Assert.True(results.Count > 0 && IsWithin(results[0].GameObject!.Transform, dialog.Transform),
-                $"a press on {what} at {centre} lands on {(results.Count > 0 ? results[0].GameObject!.Name : "nothing")}, not the dialog");
-        }
+        DrawOrder.AssertCovers(dialog._overlay, dialog.Transform, covered);
         Assert.Empty(BankPlayer.Errors());
     }
 
@@ -90,13 +74,6 @@ public sealed class BankLayersTests
     }
 
     private static Canvas ScreenCanvas() => GameObject.Find("UI")!.GetComponent<Canvas>()!;
-
-    private static bool IsWithin(Transform? t, Transform ancestor)
-    {
-        for (; t is not null; t = t.Parent)
-            if (t == ancestor) return true;
-        return false;
-    }
 
     private static string Save(BankPlayer p, string name)
     {
