@@ -14,6 +14,9 @@ namespace Engine.UI;
 /// <see cref="SortingOrder"/>, then by the order they were enabled; inside a canvas, hierarchy order (a later
 /// sibling draws on top). A nested canvas with <see cref="OverrideSorting"/> draws as its own layer with its own
 /// order; without it, it draws inline in its parent's order.</para>
+/// <para>Decide: a nested canvas that overrides sorting may count its order from its parent's
+/// (<see cref="RelativeSorting"/>), so layers kept above or below the content of one root (windows over a HUD)
+/// keep their place when the root's order changes, however the root is ordered among other canvases.</para>
 /// </summary>
 [DisallowMultipleComponent]
 [RequireComponent(typeof(RectTransform))]
@@ -33,6 +36,12 @@ public sealed class Canvas : Behaviour
 
     /// <summary>A nested canvas with this set sorts by its own <see cref="SortingOrder"/>.</summary>
     public bool OverrideSorting { get; set; }
+
+    /// <summary>
+    /// With <see cref="OverrideSorting"/> on a nested canvas, <see cref="SortingOrder"/> is an offset from the parent
+    /// canvas's effective order instead of an order of its own. A root canvas ignores it.
+    /// </summary>
+    public bool RelativeSorting { get; set; }
 
     public float PlaneDistance { get; set; } = 100f;
 
@@ -85,13 +94,18 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>The order this canvas draws with: its own when root or overriding, else its parent's.</summary>
+    /// <summary>
+    /// The order this canvas draws with: its own when root or overriding (counted from its parent's when
+    /// <see cref="RelativeSorting"/>), else its parent's.
+    /// </summary>
     public int EffectiveSortingOrder
     {
         get
         {
-            if (IsRootCanvas || OverrideSorting) return SortingOrder;
-            return ParentCanvas!.EffectiveSortingOrder;
+            var parent = ParentCanvas;
+            if (parent is null) return SortingOrder;
+            if (!OverrideSorting) return parent.EffectiveSortingOrder;
+            return RelativeSorting ? parent.EffectiveSortingOrder + SortingOrder : SortingOrder;
         }
     }
 

@@ -64,6 +64,27 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_relative_layer_takes_the_click_over_later_siblings_of_its_root()
+    {
+        var log = new List<string>();
+        var root = Canvas("root", 0);
+        var windows = Box(root, "windows", Vector2.Zero, new Vector2(400, 400));
+        var layer = windows.GameObject.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.RelativeSorting = true;
+        layer.SortingOrder = 1;
+        ButtonAt(windows, "dialog", Vector2.Zero, new Vector2(100, 100), log);
+        ButtonAt(root, "hud", Vector2.Zero, new Vector2(300, 300), log);
+        _host.Step();
+        _host.Click(new Vector2(200, 200));
+        Assert.Equal(["dialog"], log);
+
+        layer.SortingOrder = -1;
+        _host.Click(new Vector2(200, 200));
+        Assert.Equal(["dialog", "hud"], log);
+    }
+
+    [Fact]
     public void A_canvas_group_that_stops_blocking_lets_clicks_through_and_interactable_off_stops_buttons()
     {
         var log = new List<string>();

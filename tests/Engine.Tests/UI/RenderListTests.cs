@@ -48,6 +48,32 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void A_relative_layer_draws_at_its_parents_order_plus_its_own_and_follows_the_parent()
+    {
+        var root = Canvas("root", 0);
+        var windows = Box(root, "windows", Vector2.Zero, new Vector2(10, 10));
+        var layer = windows.GameObject.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.RelativeSorting = true;
+        layer.SortingOrder = 100;
+        ImageAt(windows, "w", Vector2.Zero, new Vector2(10, 10));
+        // A later sibling of the layer, inline in the root: it stays under the layer.
+        ImageAt(root, "hud", Vector2.Zero, new Vector2(10, 10));
+        ImageAt(Canvas("other", 50), "o", Vector2.Zero, new Vector2(10, 10));
+        Assert.Equal(100, layer.EffectiveSortingOrder);
+        Assert.Equal(["hud", "o", "w"], Order());
+
+        root.SortingOrder = 60;
+        Assert.Equal(160, layer.EffectiveSortingOrder);
+        Assert.Equal(["o", "hud", "w"], Order());
+
+        // Without override sorting the flag means nothing: the layer draws inline again.
+        layer.OverrideSorting = false;
+        Assert.Equal(60, layer.EffectiveSortingOrder);
+        Assert.Equal(["o", "w", "hud"], Order());
+    }
+
+    [Fact]
     public void Canvas_group_alpha_multiplies_through_nested_groups()
     {
         var canvas = Canvas();

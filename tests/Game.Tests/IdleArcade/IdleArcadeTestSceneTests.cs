@@ -14,6 +14,11 @@ using QueltSDK.Modules.IdleArcade.Components.Characters;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
 using QueltSDK.Modules.IdleArcade.Models;
 using QueltSDK.Modules.IdleArcade.SaveData;
+using Game.Tests.UI;
+using GameCore.GameScene.UI.Dialogs;
+using QueltCore.Content.BankDialogs;
+using QueltCore.Game.Factories;
+using QueltCore.Game.Views.UI.Containers;
 
 namespace Game.Tests.IdleArcade;
 
@@ -162,6 +167,23 @@ public sealed class IdleArcadeTestSceneTests : IDisposable
         Assert.True(character.HasLocalBinding(typeof(JoystickController)), "the shipped controls enable the joystick");
         Assert.Same(character.Resolve<MainCharacterView>(), character.Resolve<InteractorCharacterView>());
         Assert.Contains(character.Resolve<MainCharacterModel>(), scene.Resolve<InteractorCharactersCollection>().interactors);
+    }
+
+    [Fact]
+    public void A_window_opened_through_the_factory_covers_the_hud_and_the_under_menu_pop_ups()
+    {
+        var scene = GameObject.FindFirstObjectByType<SceneContext>()!.Container;
+        var under = GameObject.FindFirstObjectByType<PopUpContainerUnderMenu>()!;
+        var popUp = new GameObject("Pop-up", under.Transform).AddComponent<Engine.UI.RectTransform>();
+        popUp.SizeDelta = new Vector2(200f, 80f);
+        popUp.GameObject.AddComponent<Engine.UI.Image>();
+        var window = scene.Resolve<UIWindowFactory>().Create<FalseAlertUIDialog>(BankDialogsContent.FalseAlert())!;
+        window.Show();
+        _host.StepSeconds(1f);
+        var canvas = GameObject.Find("UI")!.Transform;
+        DrawOrder.AssertCovers(window._overlay, window.Transform,
+            [("the under-menu pop-up", popUp.Transform), ("the coins", canvas.Find("Coins")!), ("the products panel", canvas.Find("Products Panel")!)]);
+        Assert.Empty(Errors());
     }
 
     [Fact]

@@ -18,9 +18,10 @@ namespace QueltCore.Content.IdleArcade;
 
 /// <summary>
 /// The idle-arcade test scene's screen: one scaled canvas holding a full-screen event catcher (the floating
-/// joystick's touch area), the layer of labels pinned over the world, the joystick (hidden until pressed), the
-/// products panel at the top left, the coin display at the top right, the mini games' exit button (hidden), the window layer
-/// and the pop-up layers over everything, in that drawing order.
+/// joystick's touch area), the layer of labels pinned over the world, the under-menu pop-ups, the joystick (hidden
+/// until pressed), the products panel at the top left, the coin display at the top right and the mini games' exit
+/// button (hidden), in that drawing order; the over-menu pop-ups, the windows and the pop-ups over them draw on
+/// their own layers above all of these.
 /// </summary>
 public static class IdleArcadeTestSceneUi
 {
@@ -34,13 +35,13 @@ public static class IdleArcadeTestSceneUi
     {
         var canvas = SceneCanvas.Create(scene);
         var labels = SceneCanvas.Layer(canvas, "World Labels");
+        // Before the menus: the under-menu pop-ups draw where they sit; windows and the other layers lift themselves over the menus.
+        SceneCanvas.Layer(canvas, nameof(WindowContainer)).GameObject.AddComponent<WindowContainer>();
+        SceneCanvas.PopUpLayers(canvas);
         SceneCanvas.Joystick(canvas, JoystickRadius);
         ProductsPanel(canvas, carried, kinds);
         var coins = Coins(canvas);
         ExitButton(canvas);
-        // Windows (the rewarded-video offer of a pay spot) open under the pop-up layers.
-        SceneCanvas.Layer(canvas, nameof(WindowContainer)).GameObject.AddComponent<WindowContainer>();
-        SceneCanvas.PopUpLayers(canvas);
         return new Parts(canvas, labels, coins);
     }
 

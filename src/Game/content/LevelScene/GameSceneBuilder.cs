@@ -236,9 +236,9 @@ public static class GameSceneBuilder
     private static void Ui(Scene scene)
     {
         var canvas = SceneCanvas.Create(scene);
+        SceneCanvas.PopUpLayers(canvas);
         SceneCanvas.Joystick(canvas, JoystickRadius);
         StartWindow(canvas);
-        SceneCanvas.PopUpLayers(canvas);
 
         LevelScreens(scene);
     }

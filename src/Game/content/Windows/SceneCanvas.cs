@@ -76,7 +76,11 @@ public static class SceneCanvas
         container.Bind<IJoystickAgent>().To<JoystickView>().FromResolve();
     }
 
-    /// <summary>The pop-up layers under and over the menu, the windows' block overlay and the pop-ups over windows, in that order.</summary>
+    /// <summary>
+    /// The pop-up layers under and over the menu, the windows' block overlay and the pop-ups over windows. Add them
+    /// before the menus: the under-menu pop-ups draw where they sit, under what comes after them; the others draw on
+    /// their own layers over the whole canvas.
+    /// </summary>
     public static void PopUpLayers(Canvas canvas)
     {
         Layer(canvas, nameof(PopUpContainerUnderMenu)).GameObject.AddComponent<PopUpContainerUnderMenu>();

@@ -1,12 +1,15 @@
 using Engine.Core;
 using Engine.UI;
+using QueltCore.Game.Enums;
 
 namespace QueltCore.Game.Views.UI.Containers;
 
-/// <summary>The parent of the stand-in advert windows.</summary>
+/// <summary>The parent of the stand-in advert windows; like the window container it draws on the windows' layer.</summary>
 public class FakeAdsWindowContainer : Behaviour
 {
     private RectTransform? _rectTransformCached;
+
+    protected override void OnEnable() => UILayerCanvas.Place(this, UILayer.Windows);
 
     public RectTransform? rectTransform
     {

@@ -1,4 +1,9 @@
+using QueltCore.Game.Enums;
+
 namespace QueltCore.Game.Views.UI.Containers;
 
 /// <summary>Pop-ups above the menus, below the windows.</summary>
-public class PopUpContainerOverMenu : PopUpContainer;
+public class PopUpContainerOverMenu : PopUpContainer
+{
+    public override UILayer? layer => UILayer.OverMenu;
+}
