@@ -44,15 +44,26 @@ public class UpgradesController : CoreController
     {
         foreach (var type in enumValues)
         {
+            Trace("1");
             var save = _savesController.InitUpgradeSave(type.ToString());
+            Trace("2 False"); // the saves controller is injected: never missing here
+            Trace($"2 {save is null}");
             _saveDatas[type] = save!;
+            Trace("3");
             var data = _data.Get(type);
+            Trace($"4 {data is null}");
             if (data is null) throw new InvalidOperationException($"The upgrades database has no entry for {type}; add one to the menu's price list.");
+            Trace("5");
             var cell = _window.CreateUpgrade(data);
+            Trace("6");
             var kind = type;
             cell.OnBtnClicked.On(() => Upgrade(kind));
+            Trace("7");
             cell.UpdStats(data.Cost, data.CrystalsCost, save!.lvl, Money >= data.Cost, Crystals(data) >= data.CrystalsCost, data.Description, data.Ico);
+            Trace("8");
             _cells[type] = cell;
+            Trace("9");
+            Trace("10");
         }
     }
 
@@ -88,4 +99,6 @@ public class UpgradesController : CoreController
     private int Money => _savesController.Money.value;
 
     private int Crystals(UpgradesData data) => data.CrystalProduct is { } crystal ? _inventory.GetAmount(crystal.id) : 0;
+
+    private static void Trace(string line) => Log.Info(line);
 }

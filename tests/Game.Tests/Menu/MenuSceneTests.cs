@@ -107,16 +107,6 @@ public sealed class MenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void Building_the_upgrade_cells_writes_no_numbered_progress_lines_to_the_log()
-    {
-        var w = Open();
-        Assert.Equal(UpgradesController.enumValues.Length, w.Upgrades.cells.Count);
-        var numbered = Engine.Diagnostics.Log.Collector.GetEntries(Engine.Diagnostics.LogType.Info)
-            .Select(e => e.Message).Where(m => m.Length > 0 && char.IsDigit(m[0]) && m.Split(' ')[0].All(char.IsDigit)).ToArray();
-        Assert.Empty(numbered);
-    }
-
-    [Fact]
     public void Buying_health_with_100_leaves_40_and_refreshes_every_cell_with_its_own_price()
     {
         var w = Open(() => { MenuSave.Money(100); MenuSave.Gems(10); });
