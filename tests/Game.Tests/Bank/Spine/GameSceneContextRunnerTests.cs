@@ -7,8 +7,10 @@ using Engine.Services.Publisher;
 using Game.Tests.Levels;
 using GameCore.GameScene.Floor;
 using GameCore.GameScene.Spine;
+using QueltCore.Game.Contexts;
 using QueltCore.Game.Levels;
 using QueltCore.Game.Settings;
+using QueltCore.Game.Settings.Modules;
 using TestSupport;
 
 namespace Game.Tests.Bank.Spine;
@@ -25,14 +27,18 @@ public sealed class GameSceneContextRunnerTests : IDisposable
 
     private readonly TempDataFolder _data = new();
     private readonly HeadlessHost _host = new();
-    private readonly AnalyticsSink _sink = new();
+    private readonly AnalyticsSink _sink;
     private readonly bool _ownSettings;
     private readonly GameplaySettings _settings;
     private readonly LevelFloorDataConfigGroup _shippedFloors;
+    private readonly LevelsGCSModule? _shippedLevels;
 
     public GameSceneContextRunnerTests()
     {
         Engine.Diagnostics.Log.Collector.Clear();
+        // No story: the level manager loads only what is requested.
+        _shippedLevels = GameCoreNewSettings.def?._levels;
+        LevelTestWorld.Use(null);
         // Settings assets are cached for the process: the shipped one, if any, lends its floor group for the test.
         _ownSettings = !Resources.Exists(Settings<GameplaySettings>.resourcePath);
         if (_ownSettings) Resources.Register(Settings<GameplaySettings>.resourcePath, () => new GameplaySettings());
@@ -48,12 +54,19 @@ public sealed class GameSceneContextRunnerTests : IDisposable
             var name = key[(key.IndexOf('/') + 1)..];
             Resources.Register(key, () => LevelTestWorld.Template(name, story: false));
         }
-        RootContainer.Container.BindInstance(new PublisherSdk(_sink));
+        // The pre-project brings the publisher and its sink when an earlier test left the shipped contexts
+        // registered: the runner reports into those then, else into a publisher of the test's own.
+        PreProjectContext.instance.Initialize();
+        var root = RootContainer.Container;
+        if (root.TryResolve<PublisherSdk>() is null) root.BindInstance(new PublisherSdk(_sink = new AnalyticsSink()));
+        else _sink = root.Resolve<AnalyticsSink>();
+        _sink.Clear();
     }
 
     public void Dispose()
     {
         _settings.levelFloorGroup = _shippedFloors;
+        GameCoreNewSettings.def!._levels = _shippedLevels;
         foreach (var key in s_keys) Resources.Unregister(key);
         if (_ownSettings)
         {
@@ -85,6 +98,6 @@ public sealed class GameSceneContextRunnerTests : IDisposable
         Assert.Equal(loaded, level!.GameObject.Name);
         var starts = _sink.Events.OfType<LevelEvent>().Select(e => (e.Status, e.LevelType, e.LevelNumber)).ToArray();
         Assert.Equal(reported < 0 ? [] : new[] { (LevelStatus.Started, "regular", reported) }, starts);
-        Assert.Equal(0, Engine.Diagnostics.Log.Collector.ErrorCount);
+        Assert.True(Engine.Diagnostics.Log.Collector.ErrorCount == 0, Engine.Diagnostics.Log.Collector.GetAllText());
     }
 }
