@@ -1,6 +1,9 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Events;
 using Engine.Injection;
+using Engine.Input;
 using Engine.Storage;
 using QueltCore.CheatAndDebug;
 using QueltCore.Game.API;
@@ -185,5 +188,32 @@ public sealed class CheatAndDebugServiceTests : IDisposable
         string texts = CheatsWorld.Texts();
         Assert.Contains(SystemInfo.DeviceUniqueIdentifier, texts);
         Assert.Contains("Errors logged: 1", texts);
+    }
+
+    [Fact]
+    public void Holding_d_a_second_shows_the_debug_panel_with_the_frame_rate_over_a_game_it_never_blocks_and_again_hides_it()
+    {
+        var service = _w.Start();
+        var panel = service.GetComponentInChildren<DebugPanel>(true);
+        Assert.NotNull(panel);
+        Assert.False(panel!.shown);
+
+        _w.Host.KeyDown(KeyCode.D);
+        _w.Host.StepSeconds(1.05f);
+        _w.Host.KeyUp(KeyCode.D);
+        _w.Host.Step();
+        Assert.True(panel.shown);
+        Assert.Matches("^FPS:[0-9]+$", panel.GetComponent<StatsDisplayCanvas>()!._txtFPS!.Value);
+        // A touch in the middle of the panel finds nothing of the tools: the game under it still gets it.
+        var hits = new List<RaycastResult>();
+        EventSystem.Current!.RaycastAll(new PointerEventData(EventSystem.Current) { Position = new Vector2(117f, 480f) }, hits);
+        Assert.DoesNotContain(hits, h => h.GameObject!.Transform.IsChildOf(service.Transform));
+
+        _w.Host.KeyDown(KeyCode.D);
+        _w.Host.StepSeconds(1.05f);
+        _w.Host.KeyUp(KeyCode.D);
+        _w.Host.Step();
+        Assert.False(panel.shown);
+        CheatsWorld.AssertNoErrors();
     }
 }

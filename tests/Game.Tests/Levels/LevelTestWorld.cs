@@ -61,8 +61,11 @@ internal static class LevelTestWorld
         GameCoreNewSettings.def!._levels = module;
     }
 
-    /// <summary>A level scene: its context waits for the level manager; <paramref name="placed"/> puts a level in the scene.</summary>
-    public static void RegisterScene(bool placed = false)
+    /// <summary>
+    /// A level scene: its context waits for the level manager; <paramref name="placed"/> puts a level in the scene;
+    /// <paramref name="addRunner"/> adds the scene's runner to the context's object (a plain level runner when none).
+    /// </summary>
+    public static void RegisterScene(bool placed = false, Action<GameObject>? addRunner = null)
     {
         SceneManager.Register(SceneName, scene =>
         {
@@ -79,7 +82,8 @@ internal static class LevelTestWorld
             var context = go.AddComponent<SceneContext>();
             context.AutoRun = false;
             context.Installers.Add(new SceneBasics());
-            go.AddComponent<SceneContextRunner>();
+            if (addRunner is null) go.AddComponent<SceneContextRunner>();
+            else addRunner(go);
             go.SetActive(true);
         });
     }

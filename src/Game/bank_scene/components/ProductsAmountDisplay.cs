@@ -9,7 +9,8 @@ namespace GameCore.GameScene.Components;
 
 /// <summary>
 /// The "count/capacity" label of a stack. Empty, it shows the attention label instead, pulses and stays on screen;
-/// the first product stops the pulse, puts it back where it stood at start and lets it leave the screen with the stack.
+/// the first product stops the pulse, puts it back where and as large as it stood at start (a pulse stopped midway
+/// would leave it up to a quarter larger) and lets it leave the screen with the stack.
 /// </summary>
 public class ProductsAmountDisplay : Behaviour
 {
@@ -23,6 +24,7 @@ public class ProductsAmountDisplay : Behaviour
 
     private KeepOnScreen? _keepOnScreenCached;
     private Vector3 _position;
+    private Vector3 _scale;
     private bool _pulsing;
 
     private KeepOnScreen? keepOnScreen => _keepOnScreenCached ??= GetComponent<KeepOnScreen>();
@@ -33,6 +35,7 @@ public class ProductsAmountDisplay : Behaviour
     {
         _productsCarrier.onChange.On(Validate);
         _position = Transform.Position;
+        _scale = Transform.LocalScale;
         keepOnScreen?.SetOriginalPosition(_position);
         Validate();
     }
@@ -58,6 +61,7 @@ public class ProductsAmountDisplay : Behaviour
             Tween.Kill(this);
             _pulsing = false;
             Transform.Position = _position;
+            Transform.LocalScale = _scale;
             return;
         }
         if (_pulsing) return;

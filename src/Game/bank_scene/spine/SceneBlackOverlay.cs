@@ -9,7 +9,8 @@ namespace GameCore.GameScene.Misc;
 /// A full-screen black cover with two states: out (transparent, its object inactive; the state it starts in once
 /// injected) and in (black, active). <see cref="FadeIn"/> and <see cref="FadeOut"/> start the fade toward the other
 /// state and return its tween, tagged with the overlay and bound to the overlay's life; asked for the state it is
-/// already in (or fading to), the overlay does nothing and returns none.
+/// already in (or fading to), the overlay does nothing and returns none. A fade first stops the other one's tween, so
+/// a fade-out overtaken by a fade-in never hides the overlay on completion, and two fades never fight over the alpha.
 /// </summary>
 public class SceneBlackOverlay : InjCoreBehaviour
 {
@@ -30,6 +31,7 @@ public class SceneBlackOverlay : InjCoreBehaviour
     {
         if (!isOut) return null;
         isOut = false;
+        Tween.Kill(this);
         GameObject.SetActive(true);
         return canvasGroup.TweenFade(1f, duration).SetLink(GameObject).SetId(this);
     }
@@ -38,6 +40,7 @@ public class SceneBlackOverlay : InjCoreBehaviour
     {
         if (isOut) return null;
         isOut = true;
+        Tween.Kill(this);
         return canvasGroup.TweenFade(0f, duration).SetLink(GameObject).SetId(this).OnComplete(Hide);
     }
 

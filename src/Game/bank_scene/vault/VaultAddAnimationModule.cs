@@ -12,6 +12,9 @@ namespace GameCore.GameScene.Components.Products;
 /// place while spinning five to seven turns about a random axis, and grows to 1.5 on the way. The scene puts it on
 /// the vault stack's container (the place is given in that container's space) and sets <see cref="_topPoint"/>.
 /// Every tween has the product as id and ends with it; <c>onComplete</c> runs once, when the flight ends.
+/// Decide: a flight killed on the way (the vault stack re-laying its products as an earlier one leaves kills their
+/// tweens) ends there too, so the product still lands and pays; otherwise it would stay in the stack for good, its
+/// money never paid.
 /// </summary>
 public class VaultAddAnimationModule : AddAnimationModule
 {
@@ -29,6 +32,6 @@ public class VaultAddAnimationModule : AddAnimationModule
         t.TweenScale(1.5f, 0.6f).SetDelay(0.4f).SetId(product).SetLink(product.GameObject);
         var spin = Rand.OnUnitSphere * Rand.Range(1800, 2520);
         t.TweenLocalRotate(endAngles + spin, 1f, RotateMode.FastBeyond360).SetId(product).SetLink(product.GameObject);
-        t.TweenPath(_path, 1f, PathType.CatmullRom, 10).SetId(product).SetLink(product.GameObject).OnComplete(onComplete);
+        t.TweenPath(_path, 1f, PathType.CatmullRom, 10).SetId(product).SetLink(product.GameObject).OnKill(onComplete);
     }
 }

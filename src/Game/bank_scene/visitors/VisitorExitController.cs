@@ -2,9 +2,9 @@ using System.Collections;
 using Engine.Core;
 using Engine.Injection;
 using Engine.Tweening;
+using GameCore.GameScene.Components.Products;
 using QueltCore.Game.Controllers;
 using QueltSDK.Modules.IdleArcade.Components.Characters.Modules.Movings;
-using QueltSDK.Modules.IdleArcade.Components.Products;
 using QueltSDK.Modules.IdleArcade.Controllers.Products;
 using QueltSDK.Modules.IdleArcade.Controllers.Visitors;
 using QueltSDK.Modules.IdleArcade.Models;
@@ -13,9 +13,9 @@ namespace GameCore.GameScene.Controllers.ObjectContext.Visitors;
 
 /// <summary>
 /// Takes visitors out of the bank: a leaving visitor stops walking, shrinks to nothing (0.5 s, in-back) and is removed
-/// from the visitors collection (its object destroyed). <see cref="Exit"/> also returns the product still under the
-/// visitor, if any, to the product pool first, so a carried package is not lost with the visitor. Bound by default in
-/// the visitors' context.
+/// from the visitors collection (its object destroyed, with whatever it still holds). <see cref="Exit"/> first returns
+/// the visitor's package, if it carries one, to the product pool emptied of its clothing item and shown, so the next
+/// spawn of that package is a new one. Bound by default in the visitors' context.
 /// </summary>
 public class VisitorExitController : ControllerInternal
 {
@@ -26,7 +26,7 @@ public class VisitorExitController : ControllerInternal
     [Inject(Optional = true)] public ProductSpawnController? productSpawnController;
 
     public void Exit(VisitorCharacterModel visitor) =>
-        visitor.RunCoroutine(ExitWalking(visitor, () => ReturnProduct(visitor)), PayLabel);
+        visitor.RunCoroutine(ExitWalking(visitor, () => ReturnPackage(visitor)), PayLabel);
 
     public IEnumerator ExitWalking(VisitorCharacterModel visitor, Action? beforeRemove)
     {
@@ -45,10 +45,12 @@ public class VisitorExitController : ControllerInternal
         visitorsCollection.Remove(visitor);
     }
 
-    private void ReturnProduct(VisitorCharacterModel visitor)
+    private void ReturnPackage(VisitorCharacterModel visitor)
     {
         if (!visitor.view || productSpawnController is null) return;
-        var product = visitor.view.GetComponentInChildren<ProductView>(true);
-        if (product) productSpawnController.Despawn(product!);
+        var package = visitor.view.GetComponentInChildren<PackageProduct>(true);
+        if (!package) return;
+        package!.Restore();
+        productSpawnController.Despawn(package);
     }
 }

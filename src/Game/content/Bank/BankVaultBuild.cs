@@ -6,6 +6,7 @@ using Engine.Physics;
 using GameCore.GameScene.Components;
 using GameCore.GameScene.Components.Characters;
 using GameCore.GameScene.Components.InteractItems;
+using GameCore.GameScene.Components.Products;
 using GameCore.GameScene.Components.Units;
 using GameCore.GameScene.Components.Units.Modules;
 using GameCore.GameScene.Components.Units.Modules.Helpers;
@@ -41,6 +42,9 @@ public static class BankVaultBuild
     /// <summary>The fill at which each milestone is full (cumulative: the second includes the first).</summary>
     public static readonly int[] Capacities = [40, 120, 240];
 
+    /// <summary>The local height handed-in products rise to on their way in: above the biggest dome's ring (2.9).</summary>
+    public const float TopPointHeight = 3.6f;
+
     public static VaultUnitView Build(Transform parent, BankProductsContent products)
     {
         var go = new GameObject(VaultName, parent);
@@ -61,6 +65,12 @@ public static class BankVaultBuild
         var stack = stackGo.AddComponent<ArrangeChildrenProductsCarrier>();
         stack._childrenArranger = IdleArcadeTestParts.Grid(stackGo, stackGo, 30);
         stack._acceptableDataConfigs = [.. products.All];
+        // Handed-in products fly over the biggest dome and drop onto their place; the module works in the space of the
+        // stack's slots.
+        var addAnimation = stack._childrenArranger.container.GameObject.AddComponent<VaultAddAnimationModule>();
+        addAnimation._topPoint = Point(go.Transform, "Top Point", new Vector3(0.6f, TopPointHeight, 0.3f));
+        stack._addAnimationModule = addAnimation;
+        stack._useAddAnimationModule = true;
         view.productsCarrier = stack;
         var collecting = go.AddComponent<CollectingModule>();
         collecting._productsCarriers = [stack];

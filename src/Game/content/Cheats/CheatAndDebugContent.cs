@@ -14,8 +14,9 @@ namespace QueltCore.Content.Cheats;
 /// The cheat and debug tools as shipped: the settings asset, off and limited to listed devices with none listed,
 /// unless the run asks for the tools (the App's --cheats), which switches them on for any device; and the templates
 /// the service copies: two invisible 120-unit squares in the top corners of the screen (left and right hidden
-/// buttons), the log console (hidden until switched on), the stats display along the top, and the dimmed backdrop of
-/// an open panel. Call <see cref="Register"/> once at start-up, beside the other settings.
+/// buttons) with the debug panel on their canvas, the log console (hidden until switched on), the stats display along
+/// the top, and the dimmed backdrop of an open panel. Call <see cref="Register"/> once at start-up, beside the other
+/// settings.
 /// </summary>
 public static class CheatAndDebugContent
 {
@@ -25,6 +26,11 @@ public static class CheatAndDebugContent
     /// <summary>Taps on left (1) and right (2): the first opening, then every toggle.</summary>
     public const string HardPattern = "1,1,2,2,1";
     public const string EasyPattern = "1,2";
+
+    /// <summary>The debug panel's plate, in reference canvas units, at the middle of the screen's left edge.</summary>
+    public static readonly Vector2 PanelSize = new(420f, 350f);
+
+    private const float LineHeight = 56f;
 
     public static void Register(bool enabled) =>
         Resources.Register(Settings<CheatAndDebugSettings>.resourcePath, () => Build(enabled));
@@ -50,6 +56,7 @@ public static class CheatAndDebugContent
         var buttons = go.AddComponent<DoubleButtons>();
         buttons.btnLeft = Hidden(canvas, "Left", new Vector2(0f, 1f), new Vector2(ButtonSize * 0.5f, -ButtonSize * 0.5f));
         buttons.btnRight = Hidden(canvas, "Right", new Vector2(1f, 1f), new Vector2(-ButtonSize * 0.5f, -ButtonSize * 0.5f));
+        Panel(canvas);
         return buttons;
     }
 
@@ -61,6 +68,33 @@ public static class CheatAndDebugContent
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         return button;
+    }
+
+    /// <summary>
+    /// The debug panel: a plate with the frame rate and memory figures (the stats display's canvas presentation),
+    /// hidden until a three-finger hold or D held for a second. Nothing on it takes a pointer, so shown or hidden it
+    /// never keeps a touch from the game under it.
+    /// </summary>
+    private static void Panel(Canvas canvas)
+    {
+        var panel = UiBuild.Element(canvas, "DebugPanel", new Vector2(PanelSize.X * 0.5f + 24f, 0f), PanelSize, new Vector2(0f, 0.5f));
+        var plate = panel.GameObject.AddComponent<Image>();
+        plate.Color = new Color(0.05f, 0.07f, 0.12f, 0.85f);
+        plate.RaycastTarget = false;
+        UiBuild.Label(panel, "Title", new Vector2(0f, 2f * LineHeight), new Vector2(PanelSize.X - 40f, LineHeight), 44f, "DEBUG", UiBuild.Frame);
+        var stats = panel.GameObject.AddComponent<StatsDisplayCanvas>();
+        stats._txtFPS = Line(panel, 1, stats._fpsPrefix);
+        stats._txtTotalAllocatedMemory = Line(panel, 0, stats._totalAllocatedMemoryPrefix);
+        stats._txtTotalReservedMemory = Line(panel, -1, stats._totalReservedMemoryPrefix);
+        stats._txtMonoUsedSize = Line(panel, -2, stats._monoUsedSizePrefix);
+        panel.GameObject.AddComponent<DebugPanel>();
+    }
+
+    private static Text Line(RectTransform panel, int row, string prefix)
+    {
+        var text = UiBuild.Label(panel, prefix, new Vector2(0f, row * LineHeight - LineHeight * 0.5f), new Vector2(PanelSize.X - 40f, LineHeight), 38f, prefix);
+        text.Alignment = TextAnchor.MiddleLeft;
+        return text;
     }
 
     private static GameObject Console()

@@ -10,7 +10,7 @@ namespace Game.Tests.Bank.Play;
 /// <summary>
 /// How the scripted player runs the bank, one decision at a time, moving by joystick drags only: buy the cheapest
 /// purchase on sale once the balance covers it, else pick up the money piles when they would, else hand carried
-/// products into the vault, else take a desk stack that has filled up, else work a desk without a cashier while
+/// products into the vault (waiting for the last to land and pay), else take a desk stack that has filled up, else work a desk without a cashier while
 /// its visitors come; with nothing to do it waits by the desks' money. <see cref="OnPaying"/> is called every frame
 /// of a payment, so a test can cut the run in the middle of one.
 /// </summary>
@@ -18,6 +18,9 @@ public sealed class BankRoutine
 {
     public const float ServeSeconds = 8f;
     public const int StackWorthTaking = 6;
+
+    /// <summary>How long a product handed into the vault flies before it lands and pays, and a little more.</summary>
+    public const float LandingSeconds = 1.1f;
 
     private readonly BankPlayer _p;
 
@@ -119,6 +122,9 @@ public sealed class BankRoutine
         Last = "Deposit";
         _p.WalkTo(_p.Refs.vaultUnitView!.interactItem.Transform.Position);
         _p.StandUntil(() => Carried.count == 0, 8f);
+        // The last products are still flying into the vault and pay as they land: wait, so their money is in the
+        // vault's pile when the next choice is made.
+        _p.StandUntil(() => false, LandingSeconds);
     }
 
     private void TakeStack(CashierDeskUnitView desk)

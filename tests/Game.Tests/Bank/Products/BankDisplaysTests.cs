@@ -18,13 +18,14 @@ public sealed class BankDisplaysTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void An_empty_stack_pulses_on_screen_and_its_first_product_puts_the_label_back_in_place()
+    public void An_empty_stack_pulses_on_screen_and_its_first_product_puts_the_label_back_in_place_and_size()
     {
         var kind = IdleArcadeWorld.Kind("Coin");
         var carrier = _world.Carrier("Desk", 5, kind);
         var go = new GameObject("Display");
         go.SetActive(false);
         go.Transform.Position = new Vector3(1f, 2f, 3f);
+        go.Transform.LocalScale = new Vector3(ProductsAmountDisplay.PulseFrom);
         var keep = go.AddComponent<KeepOnScreen>();
         var display = go.AddComponent<ProductsAmountDisplay>();
         display._productsCarrier = carrier;
@@ -35,6 +36,7 @@ public sealed class BankDisplaysTests : IDisposable
 
         Assert.Equal((true, true, false), (display.isPulsing, display._txtAttention.GameObject.ActiveSelf, display._txtAmount.GameObject.ActiveSelf));
         Assert.True(keep.Enabled);
+        Assert.True(go.Transform.LocalScale.X > ProductsAmountDisplay.PulseFrom * 1.05f, $"mid-pulse at {go.Transform.LocalScale.X}");
         go.Transform.Position = new Vector3(9f, 9f, 9f);
 
         carrier.Add(_world.Product(kind), false, null, null);
@@ -43,6 +45,7 @@ public sealed class BankDisplaysTests : IDisposable
         Assert.Equal((false, false, true, false), (display.isPulsing, display._txtAttention.GameObject.ActiveSelf, display._txtAmount.GameObject.ActiveSelf, keep.Enabled));
         Assert.Equal("1/5", display._txtAmount.Value);
         Assert.Equal(new Vector3(1f, 2f, 3f), go.Transform.Position);
+        Assert.Equal(new Vector3(ProductsAmountDisplay.PulseFrom), go.Transform.LocalScale);
     }
 
     [Fact]

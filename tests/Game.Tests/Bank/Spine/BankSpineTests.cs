@@ -55,6 +55,30 @@ public sealed class BankSpineTests : IDisposable
         BankFixture.AssertNoErrors();
     }
 
+    // whether the overlay ends in (black); the first fade leaves that state and the second returns to it before the
+    // first has ended
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fade_overtaking_the_other_midway_ends_in_its_own_state(bool endsIn)
+    {
+        var overlay = Overlay();
+        var group = overlay.GetComponent<CanvasGroup>()!;
+        if (endsIn)
+        {
+            overlay.FadeIn(0.5f);
+            _world.Advance(0.6f);
+        }
+
+        Assert.NotNull(endsIn ? overlay.FadeOut(0.5f) : overlay.FadeIn(0.5f));
+        _world.Advance(0.2f);
+        Assert.NotNull(endsIn ? overlay.FadeIn(0.5f) : overlay.FadeOut(0.5f));
+        _world.Advance(1f);
+
+        Assert.Equal((!endsIn, endsIn, endsIn ? 1f : 0f), (overlay.isOut, overlay.GameObject.ActiveSelf, group.Alpha));
+        BankFixture.AssertNoErrors();
+    }
+
     [Fact]
     public void Showing_a_watched_object_hides_the_watcher_until_the_watcher_is_destroyed()
     {

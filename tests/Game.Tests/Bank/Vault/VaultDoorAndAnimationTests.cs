@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tweening;
 using GameCore.GameScene.Components.Products;
 using Game.Tests.IdleArcade;
 using QueltSDK.Modules.IdleArcade.Components.Products;
@@ -85,5 +86,21 @@ public sealed class VaultDoorAndAnimationTests : IDisposable
         Assert.Equal(1, completes);
         Assert.True(Vector3.Distance(new Vector3(2f, 0f, 0f), product.Transform.Position) < 0.01f, $"landed at {product.Transform.Position}");
         Assert.Equal(1.5f, product.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void A_flight_killed_on_the_way_ends_there_once()
+    {
+        var animation = new GameObject("Vault Stack").AddComponent<VaultAddAnimationModule>();
+        var product = _world.Product(_world.Coin);
+        var completes = 0;
+
+        animation.Play(product, new Vector3(2f, 0f, 0f), Vector3.Zero, () => completes++);
+        _world.Advance(0.3f);
+        Assert.Equal(0, completes);
+        product.Transform.KillTweens();
+        _world.Advance(1.5f);
+
+        Assert.Equal(1, completes);
     }
 }

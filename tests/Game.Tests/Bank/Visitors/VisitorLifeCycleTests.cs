@@ -1,7 +1,10 @@
+using Engine.Core;
 using Engine.Mathematics;
 using GameCore.GameScene.Components.CachedLists;
+using GameCore.GameScene.Components.Products;
 using GameCore.GameScene.Controllers.ObjectContext.Visitors;
 using QueltSDK.Modules.IdleArcade.Controllers.Visitors;
+using QueltSDK.Modules.IdleArcade.DataConfigs;
 using QueltSDK.Modules.IdleArcade.Models;
 using TestSupport;
 
@@ -175,18 +178,42 @@ public sealed class VisitorLifeCycleTests : IDisposable
         Assert.Equal(["CashierDesk's visitorModel is not null"], _w.Errors());
     }
 
+    /// <summary>A package kind whose pooled view carries a box look and a clothing container.</summary>
+    private static ProductDataConfig PackageKind()
+    {
+        var template = GameObject.CreateTemplate("Product_package", true);
+        var package = template.AddComponent<PackageProduct>();
+        package.visual = new GameObject("Box", template.Transform);
+        package.clothingItemContainer = new GameObject("Clothes", template.Transform).Transform;
+        var config = new ProductDataConfig { id = "package" };
+        package._dataConfig = config;
+        config.viewPrefab = package;
+        return config;
+    }
+
     [Fact]
-    public void A_visitor_sent_out_returns_what_it_still_holds_to_the_pool_and_is_removed()
+    public void A_visitor_sent_out_returns_its_package_emptied_and_shown_to_the_pool_and_is_removed()
     {
         Hall(1, 3, 1);
         _w.Advance(0.1f);
         ClearHall();
         var visitor = Spawner.SpawnAndDispatch();
         _w.Advance(0.1f);
-        var pooled = _w.Pool.PooledCount(_w.Coin.id);
+        var hands = BankHall.HandsOf(visitor.view)!;
+        Assert.True(hands.count > 0, "the visitor holds coins");
+        var kind = PackageKind();
+        // Last under the hands, so the coins come first among the visitor's products.
+        var package = (PackageProduct)_w.Pool.Spawn(kind, hands.container);
+        new GameObject("Hat", package.clothingItemContainer!);
+        package.visual!.SetActive(false);
+        var coins = _w.Pool.PooledCount(_w.Coin.id);
 
         _w.Container.Resolve<VisitorExitController>().Exit(visitor);
         Assert.True(_w.StepUntil(() => !Visitors.Has(visitor), 1f), "the visitor was removed");
-        Assert.Equal(pooled + 1, _w.Pool.PooledCount(_w.Coin.id));
+        _w.Advance(0.02f);
+
+        Assert.Equal((1, coins), (_w.Pool.PooledCount(kind.id), _w.Pool.PooledCount(_w.Coin.id)));
+        Assert.Same(package, _w.Pool.Spawn(kind, null));
+        Assert.Equal((true, 0), (package.visual.ActiveSelf, package.clothingItemContainer!.ChildCount));
     }
 }
