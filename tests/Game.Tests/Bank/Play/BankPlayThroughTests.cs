@@ -37,6 +37,7 @@ public sealed class BankPlayThroughTests
                 RestartAndCompare(p, BankLedger.Read(p), false);
             }
         }
+        Console.WriteLine($"[bank play-through] bought out after {p.Played:0} s of play [seed {p.Seed}]");
         Assert.True(BankLedger.AllBought(p), $"everything bought within {PlayLimitSeconds} s; after {p.Played:0} s left: {BankLedger.Left(p)}; last doing: {routine.Last}; {p.Why}");
         Assert.Equal(2, restarts);
         Assert.Empty(BankPlayer.Errors());
