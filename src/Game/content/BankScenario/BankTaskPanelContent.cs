@@ -17,7 +17,8 @@ namespace QueltCore.Content.BankScenario;
 /// </summary>
 public static class BankTaskPanelContent
 {
-    public static readonly Vector2 HolderPosition = new(0f, -300f);
+    // Just under the menu button and the vault's bars: lower, the card covered the desks in a wide window.
+    public static readonly Vector2 HolderPosition = new(0f, -240f);
     public static readonly Vector2 CardSize = new(560f, 140f);
     public static readonly Color CardColor = new(0.08f, 0.09f, 0.13f, 0.88f);
     public static readonly Color BarColor = new(0.36f, 0.85f, 0.4f, 1f);
@@ -45,6 +46,9 @@ public static class BankTaskPanelContent
         view._txtDescription = Label(card, "Description", new Vector2(20f, 28f), new Vector2(320f, 50f), 34f, "", Color.White);
         view._txtDescription.Alignment = TextAnchor.MiddleLeft;
         view._txtDescription.RaycastTarget = false;
+        var fit = card.GameObject.AddComponent<ShrinkTextToWidth>();
+        fit._text = view._txtDescription;
+        fit._fontSize = view._txtDescription.FontSize;
         view._sliderProgress = Bar(card, "Progress", new Vector2(-20f, -28f), new Vector2(260f, 34f), BarColor);
         view._sliderProgress.Value = 0f;
         view._txtProgress = Label(card, "Progress Text", new Vector2(190f, -28f), new Vector2(150f, 40f), 30f, "", Color.White);
