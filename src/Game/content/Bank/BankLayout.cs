@@ -41,8 +41,9 @@ public static class BankLayout
     /// <summary>From a desk: where its line's opening and upgrade sections lie, just behind the line's last wait point.</summary>
     public static readonly Vector3 LineSectionOffset = new(0f, 0f, 8.2f);
 
-    // South of the sections between the first two desks, clear of their mats' reach.
-    public static readonly Vector3 DesksMoneyPile = new(-3.5f, 0f, -3.4f);
+    // Between the first two desks' sections and the vault's, off the walk along the sections (z -2.6) and the way
+    // from the first desk's stack down to the vault, so only a banker who means to takes the money.
+    public static readonly Vector3 DesksMoneyPile = new(-3f, 0f, -4.9f);
     public static readonly Vector3 DesksUpgradeSection = new(11.5f, 0f, -2.8f);
     public static readonly Vector3 LinesUpgradeSection = new(-10.5f, 0f, 11f);
 
