@@ -44,8 +44,9 @@ public static class BankScenarioContent
         go.SetActive(false);
         go.AddComponent<FollowTarget>().speed = -1f;
         go.AddComponent<AbovePointer>();
-        ContentShapes.Shape(go.Transform, Cylinder, "Shaft", new Vector3(0f, 0.9f, 0f), new Vector3(0.22f, 0.45f, 0.22f), PointerColor);
-        ContentShapes.Shape(go.Transform, Cube, "Head", new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(45f, 0f, 45f), PointerColor);
+        // Lifted clear of a pay section's sign, whose caption the head used to cover.
+        ContentShapes.Shape(go.Transform, Cylinder, "Shaft", new Vector3(0f, 1.4f, 0f), new Vector3(0.22f, 0.45f, 0.22f), PointerColor);
+        ContentShapes.Shape(go.Transform, Cube, "Head", new Vector3(0f, 0.75f, 0f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(45f, 0f, 45f), PointerColor);
     }
 
     /// <summary>A flat arrow a little ahead of the character, turned about the vertical towards the goal.</summary>
