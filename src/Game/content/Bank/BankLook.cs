@@ -60,6 +60,16 @@ public static class BankLook
     public static readonly Color Cashier = new(0.2f, 0.5f, 0.45f, 1f);
     public static readonly Color Manager = new(0.35f, 0.3f, 0.45f, 1f);
 
+    /// <summary>The visitors' hair, one per coat: a queue of one shape reads as a crowd of people, not copies.</summary>
+    public static readonly Color[] VisitorHair =
+    [
+        new(0.12f, 0.1f, 0.09f, 1f),
+        new(0.9f, 0.75f, 0.4f, 1f),
+        new(0.55f, 0.25f, 0.12f, 1f),
+        new(0.75f, 0.75f, 0.78f, 1f),
+        new(0.35f, 0.2f, 0.12f, 1f),
+    ];
+
     public static readonly Color[] VisitorCoats =
     [
         new(0.85f, 0.45f, 0.2f, 1f),
