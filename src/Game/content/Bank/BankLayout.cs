@@ -48,9 +48,10 @@ public static class BankLayout
     public static readonly Vector3 LinesUpgradeSection = new(-10.5f, 0f, 11f);
 
     public static readonly Vector3 Vault = new(-10.5f, 0f, -5.5f);
-    public static readonly Vector3 VaultUpgradeSection = new(-2.5f, 0f, -7.5f);
-    public static readonly Vector3 ManagerHireSection = new(0.5f, 0f, -7.5f);
-    public static readonly Vector3 ManagerUpgradeSection = new(3.5f, 0f, -7.5f);
+    // Along the south wall, a clear step south of the desks' money pile, so their signs and the pile's bills stand apart.
+    public static readonly Vector3 VaultUpgradeSection = new(-2.5f, 0f, -8.1f);
+    public static readonly Vector3 ManagerHireSection = new(0.5f, 0f, -8.1f);
+    public static readonly Vector3 ManagerUpgradeSection = new(3.5f, 0f, -8.1f);
     public static readonly Vector3 ManagerStart = new(-6f, 0f, -2f);
 
     /// <summary>The entrances (sliding doors) in the north wall and the street beyond.</summary>
