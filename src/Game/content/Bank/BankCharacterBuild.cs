@@ -63,8 +63,8 @@ public static class BankCharacterBuild
         return go;
     }
 
-    /// <summary>A person standing on the root's origin: legs, a coat of <paramref name="coat"/>, a head with hair and, for the banker, a tie.</summary>
-    public static void Figure(Transform root, Color coat, Color accent, bool tie)
+    /// <summary>A person standing on the root's origin: legs, a coat of <paramref name="coat"/>, a head with hair (of <paramref name="hair"/>, else the staff's brown) and, for the banker, a tie.</summary>
+    public static void Figure(Transform root, Color coat, Color accent, bool tie, Color? hair = null)
     {
         var model = new GameObject("Model", root).Transform;
         // The main character's body sphere floats its root half a metre up; other figures stand on their root.
@@ -74,7 +74,7 @@ public static class BankCharacterBuild
         ContentShapes.Shape(model, Cube, "Shirt", new Vector3(0f, y + 1.05f, 0.2f), new Vector3(0.2f, 0.3f, 0.08f), BankLook.Shirt);
         if (tie) ContentShapes.Shape(model, Cube, "Tie", new Vector3(0f, y + 1.0f, 0.25f), new Vector3(0.07f, 0.26f, 0.03f), accent);
         ContentShapes.Shape(model, Sphere, "Head", new Vector3(0f, y + 1.5f, 0f), new Vector3(0.46f), BankLook.Skin);
-        ContentShapes.Shape(model, Sphere, "Hair", new Vector3(0f, y + 1.62f, -0.04f), new Vector3(0.48f, 0.3f, 0.48f), BankLook.Hair);
+        ContentShapes.Shape(model, Sphere, "Hair", new Vector3(0f, y + 1.62f, -0.04f), new Vector3(0.48f, 0.3f, 0.48f), hair ?? BankLook.Hair);
         ContentShapes.Shape(model, Sphere, "Nose", new Vector3(0f, y + 1.48f, 0.22f), new Vector3(0.09f), BankLook.Skin);
     }
 }

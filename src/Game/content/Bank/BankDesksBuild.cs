@@ -151,7 +151,8 @@ public static class BankDesksBuild
         var zoneAt = ManagerPointOffset - StackOffset;
         BankParts.Zone(stackGo.Transform, new Vector3(zoneAt.X, -StackOffset.Y, zoneAt.Z), new Vector2(1.5f, 1.5f), BankLook.Zone);
 
-        var display = BankParts.Sign(stackGo.Transform, "Amount", 1.4f, "", new Color(0.08f, 0.09f, 0.13f, 0.85f), 46f, 200f);
+        // Low and small: a taller sign hid the head of the visitor being served behind the counter.
+        var display = BankParts.Sign(stackGo.Transform, "Amount", 1.05f, "", new Color(0.08f, 0.09f, 0.13f, 0.85f), 36f, 150f);
         var displayRoot = display.Transform.Parent!.Parent!.GameObject;
         displayRoot.SetActive(false);
         var amount = displayRoot.AddComponent<ProductsAmountDisplay>();
@@ -162,7 +163,7 @@ public static class BankDesksBuild
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
         rt.SizeDelta = Vector2.Zero;
-        attention.FontSize = 40f;
+        attention.FontSize = 30f;
         attention.Color = new Color(1f, 0.85f, 0.4f, 1f);
         attention.Alignment = TextAnchor.MiddleCenter;
         attention.RaycastTarget = false;

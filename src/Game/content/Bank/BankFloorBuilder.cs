@@ -36,6 +36,7 @@ public sealed class BankFloorBuilder
         _root.AddComponent<LevelId>()._guid = _content.Floor.floorReference.RuntimeKey;
         Hall();
         Street();
+        Outside();
         BankEntrancesBuild.Build(Root);
         BankDesksBuild.Build(Root, _content.Products);
         BankHallLinesBuild.Build(Root);
@@ -52,7 +53,8 @@ public sealed class BankFloorBuilder
     {
         var depth = HallNorth - HallSouth;
         var centre = new Vector3(0f, 0f, (HallNorth + HallSouth) / 2f);
-        var ground = ContentShapes.Shape(Root, Cube, "Ground", new Vector3(0f, -0.5f, centre.Z + 4f), new Vector3(HallWidth + 30f, 1f, depth + 30f), BankLook.Grass);
+        // Wide enough that no camera angle looks past its edge into the background.
+        var ground = ContentShapes.Shape(Root, Cube, "Ground", new Vector3(0f, -0.5f, centre.Z), new Vector3(HallWidth + 120f, 1f, depth + 120f), BankLook.Grass);
         ground.Layer = IdleArcadeTestParts.GroundLayer;
         ground.AddComponent<BoxCollider>();
         ContentShapes.Shape(Root, Cube, "Marble", centre + new Vector3(0f, 0.005f, 0f), new Vector3(HallWidth, 0.01f, depth), BankLook.Marble);
@@ -116,6 +118,27 @@ public sealed class BankFloorBuilder
         graph._depth = (int)((StreetZ + 2f - HallSouth) / BankTuning.GraphNodeSize);
         graph._obstacleMask = 1 << IdleArcadeTestParts.ObstacleLayer;
         graph._groundMask = 1 << IdleArcadeTestParts.GroundLayer;
+    }
+
+    /// <summary>What the camera sees past the walls: a pavement with hedges along the south wall, trees beyond the street.</summary>
+    private void Outside()
+    {
+        ContentShapes.Shape(Root, Cube, "Pavement", new Vector3(0f, 0.01f, HallSouth - 2.2f), new Vector3(HallWidth + 4f, 0.02f, 4f), BankLook.Pavement);
+        for (var x = -HallWidth / 2f + 1f; x <= HallWidth / 2f - 1f; x += 2.5f)
+            ContentShapes.Shape(Root, Cube, "Hedge", new Vector3(x, 0.4f, HallSouth - 4.8f), new Vector3(2.2f, 0.8f, 0.9f), BankLook.Hedge);
+        var far = StreetZ + 4.5f;
+        ContentShapes.Shape(Root, Cube, "Far Pavement", new Vector3(0f, 0.01f, StreetZ + 3f), new Vector3(HallWidth + 30f, 0.02f, 2f), BankLook.Pavement);
+        for (var x = -HallWidth / 2f - 4f; x <= HallWidth / 2f + 4f; x += 5f)
+            Tree(new Vector3(x, 0f, far));
+        foreach (var side in new[] { -1f, 1f })
+            for (var z = HallSouth + 1f; z < HallNorth; z += 5f)
+                Tree(new Vector3(side * (HallWidth / 2f + 3f), 0f, z));
+    }
+
+    private void Tree(Vector3 foot)
+    {
+        ContentShapes.Shape(Root, Cylinder, "Trunk", foot + new Vector3(0f, 0.7f, 0f), new Vector3(0.35f, 0.7f, 0.35f), BankLook.Trunk);
+        ContentShapes.Shape(Root, Sphere, "Crown", foot + new Vector3(0f, 2.1f, 0f), new Vector3(2.2f, 2f, 2.2f), BankLook.Hedge);
     }
 
     private void Street()

@@ -90,11 +90,12 @@ public static class BankHallLinesBuild
             for (var k = 0; k <= 2; k++)
             {
                 var z = start - 0.5f + (length + 1f) * k / 2f;
-                ContentShapes.Shape(look, Cylinder, "Post", new Vector3(side, 0.45f, z), new Vector3(0.12f, 0.45f, 0.12f), BankLook.LineLooks[level]);
-                ContentShapes.Shape(look, Sphere, "Knob", new Vector3(side, 0.95f, z), new Vector3(0.18f), BankLook.LineLooks[level]);
+                ContentShapes.Shape(look, Cylinder, "Foot", new Vector3(side, 0.03f, z), new Vector3(0.4f, 0.03f, 0.4f), BankLook.SteelDark);
+                ContentShapes.Shape(look, Cylinder, "Post", new Vector3(side, 0.5f, z), new Vector3(0.16f, 0.5f, 0.16f), BankLook.LineLooks[level]);
+                ContentShapes.Shape(look, Sphere, "Knob", new Vector3(side, 1.04f, z), new Vector3(0.26f), BankLook.LineLooks[level]);
             }
             if (level >= 1)
-                ContentShapes.Shape(look, Cube, "Rope", new Vector3(side, 0.8f, start + length / 2f), new Vector3(0.06f, 0.06f, length + 1f), BankLook.Rope);
+                ContentShapes.Shape(look, Cube, "Rope", new Vector3(side, 0.88f, start + length / 2f), new Vector3(0.08f, 0.08f, length + 1f), BankLook.Rope);
         }
         look.GameObject.SetActive(level == 0);
         return look;

@@ -5,7 +5,8 @@ namespace QueltCore.Content.Bank;
 /// <summary>
 /// Where the bank's things stand, seen from the south (the camera looks north, +Z): the street and the two
 /// entrances in the north wall, the hall lines running south from them to the row of desks, the player's side of
-/// the desks to their south with the money pile east of them, and the vault in the south-west corner.
+/// the desks to their south with the desks' money pile in it (in view where the banker starts, a short walk from
+/// every desk), and the vault in the south-west corner.
 /// </summary>
 public static class BankLayout
 {
@@ -40,14 +41,17 @@ public static class BankLayout
     /// <summary>From a desk: where its line's opening and upgrade sections lie, just behind the line's last wait point.</summary>
     public static readonly Vector3 LineSectionOffset = new(0f, 0f, 8.2f);
 
-    public static readonly Vector3 DesksMoneyPile = new(11.5f, 0f, 0.3f);
+    // Between the first two desks' sections and the vault's, off the walk along the sections (z -2.6) and the way
+    // from the first desk's stack down to the vault, so only a banker who means to takes the money.
+    public static readonly Vector3 DesksMoneyPile = new(-3f, 0f, -4.9f);
     public static readonly Vector3 DesksUpgradeSection = new(11.5f, 0f, -2.8f);
     public static readonly Vector3 LinesUpgradeSection = new(-10.5f, 0f, 11f);
 
     public static readonly Vector3 Vault = new(-10.5f, 0f, -5.5f);
-    public static readonly Vector3 VaultUpgradeSection = new(-2.5f, 0f, -7.5f);
-    public static readonly Vector3 ManagerHireSection = new(0.5f, 0f, -7.5f);
-    public static readonly Vector3 ManagerUpgradeSection = new(3.5f, 0f, -7.5f);
+    // Along the south wall, a clear step south of the desks' money pile, so their signs and the pile's bills stand apart.
+    public static readonly Vector3 VaultUpgradeSection = new(-2.5f, 0f, -8.1f);
+    public static readonly Vector3 ManagerHireSection = new(0.5f, 0f, -8.1f);
+    public static readonly Vector3 ManagerUpgradeSection = new(3.5f, 0f, -8.1f);
     public static readonly Vector3 ManagerStart = new(-6f, 0f, -2f);
 
     /// <summary>The entrances (sliding doors) in the north wall and the street beyond.</summary>
@@ -56,5 +60,5 @@ public static class BankLayout
     public const float StreetZ = 19f;
 
     /// <summary>Benches stand between the lines, fencings close the hall lines' sides.</summary>
-        public const float BenchZ = 9f;
+    public const float BenchZ = 9f;
 }

@@ -23,7 +23,7 @@ public static class BankPaySections
     public const float SignWidth = 250f;
     public const float CaptionSize = 44f;
     // A bold capital is about this share of its font size wide; long captions shrink to fit the width.
-    private const float CapitalWidth = 0.6f;
+    private const float CapitalWidth = 0.75f;
     public const float PriceSize = 58f;
     public const float SignHeight = 1.1f;
 

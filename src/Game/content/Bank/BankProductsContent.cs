@@ -59,8 +59,11 @@ public sealed class BankProductsContent
     private static void CoinLook(Transform root, Color color)
     {
         ContentShapes.Shape(root, Sphere, "Bag", new Vector3(0f, 0.22f, 0f), new Vector3(0.42f, 0.4f, 0.42f), new Color(0.75f, 0.62f, 0.4f, 1f));
-        ContentShapes.Shape(root, Cylinder, "Tie", new Vector3(0f, 0.42f, 0f), new Vector3(0.18f, 0.05f, 0.18f), BankLook.Rope);
-        ContentShapes.Shape(root, Cylinder, "Coin", new Vector3(0f, 0.24f, 0.2f), new Vector3(0.2f, 0.02f, 0.2f), new Vector3(90f, 0f, 0f), color);
+        ContentShapes.Shape(root, Cylinder, "Tie", new Vector3(0f, 0.42f, 0f), new Vector3(0.18f, 0.05f, 0.18f), BankLook.Brass);
+        // A coin on either face and one on the knot: whichever way the bag is turned, the camera sees gold on it.
+        foreach (var z in new[] { -0.2f, 0.2f })
+            ContentShapes.Shape(root, Cylinder, "Coin", new Vector3(0f, 0.22f, z), new Vector3(0.24f, 0.02f, 0.24f), new Vector3(90f, 0f, 0f), color);
+        ContentShapes.Shape(root, Cylinder, "Top Coin", new Vector3(0f, 0.47f, 0f), new Vector3(0.2f, 0.02f, 0.2f), color);
     }
 
     private static void GemLook(Transform root, Color color)

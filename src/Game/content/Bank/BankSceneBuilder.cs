@@ -96,8 +96,10 @@ public static class BankSceneBuilder
         var framing = follow.AddComponent<FramingBody>();
         framing.CameraDistance = BankTuning.CameraDistance;
         framing.Damping = 0.25f;
-        // Aimed a little ahead of the character, so the desks ahead are in view rather than the wall behind.
         framing.Offset = new Vector3(0f, 0.5f, BankTuning.CameraLead);
+        var bounds = follow.AddComponent<BankCameraBounds>();
+        bounds._camera = vcam;
+        bounds._framing = framing;
         follow.AddComponent<VirtualCameraLink>()._idConfig = new VirtualCameraIdDataConfig { id = "Main" };
         follow.AddComponent<VCamMainAssignMainCharacterRuntime>();
         follow.SetActive(true);

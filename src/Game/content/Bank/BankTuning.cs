@@ -16,11 +16,14 @@ public static class BankTuning
 
     // Camera.
     public const float CameraPitch = 56f;
-    public const float CameraDistance = 36f;
+    // Close enough that a figure, a bill and a sign read on a phone; the compass points at what is out of view.
+    public const float CameraDistance = 28f;
     public const float CameraFieldOfView = 50f;
     /// <summary>The vertical field of view in a window wider than tall: closer, so the hall does not shrink to a strip.</summary>
     public const float CameraLandscapeFieldOfView = 34f;
+    /// <summary>How far north of the character the camera aims, in a tall window and in a wide one.</summary>
     public const float CameraLead = 3f;
+    public const float CameraLandscapeLead = 1.5f;
 
     // Joystick, in canvas units.
     public const float JoystickRadius = 110f;

@@ -52,6 +52,11 @@ public static class BankVaultBuild
         var view = go.AddComponent<VaultUnitView>();
         BankParts.Solid(go.Transform, "Platform", new Vector3(0f, 0.15f, 0f), new Vector3(6.2f, 0.3f, 5.4f), BankLook.SteelDark);
         BankParts.Solid(go.Transform, "Back Wall", new Vector3(-2.9f, 1.4f, 0f), new Vector3(0.4f, 2.8f, 5.4f), BankLook.Steel);
+        // Brass edges, so the steel block reads as the bank's strong room rather than a grey slab.
+        ContentShapes.Shape(go.Transform, Cube, "Back Wall Cap", new Vector3(-2.9f, 2.84f, 0f), new Vector3(0.46f, 0.08f, 5.46f), BankLook.Brass);
+        ContentShapes.Shape(go.Transform, Cube, "Edge East", new Vector3(3.08f, 0.31f, 0f), new Vector3(0.08f, 0.04f, 5.44f), BankLook.Brass);
+        ContentShapes.Shape(go.Transform, Cube, "Edge North", new Vector3(0f, 0.31f, 2.68f), new Vector3(6.2f, 0.04f, 0.08f), BankLook.Brass);
+        ContentShapes.Shape(go.Transform, Cube, "Edge South", new Vector3(0f, 0.31f, -2.68f), new Vector3(6.2f, 0.04f, 0.08f), BankLook.Brass);
         for (var i = 0; i < 2; i++)
         {
             view._tunnelParts.Add(ContentShapes.Shape(go.Transform, Cube, "Tunnel " + i, new Vector3(-1.6f + i * 0.4f, 0.45f, 2.2f - i * 0.5f), new Vector3(0.5f, 0.3f, 0.5f), BankLook.Steel).Transform);
@@ -124,11 +129,31 @@ public static class BankVaultBuild
         var dome = new GameObject("Dome " + (level + 1), vault).Transform;
         var r = 2f + level * 0.5f;
         var h = 1.4f + level * 0.6f;
-        BankParts.Glass(dome, Cylinder, "Glass", new Vector3(0.6f, 0.3f + h / 2f, 0.3f), new Vector3(r, h / 2f, r * 0.85f), Vector3.Zero, BankLook.Glass);
-        ContentShapes.Shape(dome, Cylinder, "Ring", new Vector3(0.6f, 0.3f + h, 0.3f), new Vector3(r + 0.1f, 0.06f, r * 0.85f + 0.1f), BankLook.DomeLooks[level]);
-        ContentShapes.Shape(dome, Cylinder, "Base Ring", new Vector3(0.6f, 0.34f, 0.3f), new Vector3(r + 0.15f, 0.05f, r * 0.85f + 0.15f), BankLook.DomeLooks[level]);
+        var centre = new Vector3(0.6f, 0f, 0.3f);
+        BankParts.Glass(dome, Cylinder, "Glass", centre + new Vector3(0f, 0.3f + h / 2f, 0f), new Vector3(r, h / 2f, r * 0.85f), Vector3.Zero, BankLook.DomeGlass);
+        // The top ring is a band of short bars round the rim: a solid disc there would put a lid over the treasure.
+        Ring(dome, centre + new Vector3(0f, 0.3f + h, 0f), r / 2f + 0.04f, r * 0.85f / 2f + 0.04f, BankLook.DomeLooks[level]);
+        ContentShapes.Shape(dome, Cylinder, "Base Ring", centre + new Vector3(0f, 0.34f, 0f), new Vector3(r + 0.15f, 0.05f, r * 0.85f + 0.15f), BankLook.DomeLooks[level]);
         dome.GameObject.SetActive(level == 0);
         return dome;
+    }
+
+    private const int RingBars = 20;
+
+    /// <summary>A ring of <see cref="RingBars"/> bars round an ellipse of radii <paramref name="rx"/> by <paramref name="rz"/>, each laid along the rim.</summary>
+    private static void Ring(Transform parent, Vector3 centre, float rx, float rz, Color color)
+    {
+        var ring = new GameObject("Ring", parent).Transform;
+        ring.LocalPosition = centre;
+        for (var i = 0; i < RingBars; i++)
+        {
+            float a = MathF.Tau * i / RingBars, b = MathF.Tau * (i + 1) / RingBars;
+            var from = new Vector3(MathF.Cos(a) * rx, 0f, MathF.Sin(a) * rz);
+            var to = new Vector3(MathF.Cos(b) * rx, 0f, MathF.Sin(b) * rz);
+            var along = to - from;
+            float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
+            ContentShapes.Shape(ring, Cube, "Bar", (from + to) / 2f, new Vector3(0.1f, 0.08f, along.Length() + 0.03f), new Vector3(0f, yaw, 0f), color);
+        }
     }
 
     /// <summary>The treasure pile: per dome level a heap (with one display item per kind) and its milestone; it rises along an ease curve as the vault fills.</summary>

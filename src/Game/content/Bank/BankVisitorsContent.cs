@@ -54,7 +54,7 @@ public static class BankVisitorsContent
             body.IsTrigger = true;
             new GameObject("Walk", template.Transform).AddComponent<CharacterMovingModule>();
             new GameObject("Stand", template.Transform).AddComponent<MoveToStandOnPointCharacterModule>();
-            BankCharacterBuild.Figure(template.Transform, BankLook.VisitorCoats[i], BankLook.Tie, false);
+            BankCharacterBuild.Figure(template.Transform, BankLook.VisitorCoats[i], BankLook.Tie, false, BankLook.VisitorHair[i % BankLook.VisitorHair.Length]);
 
             var hands = new GameObject("Hands", template.Transform);
             hands.Transform.LocalPosition = new Vector3(0f, 0.95f, 0.42f);

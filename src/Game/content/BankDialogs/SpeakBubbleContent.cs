@@ -28,9 +28,9 @@ public static class SpeakBubbleContent
     /// <summary>What the bank's people say, by occasion.</summary>
     public static class Lines
     {
-        public const string Welcome = "Welcome to your bank! Customers are already queueing.";
+        public const string Welcome = "Welcome! Pick up the money and open your first desk.";
         public const string ServeDesk = "Stand at the cashier desk to serve the line.";
-        public const string CarryToVault = "Carry the money to the vault to fill it up.";
+        public const string CarryToVault = "Take the coins from the desk to the vault.";
         public const string HireCashier = "Busy? Hire a cashier and let them serve for you.";
         public const string FillVault = "The vault is filling up. Fill it to the line and it grows a new dome!";
     }

@@ -7,6 +7,7 @@ using GameCore.GameScene.Installers;
 using QueltCore.Content.Bank;
 using QueltCore.Content.GameScene;
 using QueltCore.Game.Tiny;
+using QueltCore.Plugins.Tools.QueltTools.Enums;
 using QueltSDK.Modules.IdleArcade.Components.HintPointers;
 using QueltSDK.Modules.IdleArcade.Installers;
 using static Engine.Rendering.PrimitiveType;
@@ -43,8 +44,9 @@ public static class BankScenarioContent
         go.SetActive(false);
         go.AddComponent<FollowTarget>().speed = -1f;
         go.AddComponent<AbovePointer>();
-        ContentShapes.Shape(go.Transform, Cylinder, "Shaft", new Vector3(0f, 0.9f, 0f), new Vector3(0.22f, 0.45f, 0.22f), PointerColor);
-        ContentShapes.Shape(go.Transform, Cube, "Head", new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(45f, 0f, 45f), PointerColor);
+        // Lifted clear of a pay section's sign, whose caption the head used to cover.
+        ContentShapes.Shape(go.Transform, Cylinder, "Shaft", new Vector3(0f, 1.4f, 0f), new Vector3(0.22f, 0.45f, 0.22f), PointerColor);
+        ContentShapes.Shape(go.Transform, Cube, "Head", new Vector3(0f, 0.75f, 0f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(45f, 0f, 45f), PointerColor);
     }
 
     /// <summary>A flat arrow a little ahead of the character, turned about the vertical towards the goal.</summary>
@@ -52,8 +54,13 @@ public static class BankScenarioContent
     {
         var go = scene.CreateObject("Forward Pointer");
         go.SetActive(false);
-        go.AddComponent<FollowTarget>().speed = -1f;
-        go.AddComponent<AimTarget>().rotationAxes = new Vector3(0f, 1f, 0f);
+        // It rides with the walking character: both tiny parts update every frame, after the character has moved.
+        var follow = go.AddComponent<FollowTarget>();
+        follow.speed = -1f;
+        follow._updateMethod = UpdateMethod.LateUpdate;
+        var aim = go.AddComponent<AimTarget>();
+        aim.rotationAxes = new Vector3(0f, 1f, 0f);
+        aim._updateMethod = UpdateMethod.LateUpdate;
         var pointer = go.AddComponent<ForwardPointer>();
         var model = new GameObject("Arrow", go.Transform);
         model.Transform.LocalPosition = new Vector3(0f, -0.4f, 1.6f);

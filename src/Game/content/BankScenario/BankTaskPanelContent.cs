@@ -9,7 +9,8 @@ using static QueltCore.Content.GameSceneUi.GameSceneUiBuild;
 namespace QueltCore.Content.BankScenario;
 
 /// <summary>
-/// The bank's task panel on the screen: a holder at the top centre, under the vault's bar, with the card template the
+/// The bank's task panel on the screen: a holder at the top centre, under the vault's bar (in a wide window at the
+/// top right, under the balance: <see cref="TaskPanelPlacement"/>), with the card template the
 /// panel copies for each task. A card is a dark pill the player taps (the task's attention shot): the task's icon on
 /// the left, its text, a progress bar with the progress text, the reward in the top right corner, and the green done
 /// cover with its check, hidden until the task is done. The holder carries the container the task panel controller
@@ -17,7 +18,10 @@ namespace QueltCore.Content.BankScenario;
 /// </summary>
 public static class BankTaskPanelContent
 {
-    public static readonly Vector2 HolderPosition = new(0f, -300f);
+    /// <summary>Where the holder sits in a tall window (from the top centre), just under the menu button and the vault's bars.</summary>
+    public static readonly Vector2 HolderPosition = new(0f, -240f);
+    /// <summary>Where it sits in a wide one (from the top right corner), under the balance.</summary>
+    public static readonly Vector2 LandscapeHolderPosition = new(-300f, -210f);
     public static readonly Vector2 CardSize = new(560f, 140f);
     public static readonly Color CardColor = new(0.08f, 0.09f, 0.13f, 0.88f);
     public static readonly Color BarColor = new(0.36f, 0.85f, 0.4f, 1f);
@@ -27,6 +31,12 @@ public static class BankTaskPanelContent
     public static TaskPanelContainer Build(Canvas canvas)
     {
         var holder = Element(canvas, "Task Panel", HolderPosition, CardSize, Top);
+        var placement = holder.GameObject.AddComponent<TaskPanelPlacement>();
+        placement._rect = holder;
+        placement._portraitAnchor = Top;
+        placement._portraitPosition = HolderPosition;
+        placement._landscapeAnchor = TopRight;
+        placement._landscapePosition = LandscapeHolderPosition;
         var view = Card(holder);
         var container = holder.GameObject.AddComponent<TaskPanelContainer>();
         container._viewSample = view;
@@ -45,6 +55,9 @@ public static class BankTaskPanelContent
         view._txtDescription = Label(card, "Description", new Vector2(20f, 28f), new Vector2(320f, 50f), 34f, "", Color.White);
         view._txtDescription.Alignment = TextAnchor.MiddleLeft;
         view._txtDescription.RaycastTarget = false;
+        var fit = card.GameObject.AddComponent<ShrinkTextToWidth>();
+        fit._text = view._txtDescription;
+        fit._fontSize = view._txtDescription.FontSize;
         view._sliderProgress = Bar(card, "Progress", new Vector2(-20f, -28f), new Vector2(260f, 34f), BarColor);
         view._sliderProgress.Value = 0f;
         view._txtProgress = Label(card, "Progress Text", new Vector2(190f, -28f), new Vector2(150f, 40f), 30f, "", Color.White);
