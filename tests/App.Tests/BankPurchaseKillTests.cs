@@ -87,20 +87,28 @@ public sealed class BankPurchaseKillTests : IDisposable
             Assert.True(after.Task == (done ? taskAfter : killed.Saves.Task), $"{what}: the restart is at task {(done ? taskAfter : killed.Saves.Task)}, found {after}");
         }
 
+        // Each kill's App runs unhalted up to the write before the halt where the full run first met the kill's
+        // state, and is killed at the first halt from there that meets it.
         var halts = all.Halts;
         var boughtAt = halts.First(h => h.Saves.Level(level) > before).Write;
-        var batchEnd = halts.Skip(boughtAt).TakeWhile(h => h.Journal).LastOrDefault()?.Write ?? boughtAt;
-        var kills = new List<(string Where, Func<Halt, bool> Here)>
+        var batchEnd = (halts.Skip(boughtAt).TakeWhile(h => h.Journal).LastOrDefault() ?? halts[boughtAt]).Seen;
+        var kills = new (string Where, Func<Halt, bool> Here, bool Always)[]
         {
-            ("inside the batch that buys it", h => h.Journal && h.Saves.Level(level) > before),
-            ("as that batch ends", h => h.Write >= batchEnd && h.Saves.Level(level) > before),
-            ("right after that batch", h => !h.Journal && h.Saves.Level(level) > before),
+            ("while a bill is paid in", h => h.Journal && h.Saves.Level(level) == before && h.Saves.Paid > halts[0].Saves.Paid, false),
+            ("inside the batch that buys it", h => h.Journal && h.Saves.Level(level) > before, true),
+            ("as that batch ends", h => h.Seen >= batchEnd && h.Saves.Level(level) > before, false),
+            ("right after that batch", h => !h.Journal && h.Saves.Level(level) > before, true),
+            ("once the scenario moved on", h => h.Saves.Task == taskAfter && h.Saves.Level(level) > before, false),
         };
-        if (halts.Any(h => h.Journal && h.Saves.Level(level) == before && h.Saves.Paid > halts[0].Saves.Paid))
-            kills.Insert(0, ("while a bill is paid in", h => h.Journal && h.Saves.Level(level) == before && h.Saves.Paid > halts[0].Saves.Paid));
-        if (halts[boughtAt].Saves.Task != taskAfter)
-            kills.Add(("once the scenario moved on", h => h.Saves.Task == taskAfter));
-        foreach (var (where, here) in kills) _kills.Kill(recording, here, where, Keeps, Restarted);
+        var done = new HashSet<int>();
+        foreach (var (where, here, always) in kills)
+        {
+            var at = halts.FirstOrDefault(here);
+            Assert.True(at is not null || !always, $"the full run had a halt {where}:\n{string.Join("\n", halts)}");
+            // A kill at a halt an earlier one already took is not run twice.
+            if (at is null || !done.Add(at.Write)) continue;
+            _kills.Kill(recording, here, where, (_, h) => Keeps(halts[0], h), Restarted, at.Write > 0 ? halts[at.Write - 1].Seen : 0);
+        }
     }
 
     public enum Route
