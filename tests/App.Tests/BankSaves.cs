@@ -100,11 +100,12 @@ internal sealed record BankSaves(double Balance, int DesksPile, int VaultPile, s
 
     /// <summary>
     /// Writes a start for the bank into an empty data folder, as earlier play would have left it: a balance, empty
-    /// piles and stacks, the scenario at task <paramref name="task"/>, the vault filled to <paramref name="fill"/>, and
+    /// piles, the scenario at task <paramref name="task"/>, the vault filled to <paramref name="fill"/>, and
     /// the levels bought ("name=level,...", names of <see cref="Names"/>; the others at 0), nothing paid into the next.
-    /// The levels must agree with the task, as play leaves them: a task passed has its level bought, one not reached has not.
+    /// The levels must agree with the task, as play leaves them: a task passed has its level bought, one not reached has
+    /// not. <paramref name="stacks"/> ("n,n,n") puts products on the desks' stacks.
     /// </summary>
-    public static void Seed(string dataFolder, double balance, int task, int fill, string levels)
+    public static void Seed(string dataFolder, double balance, int task, int fill, string levels, string stacks = "")
     {
         TempDataFolder.Restart();
         using (var host = new HeadlessHost(dataPath: dataFolder))
@@ -115,6 +116,9 @@ internal sealed record BankSaves(double Balance, int DesksPile, int VaultPile, s
             new TheSaveProperty<int>(BankDesksBuild.DesksPileName + MoneyStorage.SaveSuffix, BankTuning.StartMoney, Domain).value = 0;
             new TheSaveProperty<int>(GameScenarioController.TaskIndexKey, 0, Domain).value = task;
             new VaultSaveData(Domain, null).value.fillAmount = fill;
+            var stack = stacks.Split(',', StringSplitOptions.RemoveEmptyEntries);
+            for (var i = 0; i < stack.Length; i++)
+                new TheSaveProperty<int>(DeskName(i) + CashierDeskCollectController.SaveSuffix, 0, Domain).value = int.Parse(stack[i], CultureInfo.InvariantCulture);
             var pairs = levels.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=')).ToList();
             if (pairs.GroupBy(p => p[0]).FirstOrDefault(g => g.Count() > 1) is { } twice)
                 throw new ArgumentException($"Give {twice.Key} one level.", nameof(levels));
