@@ -46,6 +46,8 @@ public sealed class BankPurchaseKillTests : IDisposable
 
     [Theory]
     // level bought, its price, scenario task, vault fill, levels already bought, how the banker gets there, the task once bought
+    [InlineData("desks", 250, 6, 20, "desks=1,lines=1,desk0Upgrade=2,desk0Cashier=1,desk1Upgrade=2", Route.Straight, 7)]
+    [InlineData("desks", 700, 14, 60, SecondLine + ",desk2Upgrade=2,line0Upgrade=2,line2Upgrade=2,vault=1,manager=1,managerUpgrade=2", Route.Straight, 15)]
     [InlineData("lines", 60, 7, 20, "desk0Upgrade=2," + SecondDesk, Route.North, 8)]
     [InlineData("lines", 150, 15, 60, ThirdDesk, Route.North, 16)]
     [InlineData("desk0Upgrade", 360, 7, 20, "desk0Upgrade=1," + SecondDesk, Route.Straight, 7)]
@@ -53,6 +55,7 @@ public sealed class BankPurchaseKillTests : IDisposable
     [InlineData("allDesks", 500, 16, 60, AllOpen + ",allLines=2", Route.Lane, 16)]
     [InlineData("allLines", 300, 16, 60, AllOpen + ",allDesks=2", Route.North, 16)]
     [InlineData("vault", 400, 10, 40, SecondLine, Route.Straight, 11)]
+    [InlineData("vault", 1200, 19, 120, AllOpen + ",allDesks=2,allLines=2,desk1Cashier=1", Route.Straight, 20)]
     [InlineData("manager", 350, 11, 40, SecondLine + ",vault=1", Route.Straight, 12)]
     [InlineData("managerUpgrade", 300, 12, 40, SecondLine + ",vault=1,manager=1", Route.Straight, 13)]
     [InlineData("desk1Cashier", 400, 17, 60, AllOpen + ",allDesks=2,allLines=2", Route.Straight, 18)]
