@@ -64,6 +64,8 @@ public sealed class BankPurchaseKillTests : IDisposable
     {
         var start = _kills.Folder("start");
         BankSaves.Seed(start, price + Spare, task, fill, bought);
+        // Every state is held against the start as written, so a start-up that moves money or levels shows too.
+        var seeded = new Halt(-1, BankSaves.Read(start), false, 0);
         var recording = _kills.Record(start, w => Buy(w, level, route));
 
         void Keeps(Halt first, Halt halt)
@@ -76,9 +78,8 @@ public sealed class BankPurchaseKillTests : IDisposable
             Assert.True(now.LevelsBut(level).SequenceEqual(was.LevelsBut(level)), $"nothing else was bought or lost: {halt}");
         }
 
-        var all = _kills.Halted(recording, Keeps);
-        var before = all.Halts[0].Saves.Level(level);
-        Assert.True(before == BankSaves.Read(start).Level(level), $"the first write kept the start's {level}: {all.Halts[0]}");
+        var all = _kills.Halted(recording, (_, h) => Keeps(seeded, h));
+        var before = seeded.Saves.Level(level);
         var last = all.Halts[^1];
         Assert.True(last.Saves.Level(level) == before + 1 && last.Saves.Task == taskAfter, $"{level} was bought and the scenario is at task {taskAfter}: {last}");
 
@@ -97,20 +98,20 @@ public sealed class BankPurchaseKillTests : IDisposable
         var batchEnd = (halts.Skip(boughtAt).TakeWhile(h => h.Journal).LastOrDefault() ?? halts[boughtAt]).Seen;
         var kills = new (string Where, Func<Halt, bool> Here, bool Always)[]
         {
-            ("while a bill is paid in", h => h.Journal && h.Saves.Level(level) == before && h.Saves.Paid > halts[0].Saves.Paid, false),
+            ("while a bill is paid in", h => h.Journal && h.Saves.Level(level) == before && h.Saves.Paid > seeded.Saves.Paid, false),
             ("inside the batch that buys it", h => h.Journal && h.Saves.Level(level) > before, true),
             ("as that batch ends", h => h.Seen >= batchEnd && h.Saves.Level(level) > before, false),
             ("right after that batch", h => !h.Journal && h.Saves.Level(level) > before, true),
             ("once the scenario moved on", h => h.Saves.Task == taskAfter && h.Saves.Level(level) > before, false),
         };
-        var done = new HashSet<int>();
+        var killedAt = new HashSet<int>();
         foreach (var (where, here, always) in kills)
         {
             var at = halts.FirstOrDefault(here);
             Assert.True(at is not null || !always, $"the full run had a halt {where}:\n{string.Join("\n", halts)}");
             // A kill at a halt an earlier one already took is not run twice.
-            if (at is null || !done.Add(at.Write)) continue;
-            _kills.Kill(recording, here, where, (_, h) => Keeps(halts[0], h), Restarted, at.Write > 0 ? halts[at.Write - 1].Seen : 0);
+            if (at is null || !killedAt.Add(at.Write)) continue;
+            _kills.Kill(recording, here, where, (_, h) => Keeps(seeded, h), Restarted, at.Write > 0 ? halts[at.Write - 1].Seen : 0);
         }
     }
 
