@@ -67,18 +67,16 @@ internal sealed class BankKills
     }
 
     /// <summary>
-    /// Plays the recording killed at the first halt <paramref name="killHere"/> picks (each state keeps
-    /// <paramref name="keeps"/>; the writes before the <paramref name="haltFrom"/>th pass unhalted), starts the App
+    /// Plays the recording killed at the first halt <paramref name="killHere"/> picks (each state is given to
+    /// <paramref name="check"/>; the writes before the <paramref name="haltFrom"/>th pass unhalted), starts the App
     /// again on the killed folder, and gives the killed state and what the restart left to <paramref name="restarted"/>.
     /// </summary>
-    public Halt Kill(Recording recording, Func<Halt, bool> killHere, string where, Action<Halt, Halt> keeps, Action<Halt, BankSaves, string> restarted,
+    public Halt Kill(Recording recording, Func<Halt, bool> killHere, string where, Action<Halt> check, Action<Halt, BankSaves, string> restarted,
         int haltFrom = 0)
     {
-        Halt? first = null;
         var name = Next("kill");
         var folder = Copy(recording.Start, name);
-        var run = Run(recording.Args, folder, Folder(name + "-copies"), halt => keeps(first ??= halt, halt), killHere, $"seed {Seed}, killed {where}",
-            haltFrom);
+        var run = Run(recording.Args, folder, Folder(name + "-copies"), check, killHere, $"seed {Seed}, killed {where}", haltFrom);
         Assert.True(run.Killed is not null, $"seed {Seed}: the App was killed {where} (it wrote {run.Halts.Count} times):\n{string.Join("\n", run.Halts)}");
         var killed = run.Killed!;
         var what = $"seed {Seed}, killed {where}, at {killed}";

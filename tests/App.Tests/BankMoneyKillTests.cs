@@ -180,8 +180,10 @@ public sealed class BankMoneyKillTests : IDisposable
             var at = moving[(k * slice) + random.Next(slice)];
             // Where money moves between files, every other kill waits for a halt inside a batch, its journal on disk.
             var inBatch = k % 2 == 0 && all.Halts.Any(h => h.Journal);
-            _kills.Kill(recording, halt => halt.Write >= at && halt.Journal == inBatch,
-                $"at halt {at}{(inBatch ? " or after, inside a batch" : " or after, outside a batch")}", keeps, BankKills.KeepsAll);
+            // The writes before that halt's pass unhalted: the kill comes at the first halt from there on.
+            _kills.Kill(recording, halt => halt.Journal == inBatch,
+                $"at halt {at}{(inBatch ? " or after, inside a batch" : " or after, outside a batch")}", halt => keeps(all.Halts[0], halt), BankKills.KeepsAll,
+                all.Halts[at - 1].Seen);
         }
     }
 }

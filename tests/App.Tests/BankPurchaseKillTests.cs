@@ -111,7 +111,7 @@ public sealed class BankPurchaseKillTests : IDisposable
             Assert.True(at is not null || !always, $"the full run had a halt {where}:\n{string.Join("\n", halts)}");
             // A kill at a halt an earlier one already took is not run twice.
             if (at is null || !killedAt.Add(at.Write)) continue;
-            _kills.Kill(recording, here, where, (_, h) => Keeps(seeded, h), Restarted, at.Write > 0 ? halts[at.Write - 1].Seen : 0);
+            _kills.Kill(recording, here, where, h => Keeps(seeded, h), Restarted, at.Write > 0 ? halts[at.Write - 1].Seen : 0);
         }
     }
 
