@@ -13,10 +13,14 @@ namespace App.Tests;
 /// </summary>
 internal static class AppWriteStops
 {
-    /// <summary>The state of the saves at the <see cref="Write"/>th halt; <see cref="Journal"/>: a batch journal was on disk.</summary>
-    public sealed record Halt(int Write, BankSaves Saves, bool Journal)
+    /// <summary>
+    /// The state of the saves at the <see cref="Write"/>th halt; <see cref="Journal"/>: a batch journal was on disk;
+    /// <see cref="Seen"/>: the writes seen by then (the same in every run of the same walk, unlike the halts, which
+    /// may take in more than one write).
+    /// </summary>
+    public sealed record Halt(int Write, BankSaves Saves, bool Journal, int Seen)
     {
-        public override string ToString() => $"halt {Write}{(Journal ? " (journal on disk)" : "")}: {Saves}";
+        public override string ToString() => $"halt {Write}, {Seen} writes in{(Journal ? " (journal on disk)" : "")}: {Saves}";
     }
 
     public const string Journal = "SaveBatch.journal";
@@ -24,16 +28,19 @@ internal static class AppWriteStops
     /// <summary>Every halt seen, and the one the App was killed at (none when it ended first).</summary>
     public sealed record Outcome(IReadOnlyList<Halt> Halts, Halt? Killed);
 
-    public static Outcome Run(IEnumerable<string> args, string dataFolder, string scratch, Action<Halt> check, Func<Halt, bool> killHere, string what)
+    /// <summary>Runs the App halted at each write from the <paramref name="haltFrom"/>th seen on (the ones before pass unhalted and unchecked).</summary>
+    public static Outcome Run(IEnumerable<string> args, string dataFolder, string scratch, Action<Halt> check, Func<Halt, bool> killHere, string what, int haltFrom = 0)
     {
         var saves = Directory.CreateDirectory(Path.Combine(dataFolder, "Saves")).FullName;
         var halts = new List<Halt>();
+        var seen = 0;
         using var wrote = new SemaphoreSlim(0);
         using var app = AppProcess.Start(args, dataFolder);
         using var watcher = new FileSystemWatcher(saves);
         void Seen(object? sender, FileSystemEventArgs e)
         {
             if (e.Name?.EndsWith(".tmp", StringComparison.Ordinal) == true && e.ChangeType != WatcherChangeTypes.Renamed) return;
+            if (Interlocked.Increment(ref seen) <= haltFrom) return;
             Signal(app.Id, AppProcess.SigStop);
             wrote.Release();
         }
@@ -54,7 +61,7 @@ internal static class AppWriteStops
             if (!Halted(app.Id)) break;
             var copy = Path.Combine(scratch, halts.Count.ToString("D3", System.Globalization.CultureInfo.InvariantCulture));
             var journal = Copy(saves, Path.Combine(copy, "Saves"));
-            var halt = new Halt(halts.Count, BankSaves.Read(copy), journal);
+            var halt = new Halt(halts.Count, BankSaves.Read(copy), journal, Volatile.Read(ref seen));
             halts.Add(halt);
             check(halt);
             if (killHere(halt))

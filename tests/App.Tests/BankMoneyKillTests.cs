@@ -16,7 +16,7 @@ namespace App.Tests;
 /// </summary>
 public sealed class BankMoneyKillTests : IDisposable
 {
-    private const int Seed = 23;
+    private const int Seed = BankKills.Seed;
 
     /// <summary>Kills per case, each in an equal slice of the halts where money moved.</summary>
     private const int Kills = 3;
@@ -28,7 +28,13 @@ public sealed class BankMoneyKillTests : IDisposable
     private readonly TempDataFolder _data = new();
     private readonly ITestOutputHelper _output;
 
-    public BankMoneyKillTests(ITestOutputHelper output) => _output = output;
+    private readonly BankKills _kills;
+
+    public BankMoneyKillTests(ITestOutputHelper output)
+    {
+        _output = output;
+        _kills = new BankKills(_data, output);
+    }
 
     public void Dispose() => _data.Dispose();
 
@@ -150,19 +156,9 @@ public sealed class BankMoneyKillTests : IDisposable
         return false;
     }
 
-    /// <summary>A data folder played from a fresh save by each of <paramref name="walks"/> in turn, each in a run of its own.</summary>
-    private string Played(string name, params Action<BankWalker>[] walks)
-    {
-        var folder = Folder(name);
-        foreach (var walk in walks)
-        {
-            using var walker = new BankWalker(folder, Seed);
-            walk(walker);
-        }
-        return folder;
-    }
+    private string Played(string name, params Action<BankWalker>[] walks) => _kills.Played(name, walks);
 
-    private string Folder(string name) => Directory.CreateDirectory(_data.File(name)).FullName;
+    private string Folder(string name) => _kills.Folder(name);
 
     /// <summary>
     /// Records <paramref name="walk"/> on a copy of <paramref name="start"/>, runs it in an App halted at every write
@@ -171,22 +167,10 @@ public sealed class BankMoneyKillTests : IDisposable
     /// </summary>
     private void Check(string start, Action<BankWalker> walk, Action<Halt, Halt> keeps)
     {
-        var recording = Copy(start, "recording");
-        string script;
-        int frames;
-        using (var walker = new BankWalker(recording, Seed))
-        {
-            walk(walker);
-            script = walker.WriteScript(_data.File("walk.txt"));
-            frames = walker.Frame + 30;
-        }
-        string[] args = ["--headless", "--scene", BankSceneBuilder.Name, "--seed", $"{Seed}", "--frames", $"{frames}", "--input", script];
-
-        Halt? first = null;
-        void Keeps(Halt halt) => keeps(first ??= halt, halt);
-        var all = Run(args, Copy(start, "halted"), Folder("halted-copies"), Keeps, _ => false, $"seed {Seed}, halted at every write");
+        var recording = _kills.Record(start, walk);
+        var all = _kills.Halted(recording, keeps);
         var moving = all.Halts.Skip(1).Where(h => h.Saves != all.Halts[h.Write - 1].Saves).Select(h => h.Write).ToArray();
-        _output.WriteLine($"seed {Seed}: {all.Halts.Count} halts, money moved at {moving.Length}, a journal on disk at {all.Halts.Count(h => h.Journal)}");
+        _output.WriteLine($"seed {Seed}: money moved at {moving.Length} halts");
         Assert.True(moving.Length >= Kills, $"money moved at {moving.Length} halts of {all.Halts.Count} [seed {Seed}]:\n{string.Join("\n", all.Halts)}");
 
         var random = new Random(Seed);
@@ -196,34 +180,10 @@ public sealed class BankMoneyKillTests : IDisposable
             var at = moving[(k * slice) + random.Next(slice)];
             // Where money moves between files, every other kill waits for a halt inside a batch, its journal on disk.
             var inBatch = k % 2 == 0 && all.Halts.Any(h => h.Journal);
-            var folder = Copy(start, $"kill{k}");
-            first = null;
-            var run = Run(args, folder, Folder($"kill{k}-copies"), Keeps, halt => halt.Write >= at && halt.Journal == inBatch,
-                $"seed {Seed}, killed at halt {at}{(inBatch ? " or after, inside a batch" : " or after, outside a batch")}");
-            Assert.True(run.Killed is not null, $"seed {Seed}: the App was killed at halt {at} (it wrote {run.Halts.Count} times)");
-            var killed = run.Killed!;
-            var what = $"seed {Seed}, killed at {killed}";
-
-            var restart = AppProcess.Run(["--headless", "--scene", BankSceneBuilder.Name, "--seed", $"{Seed}", "--frames", "30"], folder);
-            Assert.True(restart.ExitCode == 0, $"{what}: the restarted App failed:\n{restart}");
-            Assert.True(!restart.Output.Contains("[Error]", StringComparison.Ordinal) && !restart.Output.Contains("[Exception]", StringComparison.Ordinal),
-                $"{what}: the restarted App started cleanly:\n{restart}");
-            _output.WriteLine($"killed at {killed}");
-            if (killed.Journal) Assert.Contains("A save batch was cut short", restart.Output, StringComparison.Ordinal);
-            var after = BankSaves.Read(folder);
-            Assert.True(after == killed.Saves, $"{what}: a restart kept it, found {after}");
+            // The writes before that halt's pass unhalted: the kill comes at the first halt from there on.
+            _kills.Kill(recording, halt => halt.Journal == inBatch,
+                $"at halt {at}{(inBatch ? " or after, inside a batch" : " or after, outside a batch")}", halt => keeps(all.Halts[0], halt), BankKills.KeepsAll,
+                all.Halts[at - 1].Seen);
         }
-    }
-
-    private string Copy(string from, string name)
-    {
-        var to = Folder(name);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-        return to;
     }
 }

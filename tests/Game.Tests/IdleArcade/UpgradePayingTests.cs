@@ -84,6 +84,33 @@ public sealed class UpgradePayingTests : IDisposable
     }
 
     [Fact]
+    public void Stepping_on_the_offer_before_it_is_priced_keeps_what_an_earlier_run_paid_into_it()
+    {
+        // At load the character may stand on a section before the controllers' ordered start prices it.
+        _world.Soft.Earn(1000, "Test", "Test", true);
+        Upgrade();
+        _world.Enter(TestUpgrade.section!);
+        _world.Advance(0.15f);
+        _world.Leave(TestUpgrade.section!);
+        _world.Advance(1f);
+        var paid = TestUpgrade.section!.payed;
+        Assert.InRange(paid, 1, 49);
+
+        Restart();
+        Upgrade();
+        TestUpgrade.section!.SetPrice(0);
+        _world.Enter(TestUpgrade.section);
+        _world.Advance(1f);
+        _world.Leave(TestUpgrade.section);
+        _world.Advance(1f);
+        Assert.Equal(paid, TestUpgrade.section.payed);
+
+        Restart();
+        Upgrade();
+        Assert.Equal((paid, 1000 - paid), (TestUpgrade.section!.payed, _world.balance));
+    }
+
+    [Fact]
     public void Setting_a_rate_past_the_maximum_stops_at_it_and_hides_the_offer()
     {
         var upgrade = Upgrade();

@@ -9,7 +9,8 @@ namespace QueltSDK.Modules.IdleArcade.Components.PaySections;
 /// <summary>
 /// A spot the player buys something on: a price, the amount paid so far (never above the price) and a state from
 /// hidden to paid. <see cref="Pay"/> credits an amount and reports the section paid exactly once, when what is
-/// left goes from above zero to zero; it never changes the state (the owning controller does). Main thread only.
+/// left goes from above zero to zero; it never lowers what was paid and never changes the state (the owning
+/// controller does). Main thread only.
 /// </summary>
 public abstract class PaySection : CoreView
 {
@@ -80,7 +81,9 @@ public abstract class PaySection : CoreView
     public void Pay(int amount)
     {
         var wasLeft = leftToPay;
-        payed = Math.Min(price, payed + amount);
+        // Adds up to the price, and never takes away: a section stepped on before its price is set (0 at load)
+        // would otherwise drop the part paid in an earlier run, and its controller would save the loss.
+        payed = Math.Max(payed, Math.Min(price, payed + amount));
         ValidatePriceInternal();
         onPay.Dispatch(this);
         // Only the step that clears the rest counts as the purchase; paying into a paid section buys nothing again.
