@@ -54,8 +54,8 @@ public sealed class BankPurchaseKillTests : IDisposable
     [InlineData("line0Upgrade", 80, 13, 60, SecondLine + ",vault=1,manager=1,managerUpgrade=2", Route.North, 14)]
     [InlineData("allDesks", 500, 16, 60, AllOpen + ",allLines=2", Route.Lane, 16)]
     [InlineData("allLines", 300, 16, 60, AllOpen + ",allDesks=2", Route.North, 16)]
-    [InlineData("vault", 400, 10, 40, SecondLine, Route.Straight, 11)]
-    [InlineData("vault", 1200, 19, 120, AllOpen + ",allDesks=2,allLines=2,desk1Cashier=1", Route.Straight, 20)]
+    [InlineData("vault", 400, 10, 40, SecondLine, Route.PastThePile, 11)]
+    [InlineData("vault", 1200, 19, 120, AllOpen + ",allDesks=2,allLines=2,desk1Cashier=1", Route.PastThePile, 20)]
     [InlineData("manager", 350, 11, 40, SecondLine + ",vault=1", Route.Straight, 12)]
     [InlineData("managerUpgrade", 300, 12, 40, SecondLine + ",vault=1,manager=1", Route.Straight, 13)]
     [InlineData("desk1Cashier", 400, 17, 60, AllOpen + ",allDesks=2,allLines=2", Route.Straight, 18)]
@@ -125,6 +125,9 @@ public sealed class BankPurchaseKillTests : IDisposable
 
         /// <summary>Round the desk row's east end to the lines' tails, north of the desks.</summary>
         North,
+
+        /// <summary>Down to the vault's row east of the desks' money pile, which a straight walk would pick up.</summary>
+        PastThePile,
     }
 
     /// <summary>Walks onto <paramref name="level"/>'s section, stands until it is bought and the camera is back, then steps back the way it came.</summary>
@@ -137,6 +140,7 @@ public sealed class BankPurchaseKillTests : IDisposable
         {
             Route.Straight => [spot],
             Route.Lane => [new(here.X, 0f, SouthLane), new(spot.X, 0f, SouthLane), spot],
+            Route.PastThePile => [new(BankLayout.DesksMoneyPile.X + 3.2f, 0f, spot.Z + 1.3f), spot],
             _ => [new(here.X, 0f, SouthLane), new(EastCorridor, 0f, SouthLane), new(EastCorridor, 0f, NorthCross), new(spot.X, 0f, NorthCross), spot],
         };
         w.WalkVia(level + "'s section", legs);
