@@ -50,15 +50,15 @@ public sealed class BankPurchaseKillTests : IDisposable
     [InlineData("desks", 700, 14, 60, SecondLine + ",desk2Upgrade=2,line0Upgrade=2,line2Upgrade=2,vault=1,manager=1,managerUpgrade=2", Route.Straight, 15)]
     [InlineData("lines", 60, 7, 20, "desk0Upgrade=2," + SecondDesk, Route.North, 8)]
     [InlineData("lines", 150, 15, 60, ThirdDesk, Route.North, 16)]
-    [InlineData("desk0Upgrade", 360, 7, 20, "desk0Upgrade=1," + SecondDesk, Route.Straight, 7)]
+    [InlineData("desk0Upgrade", 300, 7, 20, "desk0Upgrade=1," + SecondDesk, Route.Straight, 7)]
     [InlineData("line0Upgrade", 80, 13, 60, SecondLine + ",vault=1,manager=1,managerUpgrade=2", Route.North, 14)]
-    [InlineData("allDesks", 500, 16, 60, AllOpen + ",allLines=2", Route.Lane, 16)]
+    [InlineData("allDesks", 450, 16, 60, AllOpen + ",allLines=2", Route.Lane, 16)]
     [InlineData("allLines", 300, 16, 60, AllOpen + ",allDesks=2", Route.North, 16)]
     [InlineData("vault", 400, 10, 40, SecondLine, Route.PastThePile, 11)]
-    [InlineData("vault", 1200, 19, 120, AllOpen + ",allDesks=2,allLines=2,desk1Cashier=1", Route.PastThePile, 20)]
+    [InlineData("vault", 1000, 19, 120, AllOpen + ",allDesks=2,allLines=2,desk1Cashier=1", Route.PastThePile, 20)]
     [InlineData("manager", 350, 11, 40, SecondLine + ",vault=1", Route.Straight, 12)]
     [InlineData("managerUpgrade", 300, 12, 40, SecondLine + ",vault=1,manager=1", Route.Straight, 13)]
-    [InlineData("desk1Cashier", 400, 17, 60, AllOpen + ",allDesks=2,allLines=2", Route.Straight, 18)]
+    [InlineData("desk1Cashier", 350, 17, 60, AllOpen + ",allDesks=2,allLines=2", Route.Straight, 18)]
     public void Kills_at_any_write_of_a_purchase_keep_the_money_whole_and_the_level_bought_once_or_not_at_all(
         string level, int price, int task, int fill, string bought, Route route, int taskAfter)
     {

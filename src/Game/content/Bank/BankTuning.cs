@@ -36,27 +36,27 @@ public static class BankTuning
     public static readonly double[] LineOpenPrices = [10, 60, 150];
 
     // A visitor pays by the number of products it brings (1..5), not per product: more at once pays a little better.
-    public static readonly double[] PaymentByProducts = [6, 13, 21, 30, 40];
+    public static readonly double[] PaymentByProducts = [7, 15, 24, 34, 45];
     public const int MinVisitorProducts = 1;
     public const int MaxVisitorProducts = 3;
 
     // Desk stack capacity per desk level, and the desk upgrade prices (to levels 2 and 3). Every price list is
     // indexed by the level it buys from: the first entry buys the first upgrade.
     public static readonly double[] DeskCapacity = [12, 20, 30];
-    public static readonly double[] DeskUpgradePrices = [120, 360];
-    public static readonly double[] CashierPrices = [150, 400, 800];
-    public static readonly double[] AllDesksUpgradePrices = [500, 1100];
+    public static readonly double[] DeskUpgradePrices = [120, 300];
+    public static readonly double[] CashierPrices = [150, 350, 650];
+    public static readonly double[] AllDesksUpgradePrices = [450, 900];
     public const float DeskTakingOutDelay = 0.12f;
 
     // Hall lines: each line's upgrade (levels 2 and 3) and the all-lines upgrade (benches and fencings).
-    public static readonly double[] LineUpgradePrices = [80, 240];
-    public static readonly double[] AllLinesUpgradePrices = [300, 900];
+    public static readonly double[] LineUpgradePrices = [80, 200];
+    public static readonly double[] AllLinesUpgradePrices = [300, 700];
 
     // Vault: upgrade prices (second and third dome), milestone capacities per dome, and the manager.
-    public static readonly double[] VaultUpgradePrices = [400, 1200];
+    public static readonly double[] VaultUpgradePrices = [400, 1000];
     public static readonly double[] ManagerHirePrice = [350];
     public static readonly double[] ManagerCapacity = [5, 8, 12];
-    public static readonly double[] ManagerUpgradePrices = [300, 700];
+    public static readonly double[] ManagerUpgradePrices = [300, 550];
     public const float VaultTakingOutDelay = 0.08f;
 
     // Money piles: one bill per this much money when a saved pile is shown again, and at most this many bills.
