@@ -69,17 +69,7 @@ public sealed class UpgradePayingTests : IDisposable
     [Fact]
     public void Leaving_half_way_keeps_the_partial_payment_for_the_next_run()
     {
-        _world.Soft.Earn(1000, "Test", "Test", true);
-        Upgrade();
-        _world.Enter(TestUpgrade.section!);
-        _world.Advance(0.15f);
-        _world.Leave(TestUpgrade.section!);
-        _world.Advance(1f);
-        var paid = TestUpgrade.section!.payed;
-        Assert.InRange(paid, 1, 49);
-
-        Restart();
-        Upgrade();
+        var paid = PayPartWayThenRestart();
         Assert.Equal((paid, 1000 - paid), (TestUpgrade.section!.payed, _world.balance));
     }
 
@@ -87,17 +77,7 @@ public sealed class UpgradePayingTests : IDisposable
     public void Stepping_on_the_offer_before_it_is_priced_keeps_what_an_earlier_run_paid_into_it()
     {
         // At load the character may stand on a section before the controllers' ordered start prices it.
-        _world.Soft.Earn(1000, "Test", "Test", true);
-        Upgrade();
-        _world.Enter(TestUpgrade.section!);
-        _world.Advance(0.15f);
-        _world.Leave(TestUpgrade.section!);
-        _world.Advance(1f);
-        var paid = TestUpgrade.section!.payed;
-        Assert.InRange(paid, 1, 49);
-
-        Restart();
-        Upgrade();
+        var paid = PayPartWayThenRestart();
         TestUpgrade.section!.SetPrice(0);
         _world.Enter(TestUpgrade.section);
         _world.Advance(1f);
@@ -128,5 +108,21 @@ public sealed class UpgradePayingTests : IDisposable
         TestUpgrade.section.Pay(10);
         Assert.Contains("Reached max level.", _world.Errors());
         Assert.Equal(3, upgrade.rate);
+    }
+
+    /// <summary>With 1000 coins, pays part of the first upgrade, steps off and starts a new run with the upgrade in place; returns what was paid.</summary>
+    private int PayPartWayThenRestart()
+    {
+        _world.Soft.Earn(1000, "Test", "Test", true);
+        Upgrade();
+        _world.Enter(TestUpgrade.section!);
+        _world.Advance(0.15f);
+        _world.Leave(TestUpgrade.section!);
+        _world.Advance(1f);
+        var paid = TestUpgrade.section!.payed;
+        Assert.InRange(paid, 1, 49);
+        Restart();
+        Upgrade();
+        return paid;
     }
 }
