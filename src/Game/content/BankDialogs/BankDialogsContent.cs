@@ -7,6 +7,7 @@ using Engine.UI;
 using GameCore.GameScene.Misc;
 using GameCore.GameScene.UI.Dialogs;
 using QueltCore.Content.GameSceneUi;
+using QueltCore.Content.Windows;
 using QueltCore.Game.Views.UI.Controls.DataPanels;
 using QueltCore.Game.Views.UI.Windows.Dialogs;
 using static QueltCore.Content.Windows.UiBuild;
@@ -118,8 +119,11 @@ public static class BankDialogsContent
         d._overlay = root.AddComponent<Image>();
         d._overlay.Color = Dim;
         d._ignoreTimeScale = true;
-        Box(root.Transform, "Frame", Vector2.Zero, PanelSize + new Vector2(20f), Frame).RaycastTarget = false;
-        var panel = Box(root.Transform, "Dialog", Vector2.Zero, PanelSize, Panel);
+        // The panel is laid out for an upright screen; in a short window it shrinks to fit, frame and all.
+        var fit = Element(root.Transform, "Fit", Vector2.Zero, PanelSize + new Vector2(60f));
+        fit.GameObject.AddComponent<ScaleToFit>()._area = root.GetComponent<RectTransform>()!;
+        Box(fit, "Frame", Vector2.Zero, PanelSize + new Vector2(20f), Frame).RaycastTarget = false;
+        var panel = Box(fit, "Dialog", Vector2.Zero, PanelSize, Panel);
         d._dialog = panel.GameObject.AddComponent<CanvasGroup>();
         d._txtCaption = Label(panel, "Caption", new Vector2(0f, 450f), new Vector2(800f, 120f), 80f, caption, Frame);
         return (root, panel, d);

@@ -1,3 +1,4 @@
+using QueltCore.Content.Windows;
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;

@@ -34,6 +34,22 @@ public sealed class BankLayersTests
         Assert.Empty(BankPlayer.Errors());
     }
 
+    // window width, height
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_dialog_and_its_frame_fit_inside_the_window_whatever_its_shape(int width, int height)
+    {
+        using var p = new BankPlayer(Seed);
+        Engine.Core.Screen.SetSize(width, height);
+        var (_, dialog) = DialogOverBubble(p);
+        var frame = dialog.GetComponentsInChildren<RectTransform>(true).First(r => r.GameObject.Name == "Frame").GetScreenRect();
+        Assert.True(frame.XMin >= 0f && frame.YMin >= 0f && frame.XMax <= width && frame.YMax <= height,
+            $"the dialog's frame {frame} lies inside the {width} x {height} window");
+        Assert.Empty(BankPlayer.Errors());
+    }
+
     [SkippableFact]
     public void The_picture_of_a_dialog_opened_over_the_welcome_shows_neither_the_bubble_nor_the_hud_undimmed()
     {

@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
-namespace QueltCore.Content.MenuScene;
+namespace QueltCore.Content.Windows;
 
 /// <summary>
-/// Shrinks a block to fit its area's rectangle (never grows it), so a column laid out for an upright phone also fits
+/// Shrinks a block to fit its area's rectangle (never grows it), so a column or a dialog laid out for an upright phone also fits
 /// a landscape window; the block's own size is its design size. Checked after each frame's updates; allocation-free.
 /// </summary>
 public sealed class ScaleToFit : Behaviour
