@@ -71,12 +71,24 @@ internal sealed class BankKills
     /// <paramref name="check"/>; the writes before the <paramref name="haltFrom"/>th pass unhalted), starts the App
     /// again on the killed folder, and gives the killed state and what the restart left to <paramref name="restarted"/>.
     /// </summary>
+    /// <summary>Plays of the walk a kill gets to find the halt it waits for.</summary>
+    public const int KillAttempts = 3;
+
     public Halt Kill(Recording recording, Func<Halt, bool> killHere, string where, Action<Halt> check, Action<Halt, BankSaves, string> restarted,
         int haltFrom = 0)
     {
-        var name = Next("kill");
-        var folder = Copy(recording.Start, name);
-        var run = Run(recording.Args, folder, Folder(name + "-copies"), check, killHere, $"seed {Seed}, killed {where}", haltFrom);
+        // A halt lands a moment after the write that wakes it, so on a busy machine a run can pass every halt the
+        // kill wants (one inside a batch) before it stops there; the same walk is then played again.
+        string folder;
+        Outcome run;
+        var attempt = 0;
+        do
+        {
+            var name = Next("kill");
+            folder = Copy(recording.Start, name);
+            run = Run(recording.Args, folder, Folder(name + "-copies"), check, killHere, $"seed {Seed}, killed {where}", haltFrom);
+        }
+        while (run.Killed is null && ++attempt < KillAttempts);
         Assert.True(run.Killed is not null, $"seed {Seed}: the App was killed {where} (it wrote {run.Halts.Count} times):\n{string.Join("\n", run.Halts)}");
         var killed = run.Killed!;
         var what = $"seed {Seed}, killed {where}, at {killed}";
